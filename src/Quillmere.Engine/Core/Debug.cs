@@ -1,0 +1,6 @@
+namespace Quillmere.Engine;
+
+/// <summary>Engine Debug.</summary>
+public static class Debug
+{
+}

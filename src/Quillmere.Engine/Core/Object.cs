@@ -1,0 +1,6 @@
+namespace Quillmere.Engine;
+
+/// <summary>Engine Object.</summary>
+public class Object
+{
+}

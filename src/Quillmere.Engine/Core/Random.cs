@@ -1,0 +1,6 @@
+namespace Quillmere.Engine;
+
+/// <summary>Engine Random.</summary>
+public static class Random
+{
+}

@@ -1,0 +1,6 @@
+namespace Quillmere.Game;
+
+/// <summary>Marks the Game assembly.</summary>
+public static class GameAssembly
+{
+}
