@@ -1,0 +1,9 @@
+namespace Quillmere.Engine.Audio;
+
+/// <summary>How a 3D sound fades with distance from the listener.</summary>
+public enum AudioRolloffMode
+{
+    Logarithmic,
+    Linear,
+    Custom,
+}
