@@ -1,9 +1,11 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Quillmere.Tools.GlyphList;
 
-/// <summary>Collects every character beyond ASCII that the interface can show: the texts of the
-/// localization table and of the other content files, and the string literals of the game's code.</summary>
+/// <summary>Collects the Chinese characters the interface can show: every character beyond ASCII in
+/// the Chinese texts of the localization table, and the Chinese characters and punctuation in the
+/// other content files and in the string literals of the code.</summary>
 public static class GlyphCollector
 {
     /// <summary>The name of the text resource the font component prepares its glyphs from.</summary>
@@ -21,7 +23,14 @@ public static class GlyphCollector
         var characters = new SortedSet<int>();
         foreach (var file in ContentFiles(repositoryRoot))
         {
-            AddCharacters(File.ReadAllText(file), characters);
+            if (IsLocalizationTable(file))
+            {
+                AddTableCharacters(File.ReadAllText(file), characters);
+            }
+            else
+            {
+                AddCharacters(File.ReadAllText(file), characters);
+            }
         }
         foreach (var file in SourceFiles(repositoryRoot))
         {
@@ -77,11 +86,32 @@ public static class GlyphCollector
                file.Contains(separator + "bin" + separator, StringComparison.Ordinal);
     }
 
+    static bool IsLocalizationTable(string file) =>
+        Path.GetFileName(Path.GetDirectoryName(file)) == "Localization";
+
+    static void AddTableCharacters(string json, SortedSet<int> characters)
+    {
+        using var table = JsonDocument.Parse(json);
+        foreach (var entry in table.RootElement.EnumerateObject())
+        {
+            if (entry.Value.TryGetProperty("Chinese", out var chinese) && chinese.GetString() is { } text)
+            {
+                foreach (var rune in text.EnumerateRunes())
+                {
+                    if (rune.Value > 0x7F && !Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune))
+                    {
+                        characters.Add(rune.Value);
+                    }
+                }
+            }
+        }
+    }
+
     internal static void AddCharacters(string text, SortedSet<int> characters)
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (Shows(rune))
+            if (IsChinese(rune))
             {
                 characters.Add(rune.Value);
             }
@@ -136,20 +166,32 @@ public static class GlyphCollector
             if (char.IsHighSurrogate(c) && i + 1 < source.Length)
             {
                 var rune = new Rune(c, source[i + 1]);
-                if (Shows(rune))
+                if (IsChinese(rune))
                 {
                     characters.Add(rune.Value);
                 }
                 i++;
             }
-            else if (Rune.TryCreate(c, out var single) && Shows(single))
+            else if (Rune.TryCreate(c, out var single) && IsChinese(single))
             {
                 characters.Add(single.Value);
             }
         }
     }
 
-    static bool Shows(Rune rune) =>
-        rune.Value > 0x7F && !Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune) &&
-        Rune.GetUnicodeCategory(rune) != System.Globalization.UnicodeCategory.Format;
+    // CJK punctuation, ideographs (with extension A and the compatibility block), vertical and
+    // small forms, full-width forms, and the supplementary ideograph planes
+    static bool IsChinese(Rune rune) => rune.Value switch
+    {
+        >= 0x2E80 and <= 0x2FDF => true,
+        >= 0x3000 and <= 0x303F => true,
+        >= 0x3400 and <= 0x4DBF => true,
+        >= 0x4E00 and <= 0x9FFF => true,
+        >= 0xF900 and <= 0xFAFF => true,
+        >= 0xFE10 and <= 0xFE1F => true,
+        >= 0xFE30 and <= 0xFE6F => true,
+        >= 0xFF00 and <= 0xFFEF => true,
+        >= 0x20000 and <= 0x3FFFF => true,
+        _ => false,
+    };
 }
