@@ -9,7 +9,7 @@ public sealed partial class EngineRuntime
 
     internal readonly InputFrame input = new();
 
+    // the next latch replaces the frame's edges, so the frame end has nothing to clear: code that reads
+    // between frames (tests, tools) sees the input of the frame that just ran
     partial void BeginInputFrame(float unscaledDeltaTime) => input.Latch(inputDevices, unscaledDeltaTime);
-
-    partial void EndInputFrame() => input.EndFrame();
 }

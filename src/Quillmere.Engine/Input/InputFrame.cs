@@ -46,17 +46,6 @@ internal sealed class InputFrame
         UpdateAxes(devices, unscaledDeltaTime);
     }
 
-    /// <summary>Clears the one-frame edges, so nothing reads a press twice.</summary>
-    public void EndFrame()
-    {
-        Array.Clear(down);
-        Array.Clear(up);
-        anyKeyDown = false;
-        scrollDelta = default;
-        mouseDelta = default;
-        inputString = "";
-    }
-
     /// <summary>The value of a named axis: the override if one is set, else the entry of largest magnitude.</summary>
     public float GetAxis(string name, bool raw)
     {
