@@ -61,6 +61,7 @@ internal sealed partial class ObjectTreeBuilder
         var inner = new FileScope(source.File.RelativePath);
         var instance = BuildNode(source.Root, inner, null, ResourcePath.Leaf(source.File.ResourcePath));
         inner.Roots.Add(instance);
+        inner.Freeze();
         prefabChain.RemoveAt(prefabChain.Count - 1);
 
         if (placeName is not null || keys.ContainsKey("name"))
@@ -287,7 +288,7 @@ internal sealed partial class ObjectTreeBuilder
     {
         if (type.IsDefined(typeof(DisallowMultipleComponentAttribute), true) && target.GetComponent(type) is not null)
         {
-            throw where.Fault($"\"{target.name}\" already has a {type.Name}, and a {type.Name} may appear only once on an object");
+            throw where.Fault($"\"{target.name}\" already has one {type.Name}, and {type.Name} allows only one per object");
         }
         var before = target.GetComponents<Component>();
         Component component;

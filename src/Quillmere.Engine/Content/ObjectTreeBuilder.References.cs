@@ -21,7 +21,7 @@ internal sealed partial class ObjectTreeBuilder
             case JsonValueKind.Object when scope is not null:
                 return ReadObjectReference(json, type, scope, where);
             default:
-                throw Expected(where, $"a resource path (a string) or {{ \"ref\": \"Object/Path\" }} for a {type.Name}, or null", json);
+                throw Expected(where, $"a resource path (a string), {{ \"ref\": \"Object/Path\" }} or null for this {type.Name} field", json);
         }
     }
 
@@ -33,8 +33,8 @@ internal sealed partial class ObjectTreeBuilder
         }
         var anything = library.Load(path, typeof(Object));
         throw where.Fault(anything is null
-            ? $"no resource \"{path}\": expected a {type.Name} file \"{path}.<ending>\" in the content folder or a generated {type.Name} at that path"
-            : $"the resource \"{path}\" is a {anything.GetType().Name}, not a {type.Name}");
+            ? $"no {type.Name} resource \"{path}\": expected a file \"{path}.<ending>\" in the content folder or a generated resource at that path"
+            : $"the resource \"{path}\" is of type {anything.GetType().Name}, not {type.Name}");
     }
 
     private Object ReadObjectReference(JsonElement json, Type type, FileScope scope, Where where)
@@ -71,12 +71,12 @@ internal sealed partial class ObjectTreeBuilder
             }
             if (!type.IsAssignableFrom(wanted))
             {
-                throw where.Fault($"the field holds a {type.Name}, and a {wanted.Name} is not one");
+                throw where.Fault($"the field holds {type.Name} values, and {wanted.Name} is not one");
             }
         }
         else if (!typeof(Component).IsAssignableFrom(type))
         {
-            throw where.Fault($"a {type.Name} is a resource, not an object of the file; give its resource path as a string");
+            throw where.Fault($"{type.Name} values are resources, not objects of the file; give a resource path as a string");
         }
         return target.GetComponent(wanted)
             ?? throw where.Fault($"the object \"{path}\" has no {wanted.Name} component");

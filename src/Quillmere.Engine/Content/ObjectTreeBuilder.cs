@@ -45,6 +45,7 @@ internal sealed partial class ObjectTreeBuilder
         var scope = new FileScope(file.RelativePath);
         var template = BuildNode(root, scope, null, ResourcePath.Leaf(file.ResourcePath));
         scope.Roots.Add(template);
+        scope.Freeze();
         prefabChain.RemoveAt(prefabChain.Count - 1);
         built(template);
         SetPendingMembers();
@@ -55,7 +56,7 @@ internal sealed partial class ObjectTreeBuilder
 
     private void SetPendingMembers()
     {
-        // a field's value may be a prefab whose loading builds (and finishes) a tree of its own with this builder's library
+        // by index: reading a value may load a prefab, which is built by a builder of its own and never adds here
         for (var index = 0; index < pending.Count; index++)
         {
             var entry = pending[index];

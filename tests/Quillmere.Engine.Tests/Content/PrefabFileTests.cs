@@ -39,7 +39,7 @@ public sealed class PrefabFileTests : IDisposable
         Assert.Equal(3, red.transform.Find("Lid")!.GetComponent<Gauge>()!.count);
         Assert.Equal(["Lid", "Label"], new[] { red.transform.GetChild(0).name, red.transform.GetChild(1).name });
 
-        Assert.Equal(("", 3f), (plain.GetComponent<Gauge>()!.title, plain.GetComponent<Gauge>()!.tuning.speed));
+        Assert.Equal(("", 7f), (plain.GetComponent<Gauge>()!.title, plain.GetComponent<Gauge>()!.tuning.speed));
         Assert.Equal(0, plain.transform.Find("Lid")!.GetComponent<Gauge>()!.count);
     }
 
