@@ -290,7 +290,8 @@ internal sealed partial class ObjectTreeBuilder
         {
             throw where.Fault($"\"{target.name}\" already has one {type.Name}, and {type.Name} allows only one per object");
         }
-        var before = target.GetComponents<Component>();
+        var requires = type.IsDefined(typeof(RequireComponentAttribute), true);
+        var before = requires ? target.GetComponents<Component>() : [];
         Component component;
         try
         {
@@ -300,9 +301,18 @@ internal sealed partial class ObjectTreeBuilder
         {
             throw where.Fault($"the component could not be added: {failure.Message}", failure);
         }
+        if (requires)
+        {
+            RememberRequired(target, component, before);
+        }
+        return component;
+    }
+
+    private void RememberRequired(GameObject target, Component added, Component[] before)
+    {
         foreach (var present in target.GetComponents<Component>())
         {
-            if (present != component && Array.IndexOf(before, present) < 0)
+            if (present != added && Array.IndexOf(before, present) < 0)
             {
                 if (!unclaimed.TryGetValue(target, out var waiting))
                 {
@@ -311,7 +321,6 @@ internal sealed partial class ObjectTreeBuilder
                 waiting.Add(present);
             }
         }
-        return component;
     }
 
     private Component? ClaimRequired(GameObject target, Type type)
