@@ -32,7 +32,7 @@ internal sealed class ToolkitState
     {
         get
         {
-            var runtime = EngineRuntime.CurrentOrNull;
+            var runtime = Application.isPlaying ? EngineRuntime.Current : null;
             if (runtime is null)
             {
                 return detachedState ??= new ToolkitState();

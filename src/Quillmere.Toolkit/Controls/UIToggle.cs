@@ -92,6 +92,7 @@ public sealed class UIToggle : MonoBehaviour
     /// <inheritdoc/>
     public override void Start()
     {
+        ticked = startsActive;
         started = true;
         ShowState();
     }

@@ -14,12 +14,12 @@ public sealed class TweenColor : UITweener
     /// <summary>The widget's colour now.</summary>
     public Color value
     {
-        get => (widget ??= GetComponent<UIWidget>())?.color ?? Color.clear;
+        get => (widget ??= GetComponent<UIWidget>()) is { } w ? w.color : Color.clear;
         set
         {
-            if ((widget ??= GetComponent<UIWidget>()) is not null)
+            if ((widget ??= GetComponent<UIWidget>()) is { } w)
             {
-                widget.color = value;
+                w.color = value;
             }
         }
     }

@@ -14,12 +14,12 @@ public sealed class TweenHeight : UITweener
     /// <summary>The widget's height now.</summary>
     public int value
     {
-        get => (widget ??= GetComponent<UIWidget>())?.height ?? 0;
+        get => (widget ??= GetComponent<UIWidget>()) is { } w ? w.height : 0;
         set
         {
-            if ((widget ??= GetComponent<UIWidget>()) is not null)
+            if ((widget ??= GetComponent<UIWidget>()) is { } w)
             {
-                widget.height = Math.Max(0, value);
+                w.height = Math.Max(0, value);
             }
         }
     }

@@ -14,12 +14,12 @@ public sealed class TweenWidth : UITweener
     /// <summary>The widget's width now.</summary>
     public int value
     {
-        get => (widget ??= GetComponent<UIWidget>())?.width ?? 0;
+        get => (widget ??= GetComponent<UIWidget>()) is { } w ? w.width : 0;
         set
         {
-            if ((widget ??= GetComponent<UIWidget>()) is not null)
+            if ((widget ??= GetComponent<UIWidget>()) is { } w)
             {
-                widget.width = Math.Max(0, value);
+                w.width = Math.Max(0, value);
             }
         }
     }
