@@ -21,7 +21,7 @@ internal sealed partial class ObjectTreeBuilder
         }
         if (node.TryGetProperty("prefab", out _))
         {
-            return BuildInstance(node, scope, parent);
+            return BuildInstance(node, scope, parent, defaultName);
         }
         var keys = ContentJson.Properties(node, ObjectKeys, problem => new ContentLoadException(scope.File, PathOf(node, parentPath, defaultName), null, problem));
         var name = ReadName(keys, scope.File, parentPath, defaultName);
@@ -38,7 +38,8 @@ internal sealed partial class ObjectTreeBuilder
     }
 
     /// <summary>Builds a prefab instance: the prefab's tree, then the instance's own settings, overrides and added children.</summary>
-    private GameObject BuildInstance(JsonElement node, FileScope scope, GameObject? parent)
+    /// <remarks><paramref name="defaultName"/> is the name of a prefab file whose root this instance is.</remarks>
+    private GameObject BuildInstance(JsonElement node, FileScope scope, GameObject? parent, string? defaultName)
     {
         var parentPath = parent?.GetPath();
         var keys = ContentJson.Properties(node, InstanceKeys, problem => new ContentLoadException(scope.File, PathOf(node, parentPath, null), null, problem));
@@ -64,9 +65,10 @@ internal sealed partial class ObjectTreeBuilder
         inner.Freeze();
         prefabChain.RemoveAt(prefabChain.Count - 1);
 
-        if (placeName is not null || keys.ContainsKey("name"))
+        // a prefab file whose root places another prefab (a variant) is still named after its own file
+        if (keys.ContainsKey("name") || defaultName is not null)
         {
-            instance.name = ReadName(keys, scope.File, parentPath, null);
+            instance.name = ReadName(keys, scope.File, parentPath, defaultName);
         }
         instance.transform.SetParent(parent?.transform, false);
         var where = new Where(scope.File, instance.GetPath(), "");
@@ -290,7 +292,8 @@ internal sealed partial class ObjectTreeBuilder
         {
             throw where.Fault($"\"{target.name}\" already has one {type.Name}, and {type.Name} allows only one per object");
         }
-        var before = target.GetComponents<Component>();
+        var requires = type.IsDefined(typeof(RequireComponentAttribute), true);
+        var before = requires ? target.GetComponents<Component>() : [];
         Component component;
         try
         {
@@ -300,9 +303,18 @@ internal sealed partial class ObjectTreeBuilder
         {
             throw where.Fault($"the component could not be added: {failure.Message}", failure);
         }
+        if (requires)
+        {
+            RememberRequired(target, component, before);
+        }
+        return component;
+    }
+
+    private void RememberRequired(GameObject target, Component added, Component[] before)
+    {
         foreach (var present in target.GetComponents<Component>())
         {
-            if (present != component && Array.IndexOf(before, present) < 0)
+            if (present != added && Array.IndexOf(before, present) < 0)
             {
                 if (!unclaimed.TryGetValue(target, out var waiting))
                 {
@@ -311,7 +323,6 @@ internal sealed partial class ObjectTreeBuilder
                 waiting.Add(present);
             }
         }
-        return component;
     }
 
     private Component? ClaimRequired(GameObject target, Type type)
