@@ -190,4 +190,18 @@ public sealed class MixerTests
         Assert.Null(GameObject.Find("One shot audio"));
         Assert.Equal(0, fixture.mixer.playingVoiceCount);
     }
+
+    [Fact]
+    public void A_copied_source_keeps_its_settings()
+    {
+        using var fixture = new MixerFixture();
+        var source = fixture.Source(MixerFixture.Sine(), volume: 0.3f, play: false);
+        source.pitch = 1.5f;
+        source.priority = 7;
+        source.loop = true;
+
+        var copy = Object.Instantiate(source.gameObject).GetComponent<AudioSource>()!;
+
+        Assert.Equal((0.3f, 1.5f, 7, true, source.clip), (copy.volume, copy.pitch, copy.priority, copy.loop, copy.clip));
+    }
 }
