@@ -21,7 +21,7 @@ internal sealed partial class ObjectTreeBuilder
         }
         if (node.TryGetProperty("prefab", out _))
         {
-            return BuildInstance(node, scope, parent);
+            return BuildInstance(node, scope, parent, defaultName);
         }
         var keys = ContentJson.Properties(node, ObjectKeys, problem => new ContentLoadException(scope.File, PathOf(node, parentPath, defaultName), null, problem));
         var name = ReadName(keys, scope.File, parentPath, defaultName);
@@ -38,7 +38,8 @@ internal sealed partial class ObjectTreeBuilder
     }
 
     /// <summary>Builds a prefab instance: the prefab's tree, then the instance's own settings, overrides and added children.</summary>
-    private GameObject BuildInstance(JsonElement node, FileScope scope, GameObject? parent)
+    /// <remarks><paramref name="defaultName"/> is the name of a prefab file whose root this instance is.</remarks>
+    private GameObject BuildInstance(JsonElement node, FileScope scope, GameObject? parent, string? defaultName)
     {
         var parentPath = parent?.GetPath();
         var keys = ContentJson.Properties(node, InstanceKeys, problem => new ContentLoadException(scope.File, PathOf(node, parentPath, null), null, problem));
@@ -64,9 +65,10 @@ internal sealed partial class ObjectTreeBuilder
         inner.Freeze();
         prefabChain.RemoveAt(prefabChain.Count - 1);
 
-        if (placeName is not null || keys.ContainsKey("name"))
+        // a prefab file whose root places another prefab (a variant) is still named after its own file
+        if (keys.ContainsKey("name") || defaultName is not null)
         {
-            instance.name = ReadName(keys, scope.File, parentPath, null);
+            instance.name = ReadName(keys, scope.File, parentPath, defaultName);
         }
         instance.transform.SetParent(parent?.transform, false);
         var where = new Where(scope.File, instance.GetPath(), "");
@@ -198,12 +200,15 @@ internal sealed partial class ObjectTreeBuilder
         {
             return number;
         }
-        if (layer.ValueKind == JsonValueKind.String && LayerMask.NameToLayer(layer.GetString()!) is var named and >= 0)
+        if (layer.ValueKind == JsonValueKind.String && LayerNumber(layer.GetString()!) is var named and >= 0)
         {
             return named;
         }
         throw where.Fault($"expected a layer number from 0 to 31 or a layer name ({DescribeLayerNames()}), found {ContentJson.Describe(layer)}");
     }
+
+    // unnamed layers have the name "", which must not make an empty name valid
+    private static int LayerNumber(string name) => name.Length == 0 ? -1 : LayerMask.NameToLayer(name);
 
     private static string DescribeLayerNames()
     {

@@ -4,21 +4,63 @@ public sealed partial class ResourceLibrary
 {
     private readonly Dictionary<string, PrefabSource?> prefabSources = new(StringComparer.Ordinal);
 
-    /// <summary>The names of the scene files in the Scenes folder ("Level0" for Scenes/Level0.scene.json), numbers in numeric order.</summary>
+    /// <summary>The file that fixes the order of scenes (and so the first scene): one scene name per line.</summary>
+    public const string SceneOrderFile = "Scenes/BuildOrder.txt";
+
+    /// <summary>
+    /// The names of the scene files ("Level0" for Scenes/Level0.scene.json): first those listed in
+    /// Scenes/BuildOrder.txt, in its order, then the others with numbers in numeric order (Level2 before Level10).
+    /// </summary>
     public IReadOnlyList<string> SceneNames()
     {
         var folder = Path.Combine(Directory, "Scenes");
-        var names = new List<string>();
+        var files = new List<string>();
         if (System.IO.Directory.Exists(folder))
         {
             foreach (var file in System.IO.Directory.EnumerateFiles(folder, "*" + ResourceRegistry.SceneFileEnding))
             {
-                var fileName = Path.GetFileName(file);
-                names.Add(fileName[..^ResourceRegistry.SceneFileEnding.Length]);
+                files.Add(Path.GetFileName(file)[..^ResourceRegistry.SceneFileEnding.Length]);
             }
         }
-        names.Sort(NaturalOrder.Compare);
+        files.Sort(NaturalOrder.Compare);
+        var names = ListedScenes(files);
+        foreach (var name in files)
+        {
+            if (!names.Contains(name))
+            {
+                names.Add(name);
+            }
+        }
         return names;
+    }
+
+    private List<string> ListedScenes(List<string> files)
+    {
+        var listed = new List<string>();
+        var orderPath = Path.Combine(Directory, SceneOrderFile);
+        if (!File.Exists(orderPath))
+        {
+            return listed;
+        }
+        var lines = ReadText(orderPath, SceneOrderFile).Split('\n');
+        for (var index = 0; index < lines.Length; index++)
+        {
+            var name = lines[index].Trim();
+            if (name.Length == 0 || name.StartsWith('#'))
+            {
+                continue;
+            }
+            if (!files.Contains(name))
+            {
+                throw new ContentLoadException(SceneOrderFile, null, null, $"line {index + 1} names the scene \"{name}\", but there is no Scenes/{name}{ResourceRegistry.SceneFileEnding}; add the file or remove the line");
+            }
+            if (listed.Contains(name))
+            {
+                throw new ContentLoadException(SceneOrderFile, null, null, $"line {index + 1} names the scene \"{name}\" a second time; list each scene once");
+            }
+            listed.Add(name);
+        }
+        return listed;
     }
 
     /// <summary>The resource paths of every prefab file, in order.</summary>

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Content;
 using static Quillmere.Engine.Tests.Content.ContentComponents;
 
 namespace Quillmere.Engine.Tests.Content;
@@ -119,5 +120,38 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.Single(listed.GetComponents<Anchor>());
         Assert.Equal(2, listed.GetComponent<NeedsAnchor>()!.level);
+    }
+
+    [Fact]
+    public void Scenes_follow_the_build_order_file_then_the_rest_with_numbers_by_value()
+    {
+        foreach (var name in new[] { "Level10", "Level2", "Select", "Splash", "Story" })
+        {
+            content.With($"Scenes/{name}.scene.json", "{ 'objects': [] }");
+        }
+        content.With("Scenes/BuildOrder.txt", "# the first scene starts the game\nSplash\n\nStory\n");
+
+        Assert.Equal(["Splash", "Story", "Level2", "Level10", "Select"], content.Library.SceneNames());
+    }
+
+    [Theory]
+    [InlineData("Splash\nIntro\n", "Scenes/BuildOrder.txt: line 2 names the scene \"Intro\", but there is no Scenes/Intro.scene.json; add the file or remove the line")]
+    [InlineData("Splash\nSplash\n", "Scenes/BuildOrder.txt: line 2 names the scene \"Splash\" a second time; list each scene once")]
+    public void A_build_order_naming_a_missing_or_repeated_scene_is_refused(string order, string expected)
+    {
+        content.With("Scenes/Splash.scene.json", "{ 'objects': [] }").With("Scenes/BuildOrder.txt", order);
+
+        Assert.Equal(expected, Assert.Throws<ContentLoadException>(() => content.Library.SceneNames()).Message);
+    }
+
+    [Theory]
+    [InlineData("''")]
+    [InlineData("'Nowhere'")]
+    [InlineData("32")]
+    public void A_layer_must_be_a_named_layer_or_a_number_below_32(string layer)
+    {
+        var failure = Assert.Throws<ContentLoadException>(() => content.Scene($"{{ 'name': 'A', 'layer': {layer} }}"));
+
+        Assert.StartsWith("Scenes/Test.scene.json, object \"A\", field \"layer\": expected a layer number from 0 to 31 or a layer name (\"Default\", ", failure.Message);
     }
 }
