@@ -123,10 +123,9 @@ public partial class Rigidbody
         hasRotationTarget = true;
     }
 
-    /// <summary>Adds this step's forces to the velocities, gravity included.</summary>
-    internal void AddPendingVelocities(ref Vector3 linear, ref Vector3 angular, in JSymmetricMatrix inverseInertia, Vector3 gravityAcceleration, float deltaTime)
+    /// <summary>Adds this step's forces to the velocities.</summary>
+    internal void AddPendingVelocities(ref Vector3 linear, ref Vector3 angular, in JSymmetricMatrix inverseInertia, float deltaTime)
     {
-        linear += gravityAcceleration * deltaTime;
         if (!hasForces)
         {
             return;

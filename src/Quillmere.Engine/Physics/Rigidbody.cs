@@ -56,6 +56,10 @@ public partial class Rigidbody : Component
         set
         {
             useGravityValue = value;
+            if (body is not null)
+            {
+                body.jitter.AffectedByGravity = value;
+            }
             if (value)
             {
                 WakeUp();
@@ -254,6 +258,7 @@ public partial class Rigidbody : Component
             jitter.SetActivationState(true);
         }
         jitter.AllowedMotion = AllowedMotion(constraintsValue);
+        jitter.AffectedByGravity = useGravityValue;
     }
 
     /// <summary>Keeps the velocities when the body leaves the world, for when it comes back.</summary>

@@ -9,7 +9,7 @@ internal sealed partial class PhysicsWorld
     /// <summary>Turns Jitter's contacts into touching collider pairs with their contact points.</summary>
     /// <remarks>
     /// Jitter keeps speculative contacts for surfaces that are about to meet; only points closer than the contact
-    /// offset count. A ball on the merged mesh touches several triangles of one box: their points gather under the
+    /// offset count, or points whose contact pushed the bodies apart in this step. A ball on the merged mesh touches several triangles of one box: their points gather under the
     /// pair of colliders, which is what the messages are about.
     /// </remarks>
     private void CollectContacts()
@@ -36,7 +36,8 @@ internal sealed partial class PhysicsWorld
         var collider1 = ((IColliderShape)shape1).Collider;
         var collider2 = ((IColliderShape)shape2).Collider;
         ContactPair? pair = null;
-        var mask = contact.UsageMask;
+        // bits 0-3: slots valid now; bits 4-7: slots the solver used in this step, even if they broke afterwards
+        var mask = contact.UsageMask | (contact.UsageMask >> 4);
         if ((mask & ContactData.MaskContact0) != 0)
         {
             pair = AddPoint(pair, ref contact.Contact0, shape1, shape2, collider1, collider2, sleeping);
@@ -64,7 +65,8 @@ internal sealed partial class PhysicsWorld
         // the normal points from the first body to the second
         var normal = point.Normal;
         var separation = JVector.Dot(on2 - on1, normal);
-        if (separation > ContactOffset)
+        // a speculative contact that pushed in this step is a collision even though Jitter stopped the bodies short
+        if (separation > ContactOffset && point.Impulse <= 0f)
         {
             return pair;
         }
@@ -90,7 +92,7 @@ internal sealed partial class PhysicsWorld
     private static Vector3 VelocityBeforeStep(Collider collider) => collider.body?.velocityBeforeStep ?? Vector3.zero;
 
     /// <summary>Jitter gives one friction and bounciness per body; here each contact gets its two colliders' materials.</summary>
-    private void ApplySurfaceMaterials(float substepTime)
+    private void ApplySurfaceMaterials(Jitter2.TimeStep timeStep)
     {
         var active = world.RawData.ActiveContacts;
         for (var i = 0; i < active.Length; i++)

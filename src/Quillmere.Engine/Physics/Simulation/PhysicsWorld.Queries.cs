@@ -10,8 +10,6 @@ internal sealed partial class PhysicsWorld
     private readonly List<RaycastHit> hitBuffer = new(16);
     private readonly List<Collider> overlapBuffer = new(16);
     private readonly SphereShape probe = new(0.5f);
-    private DynamicTree.RayCastFilterPre rayPre = null!;
-    private DynamicTree.RayCastFilterPost rayPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
     private int queryMask;
@@ -20,9 +18,7 @@ internal sealed partial class PhysicsWorld
     private void InitializeQueries()
     {
         Array.Fill(layerCollisions, ~0);
-        // the filters read the query's mask from fields, so one delegate each serves every query without allocating
-        rayPre = proxy => Accepts(proxy);
-        rayPost = static result => result.Normal.LengthSquared() > 0f;
+        // the filters read the query's mask from fields, so one delegate each serves every sweep without allocating
         sweepPre = proxy => Accepts(proxy);
         sweepPost = static result => result.Lambda > 0f;
     }
@@ -50,14 +46,26 @@ internal sealed partial class PhysicsWorld
         {
             return false;
         }
-        var found = float.IsPositiveInfinity(maxDistance)
-            ? world.DynamicTree.RayCast(origin.ToJitter(), unit, rayPre, rayPost, out var proxy, out var normal, out var lambda)
-            : world.DynamicTree.RayCast(origin.ToJitter(), unit, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
-        if (!found || ColliderOf(proxy) is not { } collider)
+        var start = origin.ToJitter();
+        GatherRayCandidates(start, unit);
+        Collider? nearest = null;
+        var best = maxDistance;
+        var bestNormal = JVector.Zero;
+        foreach (var proxy in candidates)
+        {
+            if (CastAgainst(proxy, start, unit, out var collider, out var normal, out var lambda) && lambda <= best)
+            {
+                nearest = collider;
+                best = lambda;
+                bestNormal = normal;
+            }
+        }
+        candidates.Clear();
+        if (nearest is null)
         {
             return false;
         }
-        hit = new RaycastHit(collider, origin + unit.ToEngine() * lambda, normal.ToEngine(), lambda);
+        hit = new RaycastHit(nearest, origin + unit.ToEngine() * best, bestNormal.ToEngine(), best);
         return true;
     }
 
@@ -69,21 +77,14 @@ internal sealed partial class PhysicsWorld
             return [];
         }
         var start = origin.ToJitter();
-        candidates.Clear();
-        var collector = new ProxyCollector(candidates);
-        world.DynamicTree.Query(ref collector, ref start, ref unit);
+        GatherRayCandidates(start, unit);
         hitBuffer.Clear();
         foreach (var proxy in candidates)
         {
-            if (proxy is not RigidBodyShape shape || !Accepts(proxy) || !shape.RayCast(ref start, ref unit, out var normal, out var lambda))
+            if (!CastAgainst(proxy, start, unit, out var collider, out var normal, out var lambda) || lambda > maxDistance)
             {
                 continue;
             }
-            if (lambda <= 0f || lambda > maxDistance || normal.LengthSquared() == 0f)
-            {
-                continue;
-            }
-            var collider = ((IColliderShape)shape).Collider;
             var hit = new RaycastHit(collider, origin + unit.ToEngine() * lambda, normal.ToEngine(), lambda);
             var known = IndexOfCollider(hitBuffer, collider);
             if (known < 0)
@@ -102,6 +103,85 @@ internal sealed partial class PhysicsWorld
         return result;
     }
 
+    private void GatherRayCandidates(JVector start, JVector unit)
+    {
+        candidates.Clear();
+        var collector = new ProxyCollector(candidates);
+        world.DynamicTree.Query(ref collector, in start, in unit);
+    }
+
+    /// <summary>
+    /// Casts against one shape. Triangles get a test of their own that counts their edges as inside: Jitter's misses
+    /// rays through the shared diagonal of two triangles, which is where rays aimed at a box's centre go.
+    /// Rays that start inside a shape, or meet a triangle from behind, pass through it.
+    /// </summary>
+    private bool CastAgainst(IDynamicTreeProxy proxy, JVector start, JVector unit, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Collider? collider, out JVector normal, out float lambda)
+    {
+        collider = null;
+        normal = JVector.Zero;
+        lambda = 0f;
+        if (proxy is not RigidBodyShape shape || !Accepts(proxy))
+        {
+            return false;
+        }
+        if (shape is TriangleShape triangle)
+        {
+            if (!RayMeetsTriangle(triangle, start, unit, out normal, out lambda))
+            {
+                return false;
+            }
+        }
+        else if (!shape.RayCast(in start, in unit, out normal, out lambda) || lambda <= 0f || normal.LengthSquared() == 0f)
+        {
+            return false;
+        }
+        collider = ((IColliderShape)shape).Collider;
+        return true;
+    }
+
+    private static bool RayMeetsTriangle(TriangleShape triangle, JVector start, JVector unit, out JVector normal, out float lambda)
+    {
+        const float Tolerance = 1e-5f;
+        triangle.GetWorldVertices(out var a, out var b, out var c);
+        normal = JVector.Zero;
+        lambda = 0f;
+        var ab = b - a;
+        var ac = c - a;
+        var face = JVector.Cross(ab, ac);
+        var facing = JVector.Dot(face, unit);
+        if (facing >= 0f)
+        {
+            return false;
+        }
+        var toStart = start - a;
+        var distance = -JVector.Dot(face, toStart) / facing;
+        if (distance <= 0f)
+        {
+            return false;
+        }
+        var point = toStart + unit * distance;
+        // barycentric coordinates of the point in the triangle
+        var d00 = JVector.Dot(ab, ab);
+        var d01 = JVector.Dot(ab, ac);
+        var d11 = JVector.Dot(ac, ac);
+        var d20 = JVector.Dot(point, ab);
+        var d21 = JVector.Dot(point, ac);
+        var denominator = d00 * d11 - d01 * d01;
+        if (denominator <= 0f)
+        {
+            return false;
+        }
+        var v = (d11 * d20 - d01 * d21) / denominator;
+        var w = (d00 * d21 - d01 * d20) / denominator;
+        if (v < -Tolerance || w < -Tolerance || v + w > 1f + Tolerance)
+        {
+            return false;
+        }
+        lambda = distance;
+        normal = JVector.Normalize(face);
+        return true;
+    }
+
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out RaycastHit hit)
     {
         hit = default;
@@ -111,8 +191,8 @@ internal sealed partial class PhysicsWorld
         }
         var start = origin.ToJitter();
         var found = float.IsPositiveInfinity(maxDistance)
-            ? world.DynamicTree.SweepCastSphere(radius, ref start, ref unit, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
-            : world.DynamicTree.SweepCastSphere(radius, ref start, ref unit, maxDistance, sweepPre, sweepPost, out proxy, out _, out pointB, out normal, out lambda);
+            ? world.DynamicTree.SweepCastSphere(radius, in start, in unit, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
+            : world.DynamicTree.SweepCastSphere(radius, in start, in unit, maxDistance, sweepPre, sweepPost, out proxy, out _, out pointB, out normal, out lambda);
         if (!found || ColliderOf(proxy) is not { } collider)
         {
             return false;
@@ -140,7 +220,7 @@ internal sealed partial class PhysicsWorld
         var box = new JBoundingBox(center - reach, center + reach);
         candidates.Clear();
         var collector = new ProxyCollector(candidates);
-        world.DynamicTree.Query(ref collector, ref box);
+        world.DynamicTree.Query(ref collector, in box);
         probe.Radius = radius;
         var sphere = (RigidBodyShape)probe;
         var still = JQuaternion.Identity;
@@ -158,7 +238,7 @@ internal sealed partial class PhysicsWorld
             var body = shape.RigidBody;
             var turn = body.Orientation;
             var at = body.Position;
-            if (NarrowPhase.Overlap(ref sphere, ref shape, ref still, ref turn, ref center, ref at))
+            if (NarrowPhase.Overlap(in sphere, in shape, in still, in turn, in center, in at))
             {
                 results.Add(collider);
             }

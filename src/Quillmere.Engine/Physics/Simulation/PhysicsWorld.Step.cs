@@ -92,7 +92,6 @@ internal sealed partial class PhysicsWorld
 
     private void ApplyRigidbodyInputs(float deltaTime)
     {
-        var fall = gravity;
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -122,7 +121,6 @@ internal sealed partial class PhysicsWorld
             rigidbody.wakeRequested = false;
             if (!jitter.IsActive && !pushed)
             {
-                // a sleeping body stays asleep: gravity on it would only be cancelled by its supports
                 body.velocityBeforeStep = Vector3.zero;
                 continue;
             }
@@ -132,7 +130,7 @@ internal sealed partial class PhysicsWorld
             }
             var velocity = jitter.Velocity.ToEngine();
             var spin = jitter.AngularVelocity.ToEngine();
-            rigidbody.AddPendingVelocities(ref velocity, ref spin, jitter.Data.InverseInertiaWorld, rigidbody.useGravity ? fall : Vector3.zero, deltaTime);
+            rigidbody.AddPendingVelocities(ref velocity, ref spin, jitter.Data.InverseInertiaWorld, deltaTime);
             velocity *= 1f / (1f + rigidbody.drag * deltaTime);
             spin *= 1f / (1f + rigidbody.angularDrag * deltaTime);
             jitter.Velocity = velocity.ToJitter();

@@ -30,7 +30,7 @@ internal sealed partial class PhysicsWorld
                 var box = shape.WorldBoundingBox;
                 candidates.Clear();
                 var collector = new ProxyCollector(candidates);
-                tree.Query(ref collector, ref box);
+                tree.Query(ref collector, in box);
                 for (var c = 0; c < candidates.Count; c++)
                 {
                     if (candidates[c] is not RigidBodyShape other || other is not IColliderShape owned)
@@ -66,6 +66,6 @@ internal sealed partial class PhysicsWorld
         var turnB = bodyB.Orientation;
         var atA = bodyA.Position;
         var atB = bodyB.Position;
-        return NarrowPhase.Overlap(ref a, ref b, ref turnA, ref turnB, ref atA, ref atB);
+        return NarrowPhase.Overlap(in a, in b, in turnA, in turnB, in atA, in atB);
     }
 }

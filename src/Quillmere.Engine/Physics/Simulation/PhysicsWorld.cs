@@ -35,8 +35,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         world = new World
         {
             SubstepCount = Substeps,
-            // gravity and drag are applied by this layer, in the order rigidbodies expect
-            Gravity = Jitter2.LinearMath.JVector.Zero,
+            Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f),
             NarrowPhaseFilter = new SeamContactFilter(),
             BroadPhaseFilter = new PairFilter(this),
         };
@@ -45,7 +44,11 @@ internal sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>The acceleration of gravity on rigidbodies that use it.</summary>
-    public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 gravity
+    {
+        get => world.Gravity.ToEngine();
+        set => world.Gravity = value.ToJitter();
+    }
 
     /// <summary>Queries report triggers unless told otherwise.</summary>
     public bool queriesHitTriggers { get; set; } = true;
@@ -205,6 +208,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         else if (collider.CanMerge && !collider.isTrigger && !collider.keepSeparate)
         {
             collider.baked = true;
+            collider.transformVersion = collider.transform.changeVersion;
             merged.Add(collider);
             bakeDirty = true;
         }
@@ -253,8 +257,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     private PhysicsBody CreateBody(Rigidbody? rigidbody, Transform transform)
     {
         var jitter = world.CreateRigidBody();
+        // drag is applied by this layer, with the rigidbody's meaning
         jitter.Damping = (0f, 0f);
-        jitter.AffectedByGravity = false;
         var body = new PhysicsBody(jitter, rigidbody, transform);
         if (rigidbody is null)
         {
