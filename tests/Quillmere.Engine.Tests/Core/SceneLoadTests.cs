@@ -69,7 +69,8 @@ public class SceneLoadTests
         host.AddScene("Start", () => { });
         host.AddScene("Select", () => { });
         var error = Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Level99"));
-        Assert.Contains("Scene \"Level99\" does not exist. The scenes are: Start, Select.", error.Message);
+        Assert.StartsWith("Scene \"Level99\" does not exist. The scenes are: Start, Select", error.Message);
+        Assert.Contains("Add content/Scenes/Level99.scene.json or register the scene", error.Message);
     }
 
     [Fact]
@@ -126,7 +127,7 @@ public class SceneLoadTests
         SceneManager.LoadScene(1);
         host.Step(1);
         Assert.Equal("Start", SceneManager.GetActiveScene().name);
-        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(SceneManager.sceneCountInBuildSettings));
     }
 
     [Fact]
