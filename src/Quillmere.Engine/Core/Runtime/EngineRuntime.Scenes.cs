@@ -76,6 +76,8 @@ public sealed partial class EngineRuntime
             }
             RaiseSafely(() => activeSceneChanged?.Invoke(new Scene(old), new Scene(scene)));
             RaiseSafely(() => sceneLoaded?.Invoke(new Scene(scene), LoadSceneMode.Single));
+            // The load happens at the end of a frame, so what its Awakes destroyed goes at once, before any Start.
+            ProcessDestroys();
             return new Scene(scene);
         }
         finally
