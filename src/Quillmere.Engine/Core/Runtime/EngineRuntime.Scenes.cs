@@ -20,9 +20,6 @@ public sealed partial class EngineRuntime
     /// <summary>The scene new objects go into.</summary>
     public Scene ActiveScene => new(activeScene);
 
-    /// <summary>The scene of the objects kept by DontDestroyOnLoad.</summary>
-    internal SceneData DontDestroyScene => dontDestroyScene;
-
     internal SceneData ActiveSceneData => activeScene;
 
     /// <summary>SceneManager.LoadScene: the scene is loaded at the end of the current frame.</summary>
