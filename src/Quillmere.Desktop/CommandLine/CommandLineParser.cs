@@ -1,0 +1,193 @@
+using System.Globalization;
+
+namespace Quillmere.Desktop.CommandLine;
+
+/// <summary>Reads the player's command line; every fault is a <see cref="CommandLineException"/> naming the argument.</summary>
+public static class CommandLineParser
+{
+    public const string Usage = """
+        Usage: Quillmere [options]
+
+          --scene NAME          start with the scene NAME instead of the game's first scene
+          --size WxH            window size in pixels (default 1280x720)
+          --fullscreen          start in fullscreen (F11 switches at any time)
+          --data-dir DIR        folder for the save file and Player.log
+                                (default $QUILLMERE_DATA_DIR, else $XDG_DATA_HOME/Quillmere)
+          --device desktop|phone
+                                phone: the game sees an Android phone; the mouse stands in for
+                                the touch screen and the arrow keys or the right stick tilt it
+          --frames N            quit after N frames
+          --seconds S           quit after S seconds of real time
+          --screenshot FILE     write the last frame to FILE (PNG) when the player quits
+          --headless            no window: run the same scenes on the headless host
+          --report FILE         write a JSON summary of the run to FILE
+          --vsync on|off        wait for the display's refresh (default on)
+          --help                show this text
+        """;
+
+    // below this a window cannot show the interface; above it no display exists
+    private const int MinimumSide = 160;
+    private const int MaximumSide = 16384;
+
+    public static PlayerOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new PlayerOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var argument = args[i];
+            string name;
+            string? inlineValue = null;
+            var equals = argument.IndexOf('=', StringComparison.Ordinal);
+            if (argument.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                name = argument[..equals];
+                inlineValue = argument[(equals + 1)..];
+            }
+            else
+            {
+                name = argument;
+            }
+
+            string Value(string placeholder)
+            {
+                if (inlineValue != null)
+                {
+                    return inlineValue.Length > 0 ? inlineValue : throw new CommandLineException($"{name} needs a value ({placeholder})");
+                }
+
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new CommandLineException($"{name} needs a value ({placeholder})");
+                }
+
+                i++;
+                return args[i];
+            }
+
+            void NoValue()
+            {
+                if (inlineValue != null)
+                {
+                    throw new CommandLineException($"{name} takes no value");
+                }
+            }
+
+            switch (name)
+            {
+                case "--scene":
+                    options = options with { Scene = Value("NAME") };
+                    break;
+                case "--size":
+                    var (width, height) = ParseSize(Value("WxH"));
+                    options = options with { Width = width, Height = height };
+                    break;
+                case "--fullscreen":
+                    NoValue();
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDirectory = Value("DIR") };
+                    break;
+                case "--device":
+                    options = options with { Device = ParseDevice(Value("desktop|phone")) };
+                    break;
+                case "--frames":
+                    options = options with { Frames = ParsePositiveInteger(name, Value("N")) };
+                    break;
+                case "--seconds":
+                    options = options with { Seconds = ParsePositiveSeconds(name, Value("S")) };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = Value("FILE") };
+                    break;
+                case "--headless":
+                    NoValue();
+                    options = options with { Headless = true };
+                    break;
+                case "--report":
+                    options = options with { ReportPath = Value("FILE") };
+                    break;
+                case "--vsync":
+                    options = options with { VSync = ParseSwitch(name, Value("on|off")) };
+                    break;
+                case "--help" or "-h":
+                    NoValue();
+                    options = options with { ShowHelp = true };
+                    break;
+                default:
+                    throw argument.StartsWith('-')
+                        ? new CommandLineException($"unknown option {name}")
+                        : new CommandLineException($"unexpected argument \"{argument}\"");
+            }
+        }
+
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            throw new CommandLineException("--screenshot needs a window and cannot be combined with --headless");
+        }
+
+        if (options.Headless && options.Fullscreen)
+        {
+            throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
+        }
+
+        if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new CommandLineException($"--screenshot writes PNG files; \"{options.ScreenshotPath}\" does not end in .png");
+        }
+
+        return options;
+    }
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            if (width < MinimumSide || height < MinimumSide || width > MaximumSide || height > MaximumSide)
+            {
+                throw new CommandLineException($"--size {text}: each side must be between {MinimumSide} and {MaximumSide} pixels");
+            }
+
+            return (width, height);
+        }
+
+        throw new CommandLineException($"--size {text}: expected WIDTHxHEIGHT, for example 1280x720");
+    }
+
+    private static DeviceKind ParseDevice(string text) => text switch
+    {
+        "desktop" => DeviceKind.Desktop,
+        "phone" => DeviceKind.Phone,
+        _ => throw new CommandLineException($"--device {text}: expected desktop or phone"),
+    };
+
+    private static bool ParseSwitch(string name, string text) => text switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new CommandLineException($"{name} {text}: expected on or off"),
+    };
+
+    private static int ParsePositiveInteger(string name, string text)
+    {
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0)
+        {
+            return value;
+        }
+
+        throw new CommandLineException($"{name} {text}: expected a whole number of at least 1");
+    }
+
+    private static double ParsePositiveSeconds(string name, string text)
+    {
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && value > 0)
+        {
+            return value;
+        }
+
+        throw new CommandLineException($"{name} {text}: expected a number of seconds above 0");
+    }
+}

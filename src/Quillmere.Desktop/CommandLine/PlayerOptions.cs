@@ -1,0 +1,40 @@
+namespace Quillmere.Desktop.CommandLine;
+
+/// <summary>What the command line asked the player to do.</summary>
+public sealed record PlayerOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>The scene to start with; null starts the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The persistent data folder; null uses the environment or the default folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    public DeviceKind Device { get; init; } = DeviceKind.Desktop;
+
+    /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Quit after this many seconds of real time; null has no time limit.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>A PNG file that receives the last frame when the player quits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>A JSON file that receives a summary of the run.</summary>
+    public string? ReportPath { get; init; }
+
+    public bool VSync { get; init; } = true;
+
+    public bool ShowHelp { get; init; }
+}

@@ -1,6 +1,0 @@
-namespace Quillmere.Engine;
-
-/// <summary>Engine Debug.</summary>
-public static class Debug
-{
-}

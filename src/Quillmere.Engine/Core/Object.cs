@@ -1,6 +1,0 @@
-namespace Quillmere.Engine;
-
-/// <summary>Engine Object.</summary>
-public class Object
-{
-}

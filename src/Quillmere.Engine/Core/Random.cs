@@ -1,6 +1,0 @@
-namespace Quillmere.Engine;
-
-/// <summary>Engine Random.</summary>
-public static class Random
-{
-}

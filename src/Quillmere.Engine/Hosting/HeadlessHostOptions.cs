@@ -1,0 +1,26 @@
+namespace Quillmere.Engine.Hosting;
+
+/// <summary>Settings of a headless host.</summary>
+public sealed class HeadlessHostOptions
+{
+    /// <summary>The seed of the shared random generator.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Real seconds each simulated frame lasts (1/60 by default).</summary>
+    public double FrameDeltaTime { get; init; } = 1.0 / 60.0;
+
+    /// <summary>The simulated screen's width in pixels.</summary>
+    public int ScreenWidth { get; init; } = 1280;
+
+    /// <summary>The simulated screen's height in pixels.</summary>
+    public int ScreenHeight { get; init; } = 720;
+
+    /// <summary>The data folder; null gives a fresh temporary folder that is deleted with the host.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>When true (the default), an exception logged during a frame is rethrown by Step, so tests fail loudly.</summary>
+    public bool ThrowOnException { get; init; } = true;
+
+    /// <summary>Also write the log to the console (off by default: tests read <see cref="HeadlessHost.Log"/>).</summary>
+    public bool LogToConsole { get; init; }
+}

@@ -1,0 +1,81 @@
+using Quillmere.Desktop.CommandLine;
+
+namespace Quillmere.Desktop.Tests.CommandLine;
+
+public sealed class CommandLineParserTests
+{
+    [Fact]
+    public void No_arguments_open_a_1280_by_720_window_with_vsync_on_the_first_scene()
+    {
+        var options = CommandLineParser.Parse([]);
+
+        Assert.Equal(new PlayerOptions { Width = 1280, Height = 720, VSync = true }, options);
+        Assert.Null(options.Scene);
+        Assert.Equal(DeviceKind.Desktop, options.Device);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var spaced = CommandLineParser.Parse([
+            "--scene", "Showcase", "--size", "800x600", "--fullscreen", "--data-dir", "/tmp/q", "--device", "phone",
+            "--frames", "120", "--seconds", "2.5", "--screenshot", "out/shot.png", "--report", "r.json", "--vsync", "off",
+        ]);
+        var joined = CommandLineParser.Parse([
+            "--scene=Showcase", "--size=800x600", "--fullscreen", "--data-dir=/tmp/q", "--device=phone",
+            "--frames=120", "--seconds=2.5", "--screenshot=out/shot.png", "--report=r.json", "--vsync=off",
+        ]);
+
+        var expected = new PlayerOptions
+        {
+            Scene = "Showcase", Width = 800, Height = 600, Fullscreen = true, DataDirectory = "/tmp/q",
+            Device = DeviceKind.Phone, Frames = 120, Seconds = 2.5, ScreenshotPath = "out/shot.png",
+            ReportPath = "r.json", VSync = false,
+        };
+        Assert.Equal(expected, spaced);
+        Assert.Equal(expected, joined);
+    }
+
+    [Fact]
+    public void Headless_and_help_are_flags()
+    {
+        Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
+        Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
+        Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "Showcase" }, "unexpected argument \"Showcase\"")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value (NAME)")]
+    [InlineData(new[] { "--scene", "--fullscreen" }, "--scene needs a value (NAME)")]
+    [InlineData(new[] { "--scene=" }, "--scene needs a value (NAME)")]
+    [InlineData(new[] { "--size", "1280" }, "--size 1280: expected WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "-5x100" }, "--size -5x100: expected WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "100x100" }, "--size 100x100: each side must be between 160 and 16384 pixels")]
+    [InlineData(new[] { "--device", "tablet" }, "--device tablet: expected desktop or phone")]
+    [InlineData(new[] { "--frames", "0" }, "--frames 0: expected a whole number of at least 1")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames ten: expected a whole number")]
+    [InlineData(new[] { "--seconds", "-1" }, "--seconds -1: expected a number of seconds above 0")]
+    [InlineData(new[] { "--vsync", "maybe" }, "--vsync maybe: expected on or off")]
+    [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes PNG files")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs a window")]
+    public void Bad_arguments_are_refused_with_a_message_naming_them(string[] args, string message)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
+
+        Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option()
+    {
+        foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
+                     "--seconds", "--screenshot", "--headless", "--report", "--vsync", "--help"])
+        {
+            Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
+        }
+    }
+}
