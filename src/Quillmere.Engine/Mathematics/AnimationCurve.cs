@@ -1,28 +1,40 @@
 namespace Quillmere.Engine.Mathematics;
 
 /// <summary>A curve through keyframes with Hermite segments; flat before the first and after the last key.</summary>
+[Serializable]
 public sealed class AnimationCurve
 {
-    private Keyframe[] keyData;
+    // content files set the keys directly, in any order: they are sorted when first evaluated
+    [SerializeField]
+    private Keyframe[] keyframes;
+
+    [NonSerialized]
+    private Keyframe[]? sortedKeys;
+
+    /// <summary>A curve without keys (evaluates to 0).</summary>
+    public AnimationCurve()
+    {
+        keyframes = [];
+    }
 
     /// <summary>A curve through the given keys (sorted by time).</summary>
     public AnimationCurve(params Keyframe[] keys)
     {
-        keyData = Sorted(keys);
+        keyframes = Sorted(keys);
     }
 
     /// <summary>The keys, in time order; setting them sorts a copy.</summary>
     public Keyframe[] keys
     {
-        get => (Keyframe[])keyData.Clone();
-        set => keyData = Sorted(value);
+        get => (Keyframe[])KeyData.Clone();
+        set => keyframes = Sorted(value);
     }
 
     /// <summary>Number of keys.</summary>
-    public int length => keyData.Length;
+    public int length => KeyData.Length;
 
     /// <summary>Key by index.</summary>
-    public Keyframe this[int index] => keyData[index];
+    public Keyframe this[int index] => KeyData[index];
 
     /// <summary>A straight line between two points.</summary>
     public static AnimationCurve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd)
@@ -45,15 +57,15 @@ public sealed class AnimationCurve
     /// <summary>Adds a key and returns its index.</summary>
     public int AddKey(Keyframe key)
     {
-        var list = new List<Keyframe>(keyData) { key };
-        keyData = Sorted(list.ToArray());
-        return Array.FindIndex(keyData, k => k.time == key.time && k.value == key.value);
+        var list = new List<Keyframe>(KeyData) { key };
+        keyframes = Sorted(list.ToArray());
+        return Array.FindIndex(keyframes, k => k.time == key.time && k.value == key.value);
     }
 
     /// <summary>The curve's value at time; 0 for a curve without keys.</summary>
     public float Evaluate(float time)
     {
-        var keysNow = keyData;
+        var keysNow = KeyData;
         if (keysNow.Length == 0)
         {
             return 0f;
@@ -92,6 +104,21 @@ public sealed class AnimationCurve
         var h01 = -2f * t3 + 3f * t2;
         var h11 = t3 - t2;
         return h00 * a.value + h10 * dt * a.outTangent + h01 * b.value + h11 * dt * b.inTangent;
+    }
+
+    private Keyframe[] KeyData
+    {
+        get
+        {
+            if (!ReferenceEquals(sortedKeys, keyframes))
+            {
+                keyframes ??= [];
+                Array.Sort(keyframes, (x, y) => x.time.CompareTo(y.time));
+                sortedKeys = keyframes;
+            }
+
+            return keyframes;
+        }
     }
 
     private static Keyframe[] Sorted(Keyframe[] keys)

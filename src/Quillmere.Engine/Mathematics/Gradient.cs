@@ -1,35 +1,46 @@
 namespace Quillmere.Engine.Mathematics;
 
 /// <summary>Colours and alphas over 0…1, keyed separately; white and opaque without keys.</summary>
+[Serializable]
 public sealed class Gradient
 {
-    private GradientColorKey[] colorKeyData = [new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f)];
-    private GradientAlphaKey[] alphaKeyData = [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)];
+    // content files set the keys directly, in any order: they are sorted when first evaluated
+    [SerializeField]
+    private GradientColorKey[] colors = [new GradientColorKey(Color.white, 0f), new GradientColorKey(Color.white, 1f)];
+
+    [SerializeField]
+    private GradientAlphaKey[] alphas = [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f)];
+
+    [NonSerialized]
+    private GradientColorKey[]? sortedColors;
+
+    [NonSerialized]
+    private GradientAlphaKey[]? sortedAlphas;
 
     /// <summary>How values between keys are found.</summary>
-    public GradientMode mode { get; set; } = GradientMode.Blend;
+    public GradientMode mode = GradientMode.Blend;
 
     /// <summary>The colour keys, sorted by time.</summary>
     public GradientColorKey[] colorKeys
     {
-        get => (GradientColorKey[])colorKeyData.Clone();
+        get => (GradientColorKey[])ColorKeyData.Clone();
         set
         {
             var copy = (GradientColorKey[])value.Clone();
             Array.Sort(copy, (a, b) => a.time.CompareTo(b.time));
-            colorKeyData = copy;
+            colors = copy;
         }
     }
 
     /// <summary>The alpha keys, sorted by time.</summary>
     public GradientAlphaKey[] alphaKeys
     {
-        get => (GradientAlphaKey[])alphaKeyData.Clone();
+        get => (GradientAlphaKey[])AlphaKeyData.Clone();
         set
         {
             var copy = (GradientAlphaKey[])value.Clone();
             Array.Sort(copy, (a, b) => a.time.CompareTo(b.time));
-            alphaKeyData = copy;
+            alphas = copy;
         }
     }
 
@@ -48,9 +59,39 @@ public sealed class Gradient
         return c;
     }
 
+    private GradientColorKey[] ColorKeyData
+    {
+        get
+        {
+            if (!ReferenceEquals(sortedColors, colors))
+            {
+                colors ??= [];
+                Array.Sort(colors, (a, b) => a.time.CompareTo(b.time));
+                sortedColors = colors;
+            }
+
+            return colors;
+        }
+    }
+
+    private GradientAlphaKey[] AlphaKeyData
+    {
+        get
+        {
+            if (!ReferenceEquals(sortedAlphas, alphas))
+            {
+                alphas ??= [];
+                Array.Sort(alphas, (a, b) => a.time.CompareTo(b.time));
+                sortedAlphas = alphas;
+            }
+
+            return alphas;
+        }
+    }
+
     private Color EvaluateColor(float time)
     {
-        var keys = colorKeyData;
+        var keys = ColorKeyData;
         if (keys.Length == 0)
         {
             return Color.white;
@@ -81,7 +122,7 @@ public sealed class Gradient
 
     private float EvaluateAlpha(float time)
     {
-        var keys = alphaKeyData;
+        var keys = AlphaKeyData;
         if (keys.Length == 0)
         {
             return 1f;

@@ -19,14 +19,14 @@ public struct Keyframe
     }
 
     /// <summary>Where on the curve the key sits.</summary>
-    public float time { get; set; }
+    public float time;
 
     /// <summary>The curve's value at the key.</summary>
-    public float value { get; set; }
+    public float value;
 
     /// <summary>Slope arriving at the key.</summary>
-    public float inTangent { get; set; }
+    public float inTangent;
 
     /// <summary>Slope leaving the key.</summary>
-    public float outTangent { get; set; }
+    public float outTangent;
 }

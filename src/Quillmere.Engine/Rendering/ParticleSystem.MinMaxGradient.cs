@@ -46,7 +46,19 @@ public sealed partial class ParticleSystem
         }
 
         /// <summary>Which form the colour takes.</summary>
-        public ParticleSystemGradientMode mode { get; set; }
+        public ParticleSystemGradientMode mode;
+
+        /// <summary>The lower colour.</summary>
+        public Color colorMin;
+
+        /// <summary>The upper colour (the colour of a single-colour value).</summary>
+        public Color colorMax;
+
+        /// <summary>The lower gradient.</summary>
+        public Gradient? gradientMin;
+
+        /// <summary>The upper gradient (the gradient of a single-gradient value).</summary>
+        public Gradient? gradientMax;
 
         /// <summary>The colour (the upper one of two colours).</summary>
         public Color color
@@ -59,11 +71,7 @@ public sealed partial class ParticleSystem
             }
         }
 
-        /// <summary>The lower colour.</summary>
-        public Color colorMin { get; set; }
 
-        /// <summary>The upper colour.</summary>
-        public Color colorMax { get; set; }
 
         /// <summary>The gradient (the upper one of two gradients).</summary>
         public Gradient? gradient
@@ -72,11 +80,7 @@ public sealed partial class ParticleSystem
             set => gradientMax = value;
         }
 
-        /// <summary>The lower gradient.</summary>
-        public Gradient? gradientMin { get; set; }
 
-        /// <summary>The upper gradient.</summary>
-        public Gradient? gradientMax { get; set; }
 
         /// <summary>The colour at time (0…1) for a random factor in [0, 1].</summary>
         public readonly Color Evaluate(float time, float lerpFactor) => mode switch

@@ -50,7 +50,22 @@ public sealed partial class ParticleSystem
         }
 
         /// <summary>Which form the value takes.</summary>
-        public ParticleSystemCurveMode mode { get; set; }
+        public ParticleSystemCurveMode mode;
+
+        /// <summary>The lower constant.</summary>
+        public float constantMin;
+
+        /// <summary>The upper constant (the constant of a constant curve).</summary>
+        public float constantMax;
+
+        /// <summary>Scale applied to curves.</summary>
+        public float curveMultiplier;
+
+        /// <summary>The lower curve.</summary>
+        public AnimationCurve? curveMin;
+
+        /// <summary>The upper curve (the curve of a single-curve value).</summary>
+        public AnimationCurve? curveMax;
 
         /// <summary>The constant (the upper one of two constants).</summary>
         public float constant
@@ -63,14 +78,8 @@ public sealed partial class ParticleSystem
             }
         }
 
-        /// <summary>The lower constant.</summary>
-        public float constantMin { get; set; }
 
-        /// <summary>The upper constant.</summary>
-        public float constantMax { get; set; }
 
-        /// <summary>Scale applied to curves.</summary>
-        public float curveMultiplier { get; set; }
 
         /// <summary>The curve (the upper one of two curves).</summary>
         public AnimationCurve? curve
@@ -79,11 +88,7 @@ public sealed partial class ParticleSystem
             set => curveMax = value;
         }
 
-        /// <summary>The lower curve.</summary>
-        public AnimationCurve? curveMin { get; set; }
 
-        /// <summary>The upper curve.</summary>
-        public AnimationCurve? curveMax { get; set; }
 
         /// <summary>The value at time (0…1 of the system's duration or the particle's life) for a random factor in [0, 1].</summary>
         public readonly float Evaluate(float time, float lerpFactor) => mode switch

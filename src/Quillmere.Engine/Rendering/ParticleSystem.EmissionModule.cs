@@ -3,15 +3,17 @@ namespace Quillmere.Engine.Rendering;
 public sealed partial class ParticleSystem
 {
     /// <summary>How many particles are emitted: a steady rate and bursts.</summary>
+    [Serializable]
     public sealed class EmissionModule
     {
-        private Burst[] bursts = [];
-
         /// <summary>Whether the system emits by rate and bursts (Emit works regardless).</summary>
-        public bool enabled { get; set; } = true;
+        public bool enabled = true;
 
         /// <summary>Particles per second, evaluated over the cycle.</summary>
-        public MinMaxCurve rateOverTime { get; set; } = 10f;
+        public MinMaxCurve rateOverTime = 10f;
+
+        [SerializeField]
+        private Burst[] bursts = [];
 
         /// <summary>Number of bursts.</summary>
         public int burstCount => bursts.Length;
@@ -19,14 +21,13 @@ public sealed partial class ParticleSystem
         /// <summary>Replaces the bursts.</summary>
         public void SetBursts(Burst[] newBursts) => bursts = (Burst[])newBursts.Clone();
 
-        /// <summary>Replaces the first count bursts' list with those of newBursts.</summary>
-        public void SetBursts(Burst[] newBursts, int size) => bursts = newBursts.Take(size).ToArray();
+        /// <summary>Replaces the bursts by the first size entries of newBursts.</summary>
+        public void SetBursts(Burst[] newBursts, int size) => bursts = newBursts[..Math.Clamp(size, 0, newBursts.Length)];
 
         /// <summary>Copies the bursts into the array; returns how many there are.</summary>
         public int GetBursts(Burst[] into)
         {
-            var n = Math.Min(into.Length, bursts.Length);
-            Array.Copy(bursts, into, n);
+            Array.Copy(bursts, into, Math.Min(into.Length, bursts.Length));
             return bursts.Length;
         }
 

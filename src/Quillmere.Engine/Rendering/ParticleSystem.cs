@@ -1,3 +1,5 @@
+using Quillmere.Engine.Rendering.Frame;
+
 namespace Quillmere.Engine.Rendering;
 
 /// <summary>
@@ -11,6 +13,30 @@ public sealed partial class ParticleSystem : Component
 
     private static uint nextAutoSeed = 0x9E3779B9u;
 
+    [SerializeField]
+    private MainModule mainModule = new();
+
+    [SerializeField]
+    private EmissionModule emissionModule = new();
+
+    [SerializeField]
+    private ShapeModule shapeModule = new();
+
+    [SerializeField]
+    private ColorOverLifetimeModule colorOverLifetimeModule = new();
+
+    [SerializeField]
+    private SizeOverLifetimeModule sizeOverLifetimeModule = new();
+
+    [SerializeField]
+    private RotationOverLifetimeModule rotationOverLifetimeModule = new();
+
+    internal PoseHistory pose;
+    internal Matrix4x4 drawnMatrix = Matrix4x4.identity;
+    internal int liveSequence;
+    private RenderParticle[] renderBuffer = [];
+    private int renderCount;
+    private ParticleSystemRenderer? particleRenderer;
     private Particle[] particles = [];
     private int liveCount;
     private PlayState state = PlayState.Stopped;
@@ -30,22 +56,46 @@ public sealed partial class ParticleSystem : Component
     }
 
     /// <summary>Timing and start values.</summary>
-    public MainModule main { get; } = new();
+    public MainModule main
+    {
+        get => mainModule;
+        set => mainModule = value ?? throw new ArgumentNullException(nameof(value), "A particle system's modules cannot be null.");
+    }
 
     /// <summary>Rate and bursts.</summary>
-    public EmissionModule emission { get; } = new();
+    public EmissionModule emission
+    {
+        get => emissionModule;
+        set => emissionModule = value ?? throw new ArgumentNullException(nameof(value), "A particle system's modules cannot be null.");
+    }
 
     /// <summary>Where particles are born.</summary>
-    public ShapeModule shape { get; } = new();
+    public ShapeModule shape
+    {
+        get => shapeModule;
+        set => shapeModule = value ?? throw new ArgumentNullException(nameof(value), "A particle system's modules cannot be null.");
+    }
 
     /// <summary>Colour over each particle's life.</summary>
-    public ColorOverLifetimeModule colorOverLifetime { get; } = new();
+    public ColorOverLifetimeModule colorOverLifetime
+    {
+        get => colorOverLifetimeModule;
+        set => colorOverLifetimeModule = value ?? throw new ArgumentNullException(nameof(value), "A particle system's modules cannot be null.");
+    }
 
     /// <summary>Size over each particle's life.</summary>
-    public SizeOverLifetimeModule sizeOverLifetime { get; } = new();
+    public SizeOverLifetimeModule sizeOverLifetime
+    {
+        get => sizeOverLifetimeModule;
+        set => sizeOverLifetimeModule = value ?? throw new ArgumentNullException(nameof(value), "A particle system's modules cannot be null.");
+    }
 
     /// <summary>Spin over each particle's life.</summary>
-    public RotationOverLifetimeModule rotationOverLifetime { get; } = new();
+    public RotationOverLifetimeModule rotationOverLifetime
+    {
+        get => rotationOverLifetimeModule;
+        set => rotationOverLifetimeModule = value ?? throw new ArgumentNullException(nameof(value), "A particle system's modules cannot be null.");
+    }
 
     /// <summary>Seed of the system's own random numbers when useAutoRandomSeed is off.</summary>
     public uint randomSeed { get; set; }
@@ -77,6 +127,23 @@ public sealed partial class ParticleSystem : Component
 
     /// <summary>The live particles, in the simulation space.</summary>
     public ReadOnlySpan<Particle> liveParticles => particles.AsSpan(0, liveCount);
+
+    /// <summary>The particles ready to draw (world space), filled by the render world each frame.</summary>
+    public ReadOnlySpan<RenderParticle> renderParticles => renderBuffer.AsSpan(0, renderCount);
+
+    /// <summary>The renderer on the same object, if any: its material and enabled flag apply.</summary>
+    internal ParticleSystemRenderer? Renderer
+    {
+        get
+        {
+            if (particleRenderer is null || particleRenderer.isDestroyed)
+            {
+                particleRenderer = GetComponent<ParticleSystemRenderer>();
+            }
+
+            return particleRenderer;
+        }
+    }
 
     /// <summary>Starts (or resumes) playing, with the child systems too.</summary>
     public void Play() => Play(true);
@@ -218,6 +285,43 @@ public sealed partial class ParticleSystem : Component
 
     /// <summary>Replaces the live particles.</summary>
     public void SetParticles(Particle[] source) => SetParticles(source, source.Length);
+
+    /// <inheritdoc />
+    internal override void OnEngineEnable()
+    {
+        gameObject.runtime?.rendering.Add(this);
+        if (main.playOnAwake)
+        {
+            PlaySelf();
+        }
+    }
+
+    /// <inheritdoc />
+    internal override void OnEngineDisable() => gameObject.runtime?.rendering.Remove(this);
+
+    /// <summary>Fills the render particles from the drawn pose of the emitter.</summary>
+    internal void PrepareRenderParticles(in Matrix4x4 drawn)
+    {
+        if (renderBuffer.Length < liveCount)
+        {
+            renderBuffer = new RenderParticle[Math.Max(liveCount, Math.Max(16, renderBuffer.Length * 2))];
+        }
+
+        var local = main.simulationSpace == ParticleSystemSimulationSpace.Local;
+        for (var i = 0; i < liveCount; i++)
+        {
+            ref readonly var p = ref particles[i];
+            renderBuffer[i] = new RenderParticle
+            {
+                position = local ? drawn.MultiplyPoint3x4(p.position) : p.position,
+                size = CurrentSize(p),
+                color = CurrentColor(p),
+                rotation = p.rotation,
+            };
+        }
+
+        renderCount = liveCount;
+    }
 
     private bool AliveSelf => liveCount > 0 || isEmitting || (state == PlayState.Paused && emitting);
 

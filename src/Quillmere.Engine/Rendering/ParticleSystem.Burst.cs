@@ -28,10 +28,19 @@ public sealed partial class ParticleSystem
         }
 
         /// <summary>Seconds into the cycle.</summary>
-        public float time { get; set; }
+        public float time;
 
         /// <summary>How many particles.</summary>
-        public MinMaxCurve count { get; set; }
+        public MinMaxCurve count;
+
+        /// <summary>How often the burst repeats within a cycle; 0 repeats for as long as the system emits.</summary>
+        public int cycleCount;
+
+        /// <summary>Seconds between repeats.</summary>
+        public float repeatInterval;
+
+        /// <summary>Chance (0…1) that each repeat fires.</summary>
+        public float probability;
 
         /// <summary>The smallest count.</summary>
         public short minCount
@@ -46,14 +55,5 @@ public sealed partial class ParticleSystem
             readonly get => (short)count.constantMax;
             set => count = new MinMaxCurve(minCount, value);
         }
-
-        /// <summary>How often the burst repeats within a cycle; 0 repeats for as long as the system emits.</summary>
-        public int cycleCount { get; set; }
-
-        /// <summary>Seconds between repeats.</summary>
-        public float repeatInterval { get; set; }
-
-        /// <summary>Chance (0…1) that each repeat fires.</summary>
-        public float probability { get; set; }
     }
 }
