@@ -44,6 +44,7 @@ public sealed class HeadlessHost : IHost
             Runtime.log.AddSink(new ConsoleLogSink());
         }
         Runtime.screen.SetSize(options.ScreenWidth, options.ScreenHeight);
+        HostResets.RunAll();
     }
 
     /// <inheritdoc/>

@@ -58,6 +58,21 @@ internal static class ObjectCloner
         return original is Component originalComponent ? map[originalComponent] : clone;
     }
 
+    /// <summary>A dormant copy of a tree (a template placed in a scene file): fields copied, references inside remapped,
+    /// nothing awakened. <paramref name="map"/> maps each original object and component to its copy.</summary>
+    public static GameObject CloneDormant(GameObject source, out IReadOnlyDictionary<Object, Object> map)
+    {
+        var copies = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Source, Component Copy)>();
+        var clone = CloneTree(source, copies, pairs);
+        foreach (var (original, copy) in pairs)
+        {
+            FieldCopier.Copy(original, copy, copies);
+        }
+        map = copies;
+        return clone;
+    }
+
     private static GameObject CloneTree(GameObject source, Dictionary<Object, Object> map, List<(Component, Component)> pairs)
     {
         var clone = GameObject.CreateDormant(source.name);

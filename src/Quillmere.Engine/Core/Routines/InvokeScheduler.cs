@@ -73,7 +73,7 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
 
     public void Run()
     {
-        var now = runtime.time.gameTime;
+        var now = runtime.time.gameTime + TimeState.WaitTolerance;
         var count = pending.Count;
         for (var i = 0; i < count; i++)
         {
@@ -85,7 +85,7 @@ internal sealed class InvokeScheduler(EngineRuntime runtime)
             }
             if (invocation.repeatRate > 0)
             {
-                invocation.due = Math.Max(invocation.due + invocation.repeatRate, now);
+                invocation.due = Math.Max(invocation.due + invocation.repeatRate, runtime.time.gameTime);
             }
             else
             {

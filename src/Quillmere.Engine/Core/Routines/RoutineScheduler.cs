@@ -120,9 +120,9 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
             case RoutineWait.NextFrame:
                 return true;
             case RoutineWait.GameTime:
-                return runtime.time.gameTime >= coroutine.waitUntil;
+                return runtime.time.gameTime + TimeState.WaitTolerance >= coroutine.waitUntil;
             case RoutineWait.RealTime:
-                return runtime.RealNow >= coroutine.waitUntil;
+                return runtime.RealNow + TimeState.WaitTolerance >= coroutine.waitUntil;
             case RoutineWait.SceneLoad:
                 return ((AsyncOperation)coroutine.waitTarget!).isDone;
             case RoutineWait.Custom:

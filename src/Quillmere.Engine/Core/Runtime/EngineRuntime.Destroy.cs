@@ -60,7 +60,7 @@ public sealed partial class EngineRuntime
     {
         for (var i = 0; i < delayedDestroys.Count; i++)
         {
-            if (delayedDestroys[i].Due <= time.gameTime)
+            if (delayedDestroys[i].Due <= time.gameTime + TimeState.WaitTolerance)
             {
                 var target = delayedDestroys[i].Target;
                 delayedDestroys.RemoveAt(i--);

@@ -3,10 +3,12 @@ namespace Quillmere.Engine;
 /// <summary>The runtime's clocks: game time (scaled, stepped in fixed steps) and real time.</summary>
 internal sealed class TimeState
 {
+    /// <summary>Timed waits count as over this close to their end, so float delays (0.1 s) meet frame sums (5 × 0.02 s).</summary>
+    public const double WaitTolerance = 1e-5;
+
     public double gameTime;
     public double fixedTime;
     public double unscaledTime;
-    public double realtimeSinceStartup;
     public double levelLoadTime;
     public float deltaTime;
     public float unscaledDeltaTime;

@@ -1,0 +1,12 @@
+using System.Runtime.CompilerServices;
+using Quillmere.Engine.Hosting;
+
+namespace Quillmere.Game.Services;
+
+/// <summary>Forgets the process-wide services of the last host whenever a new host starts.</summary>
+static class ServiceResets
+{
+    [ModuleInitializer]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "Registers with the host before first use.")]
+    internal static void Register() => HostResets.Register(NotificationCenter.ForgetDefaultCenter);
+}

@@ -1,0 +1,146 @@
+using Quillmere.Engine.Content;
+using static Quillmere.Engine.Tests.Content.ContentComponents;
+
+namespace Quillmere.Engine.Tests.Content;
+
+public sealed class SceneFileTests : IDisposable
+{
+    private readonly ContentFolder content = new();
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void A_scene_file_builds_dormant_objects_with_their_settings_pose_and_children_in_order()
+    {
+        var roots = content.Scene("""
+            { 'name': 'Level', 'tag': 'Respawn', 'layer': 'Water', 'position': [1, 2, 3], 'rotation': [0, 90, 0], 'scale': [2, 2, 2],
+              'children': [ { 'name': 'First', 'active': false, 'layer': 8 }, { 'name': 'Second' } ] },
+            { 'name': 'Sun' }
+            """);
+
+        Assert.Equal(["Level", "Sun"], roots.Select(root => root.name));
+        var level = roots[0];
+        Assert.True(level.isDormant);
+        Assert.Equal("Respawn", level.tag);
+        Assert.Equal(LayerMask.NameToLayer("Water"), level.layer);
+        Assert.Equal(new Vector3(1, 2, 3), level.transform.localPosition);
+        Assert.Equal(new Vector3(2, 2, 2), level.transform.localScale);
+        Assert.True(Vector3.Distance(Vector3.right, level.transform.localRotation * Vector3.forward) < 1e-5f);
+        Assert.Equal(["First", "Second"], new[] { level.transform.GetChild(0).name, level.transform.GetChild(1).name });
+        Assert.False(level.transform.GetChild(0).gameObject.activeSelf);
+        Assert.Equal(8, level.transform.GetChild(0).gameObject.layer);
+        Assert.Equal("Untagged", roots[1].tag);
+    }
+
+    public static TheoryData<string, string, object?> ValueCases => new()
+    {
+        { "speed", "2.5", 2.5f },
+        { "count", "-7", -7 },
+        { "big", "9000000000", 9000000000L },
+        { "small", "255", (byte)255 },
+        { "flag", "true", true },
+        { "title", "'Ready'", "Ready" },
+        { "title", "null", null },
+        { "mode", "'Jump'", Mode.Jump },
+        { "sides", "'Left, Top'", Sides.Left | Sides.Top },
+        { "size", "[1, 2]", new Vector2(1, 2) },
+        { "axis", "[0, 1, 0.5]", new Vector3(0, 1, 0.5f) },
+        { "weights", "[1, 2, 3, 4]", new Vector4(1, 2, 3, 4) },
+        { "tint", "[1, 0.5, 0]", new Color(1, 0.5f, 0, 1) },
+        { "tint", "[1, 0.5, 0, 0.25]", new Color(1, 0.5f, 0, 0.25f) },
+        { "tint", "'#FF0000'", new Color(1, 0, 0, 1) },
+        { "tint", "'#00FF0080'", new Color(0, 1, 0, 128 / 255f) },
+        { "shade", "'#102030FF'", new Color32(0x10, 0x20, 0x30, 0xFF) },
+        { "area", "[1, 2, 30, 40]", new Rect(1, 2, 30, 40) },
+        { "mask", "['Default', 'Water']", (LayerMask)((1 << 0) | (1 << 4)) },
+        { "mask", "6", (LayerMask)6 },
+        { "optional", "null", null },
+        { "optional", "1.5", 1.5f },
+        { "counts", "[3, 1, 2]", new[] { 3, 1, 2 } },
+        { "words", "['a', 'b']", new List<string> { "a", "b" } },
+        { "path", "[[0, 0, 1], [0, 1, 0]]", new[] { new Vector3(0, 0, 1), new Vector3(0, 1, 0) } },
+        { "enabled", "false", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValueCases))]
+    public void Each_kind_of_value_is_read_into_the_field_of_that_name(string field, string json, object? expected)
+    {
+        var gauge = content.Scene($"{{ 'name': 'G', 'components': [ {{ 'Gauge': {{ '{field}': {json} }} }} ] }}")[0].GetComponent<Gauge>()!;
+
+        var actual = field == "enabled" ? gauge.enabled : typeof(Gauge).GetField(field)!.GetValue(gauge);
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void Rotations_are_Euler_degrees_and_nested_objects_keep_the_defaults_the_file_leaves_out()
+    {
+        var gauge = content.Scene("""
+            { 'name': 'G', 'components': [ { 'Gauge': {
+                'turn': [30, 0, 0], 'tuning': { 'steps': 9 }, 'range': { 'high': 2 }, 'hidden': 5 } } ] }
+            """)[0].GetComponent<Gauge>()!;
+
+        Assert.True(Quaternion.Angle(Quaternion.Euler(30, 0, 0), gauge.turn) < 0.01f);
+        Assert.Equal(9, gauge.tuning.steps);
+        Assert.Equal(7f, gauge.tuning.speed);
+        Assert.Equal("default", gauge.tuning.label);
+        Assert.Equal(2f, gauge.range.high);
+        Assert.Equal(5, gauge.Hidden);
+    }
+
+    [Fact]
+    public void References_by_path_find_objects_transforms_and_components_anywhere_in_the_file()
+    {
+        var roots = content.Scene("""
+            { 'name': 'Rig', 'components': [ { 'Linker': {
+                'target': { 'ref': 'World/Ball' },
+                'pivot': { 'ref': 'World/Ball/Pivot' },
+                'gauge': { 'ref': 'World/Ball' },
+                'anything': { 'ref': 'World/Ball', 'component': 'Anchor' },
+                'stops': [ { 'ref': 'World' }, { 'ref': 'World/Ball/Pivot' } ],
+                'partner': { 'ref': 'Rig' } } } ] },
+            { 'name': 'World', 'children': [
+                { 'name': 'Ball', 'components': [ 'Gauge', 'Anchor' ], 'children': [ { 'name': 'Pivot' } ] } ] }
+            """);
+
+        var linker = roots[0].GetComponent<Linker>()!;
+        var ball = roots[1].transform.GetChild(0).gameObject;
+        Assert.Same(ball, linker.target);
+        Assert.Same(ball.transform.GetChild(0), linker.pivot);
+        Assert.Same(ball.GetComponent<Gauge>(), linker.gauge);
+        Assert.Same(ball.GetComponent<Anchor>(), linker.anything);
+        Assert.Equal([roots[1].transform, ball.transform.GetChild(0)], linker.stops);
+        Assert.Same(linker, linker.partner);
+    }
+
+    [Fact]
+    public void Components_that_another_requires_are_not_added_twice_when_the_file_lists_them()
+    {
+        var listed = content.Scene("{ 'name': 'A', 'components': [ { 'NeedsAnchor': { 'level': 2 } }, 'Anchor' ] }")[0];
+
+        Assert.Single(listed.GetComponents<Anchor>());
+        Assert.Equal(2, listed.GetComponent<NeedsAnchor>()!.level);
+    }
+
+    [Fact]
+    public void Scenes_follow_the_build_order_file_then_the_rest_with_numbers_by_value()
+    {
+        foreach (var name in new[] { "Level10", "Level2", "Select", "Splash", "Story" })
+        {
+            content.With($"Scenes/{name}.scene.json", "{ 'objects': [] }");
+        }
+        content.With("Scenes/BuildOrder.txt", "# the first scene starts the game\nSplash\n\nStory\n");
+
+        Assert.Equal(["Splash", "Story", "Level2", "Level10", "Select"], content.Library.SceneNames());
+    }
+
+    [Theory]
+    [InlineData("Splash\nIntro\n", "Scenes/BuildOrder.txt: line 2 names the scene \"Intro\", but there is no Scenes/Intro.scene.json; add the file or remove the line")]
+    [InlineData("Splash\nSplash\n", "Scenes/BuildOrder.txt: line 2 names the scene \"Splash\" a second time; list each scene once")]
+    public void A_build_order_naming_a_missing_or_repeated_scene_is_refused(string order, string expected)
+    {
+        content.With("Scenes/Splash.scene.json", "{ 'objects': [] }").With("Scenes/BuildOrder.txt", order);
+
+        Assert.Equal(expected, Assert.Throws<ContentLoadException>(() => content.Library.SceneNames()).Message);
+    }
+}
