@@ -92,7 +92,7 @@ internal sealed partial class ObjectTreeBuilder
         var index = 0;
         foreach (var item in json.EnumerateArray())
         {
-            var layer = item.ValueKind == JsonValueKind.String ? LayerMask.NameToLayer(item.GetString()!) : -1;
+            var layer = item.ValueKind == JsonValueKind.String ? LayerNumber(item.GetString()!) : -1;
             if (layer < 0)
             {
                 throw Expected(where.Item(index), $"a layer name ({DescribeLayerNames()})", item);

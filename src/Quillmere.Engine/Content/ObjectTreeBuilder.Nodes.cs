@@ -200,12 +200,15 @@ internal sealed partial class ObjectTreeBuilder
         {
             return number;
         }
-        if (layer.ValueKind == JsonValueKind.String && LayerMask.NameToLayer(layer.GetString()!) is var named and >= 0)
+        if (layer.ValueKind == JsonValueKind.String && LayerNumber(layer.GetString()!) is var named and >= 0)
         {
             return named;
         }
         throw where.Fault($"expected a layer number from 0 to 31 or a layer name ({DescribeLayerNames()}), found {ContentJson.Describe(layer)}");
     }
+
+    // unnamed layers have the name "", which must not make an empty name valid
+    private static int LayerNumber(string name) => name.Length == 0 ? -1 : LayerMask.NameToLayer(name);
 
     private static string DescribeLayerNames()
     {

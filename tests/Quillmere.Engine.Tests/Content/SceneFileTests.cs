@@ -143,4 +143,15 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.Equal(expected, Assert.Throws<ContentLoadException>(() => content.Library.SceneNames()).Message);
     }
+
+    [Theory]
+    [InlineData("''")]
+    [InlineData("'Nowhere'")]
+    [InlineData("32")]
+    public void A_layer_must_be_a_named_layer_or_a_number_below_32(string layer)
+    {
+        var failure = Assert.Throws<ContentLoadException>(() => content.Scene($"{{ 'name': 'A', 'layer': {layer} }}"));
+
+        Assert.StartsWith("Scenes/Test.scene.json, object \"A\", field \"layer\": expected a layer number from 0 to 31 or a layer name (\"Default\", ", failure.Message);
+    }
 }
