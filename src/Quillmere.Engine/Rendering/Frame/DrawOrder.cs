@@ -1,11 +1,12 @@
 namespace Quillmere.Engine.Rendering.Frame;
 
 /// <summary>Draw order: by queue; opaque queues front to back, the rest back to front; ties by when they became live.</summary>
-internal sealed class DrawOrder : IComparer<DrawItem>
+internal static class DrawOrder
 {
-    public static readonly DrawOrder Instance = new();
+    // a cached delegate: sorting with it allocates nothing, unlike sorting with an IComparer
+    public static readonly Comparison<DrawItem> Comparison = Compare;
 
-    public int Compare(DrawItem a, DrawItem b)
+    private static int Compare(DrawItem a, DrawItem b)
     {
         if (a.renderQueue != b.renderQueue)
         {

@@ -69,7 +69,7 @@ public sealed partial class RenderWorld
             AddItem(DrawKind.Mesh, shadow, ShadowMesh, shadow.drawMaterial, shadow.drawnMatrix, layer, shadow.drawnMatrix.GetPosition(), eye, shadow.liveSequence);
         }
 
-        drawList.Sort(DrawOrder.Instance);
+        drawList.Sort(DrawOrder.Comparison);
         return drawList;
     }
 
@@ -100,13 +100,13 @@ public sealed partial class RenderWorld
             return;
         }
 
-        foreach (var material in materials)
+        for (var slot = 0; slot < materials.Length; slot++)
         {
-            AddItem(DrawKind.Mesh, renderer, mesh, material ?? DefaultMaterial, matrix, layer, center, eye, renderer.liveSequence);
+            AddItem(DrawKind.Mesh, renderer, mesh, materials[slot] ?? DefaultMaterial, matrix, layer, center, eye, renderer.liveSequence, slot);
         }
     }
 
-    private void AddItem(DrawKind kind, Component source, Mesh? mesh, Material material, in Matrix4x4 matrix, int layer, Vector3 center, Vector3 eye, int sequence, ParticleSystem? particles = null, LineRenderer? line = null)
+    private void AddItem(DrawKind kind, Component source, Mesh? mesh, Material material, in Matrix4x4 matrix, int layer, Vector3 center, Vector3 eye, int sequence, int slot = 0, ParticleSystem? particles = null, LineRenderer? line = null)
     {
         drawList.Add(new DrawItem
         {
@@ -120,7 +120,8 @@ public sealed partial class RenderWorld
             distance = (center - eye).sqrMagnitude,
             particles = particles,
             line = line,
-            sequence = sequence,
+            // the sort is not stable: the order objects became live, then the material slot, settle ties
+            sequence = sequence * 16 + Math.Min(slot, 15),
         });
     }
 }
