@@ -13,8 +13,6 @@ public sealed class UIInput : MonoBehaviour
     /// <summary>Most characters the text may have; 0 for no limit.</summary>
     public int characterLimit;
 
-    /// <summary>Shown in place of an empty text while the field is not being edited.</summary>
-    public string defaultText = "";
 
     /// <summary>The object told about a submit.</summary>
     public GameObject? eventReceiver;
@@ -35,6 +33,18 @@ public sealed class UIInput : MonoBehaviour
     private bool selected;
     private float blinkStart;
     private string? shown;
+    private string placeholder = "";
+
+    /// <summary>Shown in place of an empty text while the field is not being edited.</summary>
+    public string defaultText
+    {
+        get => placeholder;
+        set
+        {
+            placeholder = value ?? "";
+            UpdateLabel();
+        }
+    }
 
     /// <summary>The field reporting a submit or change now.</summary>
     public static UIInput? current => currentInput;

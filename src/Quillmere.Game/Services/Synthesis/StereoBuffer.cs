@@ -10,18 +10,6 @@ internal sealed class StereoBuffer(int frames)
     public readonly float[] right = new float[frames];
     public int frames => left.Length;
 
-    /// <summary>Adds a sample pair at a frame, wrapping around the end.</summary>
-    public void Add(int frame, float leftValue, float rightValue)
-    {
-        frame %= left.Length;
-        if (frame < 0)
-        {
-            frame += left.Length;
-        }
-        left[frame] += leftValue;
-        right[frame] += rightValue;
-    }
-
     /// <summary>Adds another buffer of the same length, scaled.</summary>
     public void Mix(StereoBuffer other, float gain)
     {
