@@ -1,6 +1,7 @@
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Rendering.Frame;
 using Quillmere.Engine.Rendering.Meshes;
+using Quillmere.Engine.Tests.Fixtures;
 using Quillmere.Engine.Tests.Mathematics;
 
 namespace Quillmere.Engine.Tests.Rendering;
@@ -121,6 +122,7 @@ public class RenderWorldTests
         var shadow = ball.AddComponent<BlobShadow>();
         shadow.groundHeight = 1f;
         var world = host.Runtime.rendering;
+        world.groundProbe = null;
 
         ball.transform.position = new Vector3(2f, 1.5f, 0f);
         world.Prepare(1280, 720);
@@ -138,6 +140,30 @@ public class RenderWorldTests
         Assert.True(raised.localToWorld.lossyScale.x > resting.localToWorld.lossyScale.x);
 
         ball.transform.position = new Vector3(2f, 30f, 0f);
+        world.Prepare(1280, 720);
+        Assert.Empty(world.GetDrawList(camera));
+    }
+
+    [Fact]
+    public void A_blob_shadow_finds_the_floor_under_it_and_hides_where_there_is_none()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.transform.SetPositionAndRotation(new Vector3(0f, 6f, -6f), Quaternion.Euler(45f, 0f, 0f));
+        var floor = new GameObject("Floor");
+        floor.AddComponent<BoxCollider>().size = new Vector3(4f, 1f, 4f);
+        floor.transform.position = new Vector3(0f, -0.5f, 0f);
+        var ball = new GameObject("Ball");
+        ball.AddComponent<BlobShadow>();
+        ball.transform.position = new Vector3(1f, 0.8f, 0f);
+        host.Step(2);
+        var world = host.Runtime.rendering;
+
+        world.Prepare(1280, 720);
+        var onFloor = Assert.Single(world.GetDrawList(camera));
+        MathAssert.Near(0.015f, onFloor.localToWorld.GetPosition().y, 1e-3f);
+
+        ball.transform.position = new Vector3(9f, 0.8f, 0f);
         world.Prepare(1280, 720);
         Assert.Empty(world.GetDrawList(camera));
     }
