@@ -118,6 +118,50 @@ public sealed class Texture2D : Texture
     /// <summary>A copy of all pixels, row by row from the bottom.</summary>
     public Color32[] GetPixels32() => (Color32[])data.Clone();
 
+    /// <summary>Copies a rectangle of the screen (pixels, origin bottom-left) to (destX, destY) of this texture.</summary>
+    public void ReadPixels(Rect source, int destX, int destY, bool recalculateMipMaps = true)
+    {
+        var screen = EngineRuntime.Current.rendering.screenReader?.Invoke();
+        if (screen is null)
+        {
+            Debug.LogWarning($"ReadPixels into \"{name}\": there is no drawn screen to read (headless run), so the pixels stay black.");
+        }
+
+        var x0 = (int)source.x;
+        var y0 = (int)source.y;
+        var w = (int)source.width;
+        var h = (int)source.height;
+        for (var y = 0; y < h; y++)
+        {
+            var ty = destY + y;
+            if ((uint)ty >= (uint)heightValue)
+            {
+                continue;
+            }
+
+            for (var x = 0; x < w; x++)
+            {
+                var tx = destX + x;
+                if ((uint)tx >= (uint)widthValue)
+                {
+                    continue;
+                }
+
+                var sx = x0 + x;
+                var sy = y0 + y;
+                var black = new Color32(0, 0, 0, 255);
+                if (screen is not null && (uint)sx < (uint)screen.width && (uint)sy < (uint)screen.height)
+                {
+                    data[ty * widthValue + tx] = screen.data[sy * screen.widthValue + sx];
+                }
+                else
+                {
+                    data[ty * widthValue + tx] = black;
+                }
+            }
+        }
+    }
+
     /// <summary>Makes the pixel changes visible to the renderer.</summary>
     public void Apply() => version++;
 

@@ -86,5 +86,53 @@ public class TextureTests
         Assert.Equal(new Color32(255, 0, 0, 255), texture.pixels[0]);
     }
 
+    [Theory]
+    [InlineData(TextureFormat.RGBA32)]
+    [InlineData(TextureFormat.RGB24)]
+    public void A_texture_survives_a_trip_through_png_bytes_keeping_its_bottom_row_at_the_bottom(TextureFormat format)
+    {
+        var original = new Texture2D(5, 3, format, false);
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 5; x++)
+            {
+                original.SetPixel(x, y, new Color32((byte)(x * 50), (byte)(y * 100), 7, format == TextureFormat.RGB24 ? (byte)255 : (byte)(255 - x * 40)));
+            }
+        }
+
+        var copy = new Texture2D(1, 1);
+        Assert.True(copy.LoadImage(original.EncodeToPNG()));
+
+        Assert.Equal(5, copy.width);
+        Assert.Equal(3, copy.height);
+        Assert.Equal(original.GetPixels32(), copy.GetPixels32());
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_png_are_refused_and_leave_the_texture_alone()
+    {
+        using var host = new Quillmere.Engine.Hosting.HeadlessHost(new Quillmere.Engine.Hosting.HeadlessHostOptions { ThrowOnException = false });
+        var texture = new Texture2D(2, 2) { name = "Poster" };
+
+        Assert.False(texture.LoadImage([1, 2, 3, 4, 5, 6, 7, 8, 9]));
+        Assert.Equal(2, texture.width);
+    }
+
+    [Fact]
+    public void Reading_the_screen_copies_the_host_frame_and_gives_black_without_one()
+    {
+        using var host = new Quillmere.Engine.Hosting.HeadlessHost();
+        var frame = new Texture2D(4, 4);
+        frame.Fill(Color.red);
+        var picture = new Texture2D(2, 2, TextureFormat.RGB24, false);
+
+        picture.ReadPixels(new Rect(0f, 0f, 2f, 2f), 0, 0);
+        Assert.Equal(new Color32(0, 0, 0, 255), picture.GetPixels32()[3]);
+
+        host.Runtime.rendering.screenReader = () => frame;
+        picture.ReadPixels(new Rect(1f, 1f, 2f, 2f), 0, 0);
+        Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixels32()[3]);
+    }
+
     private static float Difference(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
 }

@@ -30,6 +30,12 @@ public sealed partial class RenderWorld
     /// </summary>
     public Func<Vector3, float, float?>? groundProbe { get; set; }
 
+    /// <summary>
+    /// Reads the screen for Texture2D.ReadPixels: the host installs it and returns the last drawn frame (bottom row
+    /// first), or null when there is none. Headless runs have none, and reading gives black.
+    /// </summary>
+    public Func<Texture2D?>? screenReader { get; set; }
+
     /// <summary>Live cameras in the order they became live (Camera.allCameras).</summary>
     internal List<Camera> liveCameras => cameraRegistry;
 
