@@ -27,9 +27,10 @@ internal sealed partial class ObjectTreeBuilder
             throw new ContentLoadException(file, null, "objects", $"expected an array of objects, found {(keys.ContainsKey("objects") ? ContentJson.Describe(objects) : "nothing")}");
         }
         var scope = new FileScope(file);
+        var index = 0;
         foreach (var node in objects.EnumerateArray())
         {
-            scope.Roots.Add(BuildNode(node, scope, null));
+            scope.Roots.Add(BuildNode(node, scope, null, null, index++));
         }
         SetPendingMembers();
         return scope.Roots;

@@ -8,7 +8,9 @@ public class BoxCollider : Collider
     // Face corners by index bits (x = 1, y = 2, z = 4), each face listed so that (a, c, b) and (a, d, c) face outwards.
     private static readonly int[] FaceCorners = [0, 2, 6, 4, 1, 5, 7, 3, 0, 4, 5, 1, 2, 3, 7, 6, 0, 1, 3, 2, 4, 6, 7, 5];
 
+    [SerializeField]
     private Vector3 centerValue;
+    [SerializeField]
     private Vector3 sizeValue = Vector3.one;
 
     /// <summary>The box's centre in the object's local space.</summary>

@@ -5,9 +5,13 @@ namespace Quillmere.Engine.Physics;
 /// <summary>A capsule-shaped collider: a cylinder with half spheres at both ends.</summary>
 public class CapsuleCollider : Collider
 {
+    [SerializeField]
     private Vector3 centerValue;
+    [SerializeField]
     private float radiusValue = 0.5f;
+    [SerializeField]
     private float heightValue = 2f;
+    [SerializeField]
     private int directionValue = 1;
 
     /// <summary>The capsule's centre in the object's local space.</summary>

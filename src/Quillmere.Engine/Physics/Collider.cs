@@ -9,8 +9,11 @@ namespace Quillmere.Engine.Physics;
 /// </remarks>
 public abstract class Collider : Component
 {
+    [SerializeField]
     private bool enabledFlag = true;
+    [SerializeField]
     private bool isTriggerFlag;
+    [SerializeField]
     private PhysicMaterial? sharedMaterialValue;
     private bool ownsMaterial;
 

@@ -7,8 +7,11 @@ namespace Quillmere.Engine.Physics;
 /// <summary>A collider made of a mesh's triangles: static ground, ramps and pipes, or a convex hull on a moving body.</summary>
 public class MeshCollider : Collider
 {
+    [SerializeField]
     private Vector3[] localVertices = [];
+    [SerializeField]
     private int[] triangleIndices = [];
+    [SerializeField]
     private bool convexFlag;
 
     /// <summary>Use the convex hull of the triangles, the only form a dynamic rigidbody can carry.</summary>

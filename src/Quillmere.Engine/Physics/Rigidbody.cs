@@ -7,19 +7,28 @@ namespace Quillmere.Engine.Physics;
 /// <summary>Puts an object under physics: gravity, forces, collisions; its colliders and its children's move with it.</summary>
 public partial class Rigidbody : Component
 {
+    [SerializeField]
     private float massValue = 1f;
+    [SerializeField]
     private float dragValue;
+    [SerializeField]
     private float angularDragValue = 0.05f;
+    [SerializeField]
     private bool useGravityValue = true;
+    [SerializeField]
     private bool isKinematicValue;
+    [SerializeField]
     private float maxAngularVelocityValue = 50f;
+    [SerializeField]
     private RigidbodyConstraints constraintsValue;
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
 
     internal PhysicsWorld? physics;
     internal PhysicsBody? body;
+    [SerializeField]
     internal Vector3 centerOfMassValue;
+    [SerializeField]
     internal bool centerOfMassSet;
 
     /// <summary>The mass in kilograms; forces and impulses are divided by it.</summary>
@@ -84,7 +93,10 @@ public partial class Rigidbody : Component
             if (body is not null)
             {
                 ApplySettingsToBody();
-                body.shapesDirty = true;
+                if (!value && body.jitter.Shapes.Count > 0)
+                {
+                    body.jitter.SetMassInertia(massValue);
+                }
             }
         }
     }

@@ -5,7 +5,9 @@ namespace Quillmere.Engine.Physics;
 /// <summary>A sphere-shaped collider, the ball's shape.</summary>
 public class SphereCollider : Collider
 {
+    [SerializeField]
     private Vector3 centerValue;
+    [SerializeField]
     private float radiusValue = 0.5f;
 
     /// <summary>The sphere's centre in the object's local space.</summary>

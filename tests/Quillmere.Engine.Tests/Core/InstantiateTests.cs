@@ -91,6 +91,33 @@ public class InstantiateTests
     }
 
     [Fact]
+    public void A_dormant_clone_of_a_template_can_be_changed_before_it_is_awakened()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        var template = GameObject.CreateDormant("Platform");
+        var rail = GameObject.CreateDormant("Rail");
+        rail.transform.SetParent(template.transform, false);
+        var part = template.AddComponent<Part>();
+        part.arm = rail.transform;
+        part.speed = 1f;
+        Assert.Same(part, template.GetComponentInChildren<Part>());
+
+        var clone = ObjectCloner.CloneDormant(template, out var map);
+        var clonedPart = (Part)map[part];
+        clonedPart.speed = 4f;
+        Assert.False(clone.activeInHierarchy);
+        Assert.Null(Object.FindObjectOfType<Part>());
+
+        host.Runtime.Awaken(SceneManager.GetActiveScene(), [clone]);
+
+        Assert.Same(clonedPart, Object.FindObjectOfType<Part>());
+        Assert.Same(clone.transform.Find("Rail"), clonedPart.arm);
+        Assert.Equal(4f, clonedPart.speed);
+        Assert.Equal(1f, part.speed);
+        Assert.Throws<InvalidOperationException>(() => host.Runtime.Awaken(SceneManager.GetActiveScene(), [clone]));
+    }
+
+    [Fact]
     public void An_inactive_original_gives_an_inactive_copy_that_is_not_awake()
     {
         using var host = Hosts.OneFixedStepPerFrame();

@@ -17,8 +17,6 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     private long sequence;
     private bool anyFinished;
 
-    public int RunningCount => running.Count;
-
     public Coroutine Start(MonoBehaviour owner, IEnumerator routine, string? methodName)
     {
         var coroutine = new Coroutine(owner, routine, methodName);
