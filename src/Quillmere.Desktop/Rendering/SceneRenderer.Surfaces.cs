@@ -12,6 +12,9 @@ namespace Quillmere.Desktop.Rendering;
 
 internal sealed partial class SceneRenderer
 {
+    // queues up to this one are opaque; the sky goes behind them and before everything blended
+    private const int LastOpaqueQueue = 2500;
+
     private FogSettings fog;
 
     private void PrepareSurfaces(in CameraView view, RenderSettingsState ambient)
@@ -62,12 +65,20 @@ internal sealed partial class SceneRenderer
         return new FogSettings(0.95f, 0, end, color);
     }
 
-    private void DrawItems(in CameraView view, IReadOnlyList<DrawItem> items, in Matrix4x4 worldToCamera)
+    private void DrawItems(in CameraView view, IReadOnlyList<DrawItem> items, in Matrix4x4 worldToCamera, in Matrix4x4 projection)
     {
         var mode = DrawState.None;
+        var skyPending = view.clearFlags == CameraClearFlags.Skybox;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            if (skyPending && item.renderQueue > LastOpaqueQueue)
+            {
+                EndSprites(ref mode);
+                PaintSky(view, projection, worldToCamera);
+                skyPending = false;
+            }
+
             switch (item.kind)
             {
                 case DrawKind.Mesh:
@@ -84,6 +95,10 @@ internal sealed partial class SceneRenderer
         }
 
         EndSprites(ref mode);
+        if (skyPending)
+        {
+            PaintSky(view, projection, worldToCamera);
+        }
     }
 
     private void DrawMesh(in DrawItem item)

@@ -117,7 +117,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         var top = screenHeight - (y + h);
 
         Raylib.BeginScissorMode(x, top, w, h);
-        Clear(view, x, top, w, h);
+        Clear(view);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -135,7 +135,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(CullFront);
 
         PrepareSurfaces(view, world.settings);
-        DrawItems(view, world.GetDrawList(view.camera), worldToCamera);
+        var projection = GlSpace.ToRaylib(view.projection);
+        DrawItems(view, world.GetDrawList(view.camera), worldToCamera, projection);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -151,18 +152,13 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Raylib.EndScissorMode();
     }
 
-    private void Clear(in CameraView view, int x, int top, int w, int h)
+    private static void Clear(in CameraView view)
     {
         switch (view.clearFlags)
         {
             case CameraClearFlags.Skybox:
+                // the sky itself is painted behind the opaque geometry, see PaintSky
                 Rlgl.ClearScreenBuffers();
-                var sky = new SkyGradient(Rgb(view.skyTopColor), Rgb(view.skyHorizonColor), Rgb(view.skyBottomColor));
-                var forward = view.forward;
-                var pitch = -MathF.Asin(Math.Clamp(forward.y, -1, 1));
-                var fov = view.camera.fieldOfView * (MathF.PI / 180);
-                SkyPainter.Paint(sky, x, top, w, h, pitch, fov, view.orthographic);
-                DrawCalls++;
                 break;
             case CameraClearFlags.SolidColor:
                 var c = view.backgroundColor;
@@ -177,6 +173,15 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
                 Rlgl.ColorMask(true, true, true, true);
                 break;
         }
+    }
+
+    private void PaintSky(in CameraView view, in Matrix4x4 projection, in Matrix4x4 worldToCamera)
+    {
+        var sky = new SkyGradient(Rgb(view.skyTopColor), Rgb(view.skyHorizonColor), Rgb(view.skyBottomColor));
+        var pitch = -MathF.Asin(Math.Clamp(view.forward.y, -1, 1));
+        var fov = view.camera.fieldOfView * (MathF.PI / 180);
+        SkyPainter.PaintBehind(sky, pitch, fov, view.orthographic, projection, worldToCamera);
+        DrawCalls++;
     }
 
     private void CollectLights(RenderWorld world)
