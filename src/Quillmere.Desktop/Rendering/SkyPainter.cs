@@ -30,8 +30,7 @@ internal static class SkyPainter
         else
         {
             var halfFov = verticalFov / 2;
-            // a direction at eye level lands tan(pitch) / tan(half the field of view) above the centre
-            var horizon = MathF.Tan(Math.Clamp(pitch, -1.5f, 1.5f)) / MathF.Tan(halfFov);
+            var horizon = HorizonHeight(pitch, verticalFov);
             var top = ToColor(sky.At(halfFov - pitch));
             var bottom = ToColor(sky.At(-halfFov - pitch));
             if (horizon <= -1 || horizon >= 1)
@@ -52,6 +51,11 @@ internal static class SkyPainter
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
     }
+
+    /// <summary>Where eye level crosses the picture, from −1 (bottom edge) to 1 (top edge), for a camera pitched down by pitch.</summary>
+    public static float HorizonHeight(float pitch, float verticalFov) =>
+        // a direction at eye level lands tan(pitch) / tan(half the field of view) above the centre
+        MathF.Tan(Math.Clamp(pitch, -1.5f, 1.5f)) / MathF.Tan(verticalFov / 2);
 
     private static void Band(float from, float to, Color lower, Color upper)
     {

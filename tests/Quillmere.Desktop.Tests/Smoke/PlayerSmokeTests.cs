@@ -42,6 +42,7 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.True(picture.BrightShare > 0.02, $"Almost nothing is brightly lit. {picture}");
         Assert.True(picture.ShadedShare > 0.02, $"Almost nothing is in shade. {picture}");
         Assert.True(picture.SaturatedShare > 0.05, $"The frame is nearly grey. {picture}");
+        Assert.True(picture.LuminanceSpread >= 60, $"Light and shade span only {picture.LuminanceSpread} of 255 levels. {picture}");
     }
 
     [Fact]
