@@ -86,8 +86,13 @@ internal sealed partial class ObjectTreeBuilder
         {
             throw where.Fault($"expected an object of object paths inside the prefab, like {{ \"Model/Shell\": {{ \"active\": false }} }}, found {ContentJson.Describe(overrides)}");
         }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in overrides.EnumerateObject())
         {
+            if (!seen.Add(entry.Name))
+            {
+                throw where.Fault($"the object path \"{entry.Name}\" is given twice; merge its settings into one entry");
+            }
             var target = FileScope.FindBelow(instance, entry.Name, out var problem)
                 ?? throw where.Fault($"the prefab \"{prefabPath}\" has {problem}");
             var targetWhere = new Where(scope.File, target.GetPath(), "");

@@ -127,6 +127,7 @@ internal sealed partial class ObjectTreeBuilder
                 throw where.Fault($"{type.Name} has no parameterless constructor, so content files cannot create it");
             }
         }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var field in json.EnumerateObject())
         {
             var fieldWhere = where.Member(field.Name);
@@ -134,6 +135,10 @@ internal sealed partial class ObjectTreeBuilder
             {
                 var hint = Suggestions.Closest(field.Name, members.Keys);
                 throw fieldWhere.Fault($"{type.Name} has no field \"{field.Name}\"{(hint is null ? "" : $" (did you mean \"{hint}\"?)")}; expected one of: {MemberTable.Describe(members)}");
+            }
+            if (!seen.Add(field.Name))
+            {
+                throw fieldWhere.Fault("the field is given twice; give it once");
             }
             member.Set(target, ReadValue(field.Value, member.Type, member.Get(target), scope, fieldWhere));
         }

@@ -154,4 +154,13 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.StartsWith("Scenes/Test.scene.json, object \"A\", field \"layer\": expected a layer number from 0 to 31 or a layer name (\"Default\", ", failure.Message);
     }
+
+    [Theory]
+    [InlineData("{ 'name': 'A', 'name': 'B' }", "Scenes/Test.scene.json, object \"B\": the key \"name\" appears twice; give it once")]
+    [InlineData("{ 'name': 'A', 'components': [ { 'Gauge': { 'speed': 1, 'speed': 2 } } ] }", "Scenes/Test.scene.json, object \"A\", field \"Gauge.speed\": the field is given twice; give it once")]
+    [InlineData("{ 'name': 'A', 'components': [ { 'Gauge': { 'tuning': { 'steps': 1, 'steps': 2 } } } ] }", "Scenes/Test.scene.json, object \"A\", field \"Gauge.tuning.steps\": the field is given twice; give it once")]
+    public void A_key_or_field_given_twice_is_refused_rather_than_one_silently_winning(string json, string expected)
+    {
+        Assert.Equal(expected, Assert.Throws<ContentLoadException>(() => content.Scene(json)).Message);
+    }
 }
