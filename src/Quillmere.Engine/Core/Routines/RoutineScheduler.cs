@@ -254,6 +254,10 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
 
     private void Finish(Coroutine coroutine)
     {
+        if (coroutine.finished)
+        {
+            return;
+        }
         coroutine.finished = true;
         coroutine.stack.Clear();
         coroutine.waitTarget = null;
