@@ -22,6 +22,7 @@ internal sealed class ToolkitState
     public readonly List<AudioSource> soundSources = new();
     public GameObject? soundObject;
     public int nextSoundVoice;
+    public Action? onLocalize;
     public bool panelsDirty = true;
     public int layoutFrame = -1;
     public int languageIndex = -1;

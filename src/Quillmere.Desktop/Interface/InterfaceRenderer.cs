@@ -70,8 +70,8 @@ internal sealed class InterfaceRenderer : IDisposable
             }
         }
 
+        // the rest of the frame is 2D (overlay, capture): depth testing stays off, culling goes back to raylib's default
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 
