@@ -1,5 +1,7 @@
 using Quillmere.Toolkit.Drawing;
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
+using BlendMode = Raylib_cs.BlendMode;
 
 namespace Quillmere.Desktop.Interface;
 
