@@ -1,4 +1,5 @@
 using Quillmere.Desktop.CommandLine;
+using Quillmere.Desktop.Hosting;
 
 namespace Quillmere.Desktop;
 
@@ -25,6 +26,6 @@ public static class Program
             return 0;
         }
 
-        return 0;
+        return PlayerSession.Run(options);
     }
 }

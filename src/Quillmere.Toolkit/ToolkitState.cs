@@ -18,10 +18,12 @@ internal sealed class ToolkitState
     public readonly List<UICamera> cameras = new();
     public readonly List<UILocalize> localized = new();
     public readonly List<UIAnchor> anchors = new();
+    public readonly List<UIStretch> stretches = new();
     public readonly List<UIToggle> toggles = new();
     public readonly List<AudioSource> soundSources = new();
     public GameObject? soundObject;
     public int nextSoundVoice;
+    public Action? onLocalize;
     public bool panelsDirty = true;
     public int layoutFrame = -1;
     public int languageIndex = -1;

@@ -27,7 +27,11 @@ internal sealed class AudioOutput : IDisposable
     /// <summary>Opens the default sound device; the log line explains a silent start.</summary>
     public static AudioOutput Open(MixInto mix, Action<string> log)
     {
+        AlsaErrorSilencer.Install();
+        // raylib's own warning about a missing device would repeat the line below
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log("No sound device found: the game runs without sound.");

@@ -1,5 +1,7 @@
 using Quillmere.Toolkit.Drawing;
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
+using BlendMode = Raylib_cs.BlendMode;
 
 namespace Quillmere.Desktop.Interface;
 
@@ -70,8 +72,8 @@ internal sealed class InterfaceRenderer : IDisposable
             }
         }
 
+        // the rest of the frame is 2D (overlay, capture): depth testing stays off, culling goes back to raylib's default
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 

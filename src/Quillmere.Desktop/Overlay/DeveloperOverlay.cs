@@ -5,7 +5,7 @@ using Color = Raylib_cs.Color;
 
 namespace Quillmere.Desktop.Overlay;
 
-/// <summary>The F3 panel with frame rate, frame and physics time, draw calls and objects.</summary>
+/// <summary>The F3 panel with frame rate, frame time, update and physics time, draw calls and objects.</summary>
 internal sealed class DeveloperOverlay
 {
     private const int FontSize = 20;
@@ -55,7 +55,7 @@ internal sealed class DeveloperOverlay
     {
         lines[0] = Format("FPS {0:0}", figures.FramesPerSecond);
         lines[1] = Format("frame {0:0.00} ms", figures.FrameMilliseconds);
-        lines[2] = Format("physics {0:0.00} ms", figures.PhysicsMilliseconds);
+        lines[2] = Format("update + physics {0:0.00} ms", figures.UpdateMilliseconds);
         lines[3] = Format("draw calls {0}", figures.DrawCalls) + Format("  triangles {0}", figures.Triangles);
         lines[4] = Format("objects {0}", figures.Objects);
         lines[5] = "scene " + figures.SceneName;

@@ -4,7 +4,7 @@ namespace Quillmere.Desktop.Overlay;
 internal readonly record struct OverlayFigures(
     float FramesPerSecond,
     float FrameMilliseconds,
-    float PhysicsMilliseconds,
+    float UpdateMilliseconds,
     int DrawCalls,
     int Triangles,
     int Objects,

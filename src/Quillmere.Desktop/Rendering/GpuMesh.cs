@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Mesh = Raylib_cs.Mesh;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 using Vector4 = System.Numerics.Vector4;

@@ -1,9 +1,15 @@
 namespace Quillmere.Desktop.Rendering;
 
 /// <summary>GLSL 330 sources of the lit surface shader: per-pixel lighting from several lights, sky ambient, fog.</summary>
+/// <remarks>
+/// Software OpenGL pays for every instruction on every pixel, so the shader is shaped for it: the two
+/// strongest directional lights (the key and the fill) are fixed code without a loop, and only the point and
+/// spot lights whose range reaches the object being drawn enter the loop.
+/// </remarks>
 internal static class LitShaderSource
 {
-    public const int MaxLights = 8;
+    public const int MaxDirectionalLights = 2;
+    public const int MaxLocalLights = 4;
 
     public const string Vertex = """
         #version 330
@@ -32,13 +38,12 @@ internal static class LitShaderSource
         }
         """;
 
-    // Lights arrive in one packed layout so a frame sets them with three uniform calls:
-    // position.w is the type (0 directional, 1 point, 2 spot); for a directional light position.xyz is
-    // the direction the light travels. colour.rgb is colour × intensity, colour.w the range.
-    // spot.xyz is the spot's direction, spot.w the cosine of half its angle.
+    // directionalDirection is the way the light travels; directionalColor is colour × intensity.
+    // localPosition.w is 1 for a point light and 2 for a spot; localColor.w is the range;
+    // localSpot.xyz is the spot's direction and localSpot.w the cosine of half its angle.
+    // specular.x is the highlight's strength, specular.y its sharpness; fog is (strength, start, end).
     public const string Fragment = """
         #version 330
-        #define MAX_LIGHTS 8
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -51,71 +56,67 @@ internal static class LitShaderSource
         uniform vec2 specular;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform vec4 fog;
+        uniform vec3 fog;
         uniform vec3 fogColor;
-        uniform int lightCount;
-        uniform vec4 lightPosition[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        uniform vec4 lightSpot[MAX_LIGHTS];
+        uniform vec3 directionalDirection[2];
+        uniform vec3 directionalColor[2];
+        uniform int localCount;
+        uniform vec4 localPosition[4];
+        uniform vec4 localColor[4];
+        uniform vec4 localSpot[4];
 
         out vec4 finalColor;
+
+        // wrapped diffuse keeps the terminator soft, as toys under a studio light look
+        float wrapped(float nl)
+        {
+            return max(nl * 0.8 + 0.2, 0.0);
+        }
 
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
             vec3 toEye = viewPos - fragPosition;
             float eyeDistance = length(toEye);
             vec3 v = toEye / max(eyeDistance, 0.0001);
 
             // hemisphere ambient: the sky's colour from above, a darker bounce from below
             vec3 diffuse = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 highlight = vec3(0.0);
-            for (int i = 0; i < lightCount; i++)
+
+            vec3 keyLight = -directionalDirection[0];
+            float keyNl = dot(n, keyLight);
+            diffuse += directionalColor[0] * wrapped(keyNl);
+            diffuse += directionalColor[1] * wrapped(dot(n, -directionalDirection[1]));
+            float keyHighlight = pow(max(dot(n, normalize(keyLight + v)), 0.0), specular.y) * step(0.0, keyNl);
+            vec3 highlight = directionalColor[0] * (keyHighlight * specular.x);
+
+            for (int i = 0; i < localCount; i++)
             {
-                vec4 p = lightPosition[i];
-                vec3 l;
-                float attenuation = 1.0;
-                if (p.w < 0.5)
+                vec3 d = localPosition[i].xyz - fragPosition;
+                float range = localColor[i].w;
+                float dd = dot(d, d);
+                float window = clamp(1.0 - dd / (range * range), 0.0, 1.0);
+                vec3 l = d * inversesqrt(max(dd, 0.000001));
+                float attenuation = window * window;
+                if (localPosition[i].w > 1.5)
                 {
-                    l = -p.xyz;
-                }
-                else
-                {
-                    vec3 d = p.xyz - fragPosition;
-                    float dist = length(d);
-                    l = d / max(dist, 0.0001);
-                    float range = max(lightColor[i].w, 0.0001);
-                    float window = clamp(1.0 - (dist * dist) / (range * range), 0.0, 1.0);
-                    attenuation = window * window;
-                    if (p.w > 1.5)
-                    {
-                        float cosOuter = lightSpot[i].w;
-                        float cosInner = mix(cosOuter, 1.0, 0.25);
-                        attenuation *= smoothstep(cosOuter, cosInner, dot(-l, lightSpot[i].xyz));
-                    }
+                    float cosOuter = localSpot[i].w;
+                    attenuation *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.3), dot(-l, localSpot[i].xyz));
                 }
 
                 float nl = dot(n, l);
-                // wrapped diffuse keeps the terminator soft, as toys under a studio light look
-                float wrapped = max((nl + 0.25) / 1.25, 0.0);
-                vec3 c = lightColor[i].rgb * attenuation;
-                diffuse += c * wrapped;
-                if (nl > 0.0)
-                {
-                    vec3 h = normalize(l + v);
-                    highlight += c * pow(max(dot(n, h), 0.0), specular.y) * specular.x;
-                }
+                vec3 c = localColor[i].rgb * attenuation;
+                diffuse += c * wrapped(nl);
+                highlight += c * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * specular.x * step(0.0, nl));
             }
 
             vec3 color = albedo.rgb * diffuse + highlight + emission;
-            if (fog.x > 0.0)
-            {
-                float f = clamp((eyeDistance - fog.y) / max(fog.z - fog.y, 0.0001), 0.0, 1.0);
-                color = mix(color, fogColor, f * fog.x);
-            }
-
+            float f = clamp((eyeDistance - fog.y) / max(fog.z - fog.y, 0.0001), 0.0, 1.0) * fog.x;
+            color = mix(color, fogColor, f);
+            // a soft shoulder above 0.8 lets bright highlights and glow roll off instead of clipping flat
+            vec3 over = max(color - 0.8, 0.0);
+            color = min(color, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
             finalColor = vec4(color, albedo.a);
         }
         """;

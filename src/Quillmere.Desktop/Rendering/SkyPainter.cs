@@ -1,39 +1,75 @@
 using Raylib_cs;
-using Vector3 = System.Numerics.Vector3;
 using Color = Raylib_cs.Color;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Vector3 = System.Numerics.Vector3;
 
 namespace Quillmere.Desktop.Rendering;
 
-/// <summary>Paints a camera's sky gradient behind the scene, with the horizon where the camera's pitch puts it.</summary>
+/// <summary>
+/// Paints a camera's sky gradient at the far end of the depth range, after the opaque geometry, so only
+/// the pixels nothing covers pay for it; the horizon sits where the camera's pitch puts it.
+/// </summary>
 internal static class SkyPainter
 {
-    /// <summary>Fills a viewport; pitch is the camera's downward tilt in radians, fov the vertical field of view.</summary>
-    public static void Paint(in SkyGradient sky, int x, int y, int width, int height, float pitch, float verticalFov, bool orthographic)
+    // just inside the far end of normalised depth, so the cleared depth (1) is nearer than nothing drawn
+    private const float FarDepth = 0.999999f;
+
+    /// <summary>Draws over what is empty in the current viewport; pitch is the camera's downward tilt, fov the vertical field of view (radians).</summary>
+    public static void PaintBehind(in SkyGradient sky, float pitch, float verticalFov, bool orthographic, in Matrix4x4 projection, in Matrix4x4 view)
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
         if (orthographic)
         {
-            Raylib.DrawRectangleGradientV(x, y, width, height, ToColor(sky.Zenith), ToColor(sky.Horizon));
-            return;
+            Band(-1, 1, ToColor(sky.Horizon), ToColor(sky.Zenith));
         }
-
-        var halfFov = verticalFov / 2;
-        var focal = (height / 2f) / MathF.Tan(halfFov);
-        var topElevation = halfFov - pitch;
-        var bottomElevation = -halfFov - pitch;
-        // the horizon's row: a direction at elevation 0 lands tan(pitch) focal lengths above the centre
-        var horizonRow = (height / 2f) - (MathF.Tan(Math.Clamp(pitch, -1.5f, 1.5f)) * focal);
-        var top = ToColor(sky.At(topElevation));
-        var bottom = ToColor(sky.At(bottomElevation));
-        var horizon = ToColor(sky.Horizon);
-        if (horizonRow <= 0 || horizonRow >= height)
+        else
         {
-            Raylib.DrawRectangleGradientV(x, y, width, height, top, bottom);
-            return;
+            var halfFov = verticalFov / 2;
+            var horizon = HorizonHeight(pitch, verticalFov);
+            var top = ToColor(sky.At(halfFov - pitch));
+            var bottom = ToColor(sky.At(-halfFov - pitch));
+            if (horizon <= -1 || horizon >= 1)
+            {
+                Band(-1, 1, bottom, top);
+            }
+            else
+            {
+                Band(-1, horizon, bottom, ToColor(sky.Horizon));
+                Band(horizon, 1, ToColor(sky.Horizon), top);
+            }
         }
 
-        var split = (int)horizonRow;
-        Raylib.DrawRectangleGradientV(x, y, width, split, top, horizon);
-        Raylib.DrawRectangleGradientV(x, y + split, width, height - split, horizon, bottom);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+    }
+
+    /// <summary>Where eye level crosses the picture, from −1 (bottom edge) to 1 (top edge), for a camera pitched down by pitch.</summary>
+    public static float HorizonHeight(float pitch, float verticalFov) =>
+        // a direction at eye level lands tan(pitch) / tan(half the field of view) above the centre
+        MathF.Tan(Math.Clamp(pitch, -1.5f, 1.5f)) / MathF.Tan(verticalFov / 2);
+
+    private static void Band(float from, float to, Color lower, Color upper)
+    {
+        Vertex(-1, from, lower);
+        Vertex(1, from, lower);
+        Vertex(1, to, upper);
+        Vertex(-1, to, upper);
+    }
+
+    private static void Vertex(float x, float y, Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, 255);
+        Rlgl.TexCoord2f(0.5f, 0.5f);
+        Rlgl.Vertex3f(x, y, FarDepth);
     }
 
     public static Color ToColor(Vector3 c) => new(

@@ -1,11 +1,12 @@
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 using Vector4 = System.Numerics.Vector4;
 
 namespace Quillmere.Desktop.Rendering;
 
-/// <summary>Textured quads and ribbons in OpenGL space through raylib's batch: particles, blob shadows, lines.</summary>
+/// <summary>Textured quads and ribbons in OpenGL space through raylib's batch: particles and lines.</summary>
 internal static class SpriteBatch3D
 {
     /// <summary>Starts quads with a texture; every quad until <see cref="End"/> uses it.</summary>
@@ -29,17 +30,6 @@ internal static class SpriteBatch3D
         var r = ((right * cos) + (up * sin)) * half;
         var u = ((up * cos) - (right * sin)) * half;
         Quad(center - r - u, center + r - u, center + r + u, center - r + u, color);
-    }
-
-    /// <summary>A square lying on a surface with the given normal, as a soft shadow under an object.</summary>
-    public static void Decal(Vector3 center, Vector3 normal, float size, Vector4 color)
-    {
-        var n = Vector3.Normalize(normal);
-        var helper = MathF.Abs(n.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
-        var tangent = Vector3.Normalize(Vector3.Cross(helper, n)) * (size / 2);
-        var bitangent = Vector3.Cross(n, tangent);
-        // wound so the quad faces along the normal in a right-handed space
-        Quad(center - tangent - bitangent, center - tangent + bitangent, center + tangent + bitangent, center + tangent - bitangent, color);
     }
 
     /// <summary>One segment of a ribbon between two points, widened across the view direction.</summary>

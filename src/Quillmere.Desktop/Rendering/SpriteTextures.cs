@@ -1,9 +1,10 @@
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
 using Color = Raylib_cs.Color;
 
 namespace Quillmere.Desktop.Rendering;
 
-/// <summary>The small textures drawn by code that sprites use: a soft dot, a blob shadow, a flare glow, plain white.</summary>
+/// <summary>The small textures drawn by code that sprites use: a soft dot, a flare glow and rays, plain white.</summary>
 internal sealed class SpriteTextures : IDisposable
 {
     private const int Size = 64;
@@ -12,8 +13,6 @@ internal sealed class SpriteTextures : IDisposable
     {
         // particles: a bright centre that fades smoothly, so overlapping sparks add up to a glow
         SoftDot = Make(r => Smooth(1 - r) * Smooth(1 - r));
-        // shadows: dark in the middle, no visible rim
-        Blob = Make(r => Smooth(1 - r) * 0.9f);
         // flares: a hot core, a wide halo and faint rays
         Glow = Make(r => MathF.Min(1, (MathF.Exp(-r * r * 40) * 1.2f) + (MathF.Exp(-r * 4.5f) * 0.45f)) * Smooth(1 - r));
         Rays = MakeRays();
@@ -21,8 +20,6 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     public Texture2D SoftDot { get; }
-
-    public Texture2D Blob { get; }
 
     public Texture2D Glow { get; }
 
@@ -33,7 +30,6 @@ internal sealed class SpriteTextures : IDisposable
     public void Dispose()
     {
         Raylib.UnloadTexture(SoftDot);
-        Raylib.UnloadTexture(Blob);
         Raylib.UnloadTexture(Glow);
         Raylib.UnloadTexture(Rays);
         Raylib.UnloadTexture(White);

@@ -22,7 +22,8 @@ public static class UIEventSender
     /// <summary>Calls <paramref name="handler"/>(<paramref name="argument"/>) on the object's behaviours (or the handler without the argument).</summary>
     public static void Send<T>(GameObject? target, string? handler, T argument)
     {
-        if (target is null || !target || string.IsNullOrEmpty(handler))
+        // like messages of the engine, events do not reach objects that are switched off
+        if (target is null || !target || string.IsNullOrEmpty(handler) || !target.activeInHierarchy)
         {
             return;
         }

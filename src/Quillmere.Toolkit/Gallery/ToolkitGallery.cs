@@ -24,6 +24,9 @@ public sealed class ToolkitGallery : MonoBehaviour
     /// <summary>The text field, whose prompt follows the language.</summary>
     public UIInput? nameInput;
 
+    /// <summary>A picture widget that shows a picture drawn at start.</summary>
+    public UITexture? picture;
+
     /// <summary>Seconds of a full fill of the bar and the radial sprite.</summary>
     public float cycleSeconds = 4f;
 
@@ -36,6 +39,10 @@ public sealed class ToolkitGallery : MonoBehaviour
         string chinese = FindLanguage("Chinese");
         bool deviceIsChinese = Application.systemLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
         Localization.language = deviceIsChinese && chinese.Length > 0 ? chinese : FindLanguage("English");
+        if (picture is not null)
+        {
+            picture.image = PaintMarble(64);
+        }
     }
 
     /// <inheritdoc/>
@@ -133,6 +140,25 @@ public sealed class ToolkitGallery : MonoBehaviour
         {
             statusLabel.text = text;
         }
+    }
+
+    // a glossy marble on a sky gradient, to show a picture widget with a picture of its own
+    private static UIImage PaintMarble(int size)
+    {
+        var canvas = new UICanvas(size, size);
+        var sky = new UICanvas.Paint(0.45f, 0.7f, 1f, 1f);
+        var ground = new UICanvas.Paint(0.95f, 0.75f, 0.45f, 1f);
+        canvas.Fill(Shapes.RoundedRect(0f, 0f, size, size, 10f), (_, y) => UICanvas.Paint.Lerp(sky, ground, y / size));
+        float c = size * 0.5f;
+        canvas.Fill(Shapes.Ellipse(c, size * 0.82f, size * 0.3f, size * 0.07f), new UICanvas.Paint(0f, 0f, 0.1f, 0.35f));
+        canvas.Fill(Shapes.Circle(c, c, size * 0.3f), (x, y) =>
+        {
+            float light = Math.Clamp(1.1f - ((x - c * 0.8f) * (x - c * 0.8f) + (y - c * 0.75f) * (y - c * 0.75f)) / (size * size * 0.12f), 0.35f, 1f);
+            bool stripe = ((int)((x + y) / (size * 0.12f)) & 1) == 0;
+            return stripe ? new UICanvas.Paint(0.85f * light, 0.25f * light, 0.3f * light, 1f) : new UICanvas.Paint(light, light * 0.95f, light * 0.9f, 1f);
+        });
+        canvas.Fill(Shapes.Ellipse(c * 0.8f, c * 0.72f, size * 0.08f, size * 0.05f), new UICanvas.Paint(1f, 1f, 1f, 0.8f));
+        return canvas.ToImage("GalleryMarble");
     }
 
     private static string FindLanguage(string name)

@@ -14,8 +14,12 @@ public static class Localization
     private static LocalizationTable? table;
     private static readonly HashSet<string> LoadedFiles = new(StringComparer.Ordinal);
 
-    /// <summary>Raised after the language changed, once bound labels show the new texts.</summary>
-    public static event Action? onLocalize;
+    /// <summary>Raised after the language of the current host changed, once bound labels show the new texts.</summary>
+    public static event Action? onLocalize
+    {
+        add => ToolkitState.Current.onLocalize += value;
+        remove => ToolkitState.Current.onLocalize -= value;
+    }
 
     /// <summary>The table of all loaded files.</summary>
     public static LocalizationTable currentTable
@@ -173,6 +177,6 @@ public static class Localization
             bound[i].OnLocalize();
         }
 
-        onLocalize?.Invoke();
+        ToolkitState.Current.onLocalize?.Invoke();
     }
 }

@@ -32,6 +32,16 @@ public sealed class UIRoot : MonoBehaviour
     internal Affine2D worldToInterface { get; private set; } = Affine2D.identity;
 
     /// <inheritdoc/>
+    public override void Awake()
+    {
+        // an interface without an event camera would ignore every touch: give it one
+        if (GetComponentInChildren<UICamera>(true) is null)
+        {
+            gameObject.AddComponent<UICamera>();
+        }
+    }
+
+    /// <inheritdoc/>
     public override void OnEnable() => ToolkitState.Current.roots.Add(this);
 
     /// <inheritdoc/>

@@ -78,9 +78,22 @@ public sealed class UIFont : Object
     /// <summary>True when the face has a real glyph for the character.</summary>
     public bool HasCharacter(int codepoint) => rasterizer.HasGlyph(codepoint);
 
-    /// <summary>Rasterises every character of <paramref name="characters"/> at the pixel size now, so later text finds them ready.</summary>
-    public void RequestCharactersInTexture(string characters, int pixelSize)
+    /// <summary>The text size prepared when a caller gives none: body text.</summary>
+    public const int DefaultSize = 24;
+
+    /// <summary>
+    /// Rasterises every character of <paramref name="characters"/> now, so text laid out afterwards finds them ready; a size
+    /// of 0 prepares body text at the current window's scale.
+    /// </summary>
+    public void RequestCharactersInTexture(string characters, int pixelSize = 0)
     {
+        if (pixelSize <= 0)
+        {
+            var roots = Application.isPlaying ? UIRoot.list : null;
+            float scale = roots is { Count: > 0 } ? roots[0].screen.scale : 1f;
+            pixelSize = Math.Max(1, (int)MathF.Round(DefaultSize * scale));
+        }
+
         for (int i = 0; i < characters.Length; i++)
         {
             int codepoint = Codepoints.Read(characters, ref i);

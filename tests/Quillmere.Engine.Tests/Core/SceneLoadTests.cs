@@ -63,6 +63,25 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_second_copy_of_a_kept_controller_that_destroys_itself_in_Awake_never_starts()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        host.AddScene("Start", () => new GameObject("SoundCenter").AddComponent<SingleCenter>());
+        host.AddScene("Select", () => new GameObject("SoundCenter").AddComponent<SingleCenter>());
+        host.LoadScene("Start");
+        host.Step(1);
+        var first = SingleCenter.Instance;
+        SceneManager.LoadScene("Select");
+        host.Step(2);
+
+        Assert.Same(first, SingleCenter.Instance);
+        Assert.Single(Object.FindObjectsOfType<SingleCenter>());
+        Assert.Equal(1, SingleCenter.Starts);
+        SingleCenter.Instance = null;
+        SingleCenter.Starts = 0;
+    }
+
+    [Fact]
     public void An_unknown_scene_name_is_refused_with_the_list_of_scenes()
     {
         using var host = Hosts.OneFixedStepPerFrame();
@@ -138,6 +157,28 @@ public class SceneLoadTests
         host.LoadScene("Pair");
         var first = GameObject.Find("First")!.GetComponent<FindsPartnerInAwake>()!;
         Assert.True(first.partnerWasThere);
+    }
+
+    private sealed class SingleCenter : MonoBehaviour
+    {
+        [ThreadStatic]
+        public static SingleCenter? Instance;
+
+        [ThreadStatic]
+        public static int Starts;
+
+        public override void Awake()
+        {
+            if (Instance != null && Instance != this)
+            {
+                Destroy(gameObject);
+                return;
+            }
+            Instance = this;
+            DontDestroyOnLoad(gameObject);
+        }
+
+        public override void Start() => Starts++;
     }
 
     private sealed class TwoObjectScene : ISceneSource

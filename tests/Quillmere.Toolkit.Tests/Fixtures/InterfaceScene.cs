@@ -8,7 +8,7 @@ public sealed class InterfaceScene : IDisposable
         host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height, FrameDeltaTime = 0.02 });
         var go = new GameObject("UI Root");
         root = go.AddComponent<UIRoot>();
-        camera = go.AddComponent<UICamera>();
+        camera = go.GetComponent<UICamera>()!;   // the root adds its event camera
         basePanel = go.AddComponent<UIPanel>();
         host.Step(1);
     }

@@ -1,0 +1,41 @@
+#!/usr/bin/env bash
+# Frame-rate probe: runs the Showcase scene in the real player under Xvfb (software OpenGL) at
+# 1280x720 with vsync off and prints the median frame rate and frame-time percentiles.
+#   bench/FrameRateProbe/run.sh [SECONDS]      (default 20)
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+seconds=${1:-20}
+target_fps=120
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+dotnet build -c Release src/Quillmere.Desktop/Quillmere.Desktop.csproj -v quiet -nologo >"$work/build.log" 2>&1 \
+  || { cat "$work/build.log"; exit 1; }
+
+if ! xvfb-run -a -s "-screen 0 1280x720x24" \
+    dotnet src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.dll \
+    --scene Showcase --size 1280x720 --vsync off --seconds "$seconds" \
+    --report "$work/report.json" --data-dir "$work/data" >"$work/player.log" 2>&1; then
+  echo "probe: the player failed:" >&2
+  cat "$work/player.log" >&2
+  exit 1
+fi
+
+field() { sed -n "s/.*\"$1\": *\([0-9.]*\).*/\1/p" "$work/report.json"; }
+frames=$(field frames)
+median_fps=$(field medianFps)
+average_fps=$(field averageFps)
+p50=$(field medianFrameMs)
+p90=$(field p90FrameMs)
+p99=$(field p99FrameMs)
+max=$(field maxFrameMs)
+
+echo "Showcase 1280x720, vsync off, ${seconds} s under Xvfb"
+echo "frames: $frames   median: $median_fps FPS   average: $average_fps FPS"
+echo "frame time: p50 $p50 ms   p90 $p90 ms   p99 $p99 ms   max $max ms"
+if awk -v fps="$median_fps" -v target="$target_fps" 'BEGIN { exit !(fps >= target) }'; then
+  echo "target: median >= $target_fps FPS: met"
+else
+  echo "target: median >= $target_fps FPS: not met"
+fi

@@ -1,0 +1,245 @@
+using System.Diagnostics;
+using Quillmere.Desktop.Audio;
+using Quillmere.Desktop.Capture;
+using Quillmere.Desktop.CommandLine;
+using Quillmere.Desktop.Interface;
+using Quillmere.Desktop.Input;
+using Quillmere.Desktop.Overlay;
+using Quillmere.Desktop.Rendering;
+using Quillmere.Desktop.Window;
+using Quillmere.Engine.Hosting;
+using Raylib_cs;
+
+namespace Quillmere.Desktop.Hosting;
+
+/// <summary>Runs the engine's frame loop in the window on the real clock, feeding it input and pumping its sound out.</summary>
+internal sealed class DesktopHost : IHost
+{
+    private readonly GameWindow window;
+    private readonly SceneRenderer sceneRenderer;
+    private readonly DesktopInput input;
+    private readonly AudioOutput audio;
+    private readonly DeveloperOverlay overlay;
+    private readonly FrameTimeRecorder frameTimes = new();
+    private readonly List<GameObject> roots = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double lastFrameStart;
+    private float lastFrameSeconds = 1 / 60f;
+
+    private readonly FrameCapture capture;
+    private int captureFrame = -1;
+
+    private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay)
+    {
+        Runtime = runtime;
+        this.window = window;
+        sceneRenderer = renderer;
+        Renderer = renderer;
+        this.capture = capture;
+        this.input = input;
+        this.audio = audio;
+        this.overlay = overlay;
+        runtime.screen.SetSize(window.Width, window.Height);
+        runtime.screen.fullScreen = window.IsFullscreen;
+    }
+
+    /// <summary>Builds the renderer, the sound output and the input around an open window, which the host then owns.</summary>
+    public static DesktopHost Create(EngineRuntime runtime, GameWindow window, DeviceKind device, Action<string> log)
+    {
+        SceneRenderer? renderer = null;
+        try
+        {
+            var overlay = new DeveloperOverlay();
+            var capture = new FrameCapture();
+            renderer = new SceneRenderer(new InterfaceRenderer(), overlay, capture);
+            var mixer = runtime.mixer;
+            var audio = AudioOutput.Open(mixer.Mix, log);
+            return new DesktopHost(runtime, window, renderer, capture, new DesktopInput(device), audio, overlay);
+        }
+        catch
+        {
+            renderer?.Dispose();
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>True once a frame asked for with <see cref="CaptureFrame"/> has been read back.</summary>
+    public bool HasCapture => capture.HasFrame;
+
+    /// <summary>Keeps the picture of the given frame (counted from 1) when it is drawn.</summary>
+    public void CaptureFrame(int frameNumber) => captureFrame = frameNumber - 1;
+
+    /// <summary>Writes the kept frame as a PNG file.</summary>
+    public void WriteCapture(string path)
+    {
+        if (!capture.HasFrame)
+        {
+            throw new InvalidOperationException($"No frame was drawn, so there is nothing to write to {path}.");
+        }
+
+        FrameCapture.WritePng(path, capture.Width, capture.Height, capture.Pixels);
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public IFrameRenderer? Renderer { get; set; }
+
+    public FrameTimeRecorder FrameTimes => frameTimes;
+
+    public int FrameCount { get; private set; }
+
+    /// <summary>Why the last <see cref="Run"/> ended.</summary>
+    public string EndReason { get; private set; } = "";
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunOneFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, or the frame or time limit is reached.</summary>
+    public void Run(int? frameLimit, double? secondsLimit)
+    {
+        var start = clock.Elapsed.TotalSeconds;
+        while (true)
+        {
+            if (window.CloseRequested)
+            {
+                EndReason = "window closed";
+                return;
+            }
+
+            if (Runtime.application.quitRequested)
+            {
+                EndReason = "game quit";
+                return;
+            }
+
+            if (FrameCount >= frameLimit)
+            {
+                EndReason = "frame limit";
+                return;
+            }
+
+            if (clock.Elapsed.TotalSeconds - start >= secondsLimit)
+            {
+                EndReason = "time limit";
+                return;
+            }
+
+            RunOneFrame();
+        }
+    }
+
+    private void RunOneFrame()
+    {
+        var frameStart = clock.Elapsed.TotalSeconds;
+        if (FrameCount > 0)
+        {
+            lastFrameSeconds = (float)(frameStart - lastFrameStart);
+            frameTimes.Add(lastFrameSeconds);
+        }
+
+        lastFrameStart = frameStart;
+        HandleWindowKeys();
+        HandleFocus();
+        Runtime.screen.SetSize(window.Width, window.Height);
+        input.Poll(Runtime.inputDevices, window.Height, lastFrameSeconds);
+        sceneRenderer.FrameSeconds = lastFrameSeconds;
+        sceneRenderer.Figures = Figures();
+        sceneRenderer.FrameStartTimestamp = Stopwatch.GetTimestamp();
+        if (FrameCount == captureFrame)
+        {
+            capture.Request();
+        }
+
+        Runtime.RunFrame(Renderer);
+        audio.Pump();
+        FrameCount++;
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            window.ToggleFullscreen();
+            Runtime.screen.fullScreen = window.IsFullscreen;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            overlay.Toggle();
+        }
+    }
+
+    // a phone game saves when it goes to the background; on the desktop that moment is losing the focus
+    private void HandleFocus()
+    {
+        if (!window.PollFocusChange())
+        {
+            return;
+        }
+
+        var focused = window.IsFocused;
+        if (!focused)
+        {
+            input.ReleaseAll(Runtime.inputDevices);
+        }
+
+        Runtime.SetFocused(focused);
+        Runtime.SetPaused(!focused);
+    }
+
+    private OverlayFigures Figures()
+    {
+        if (!overlay.Visible)
+        {
+            return default;
+        }
+
+        return new OverlayFigures(
+            lastFrameSeconds > 0 ? 1 / lastFrameSeconds : 0,
+            lastFrameSeconds * 1000,
+            sceneRenderer.UpdateMilliseconds,
+            sceneRenderer.DrawCalls,
+            sceneRenderer.Triangles,
+            CountObjects(),
+            Runtime.ActiveScene.name);
+    }
+
+    private int CountObjects()
+    {
+        roots.Clear();
+        Runtime.ActiveScene.GetRootGameObjects(roots);
+        var count = 0;
+        foreach (var root in roots)
+        {
+            count += CountTree(root.transform);
+        }
+
+        roots.Clear();
+        return count;
+    }
+
+    private static int CountTree(Quillmere.Engine.Transform transform)
+    {
+        var count = 1;
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            count += CountTree(transform.GetChild(i));
+        }
+
+        return count;
+    }
+
+    /// <summary>Frees the GPU resources and the sound device, then closes the window.</summary>
+    public void Dispose()
+    {
+        sceneRenderer.Dispose();
+        audio.Dispose();
+        window.Dispose();
+    }
+}

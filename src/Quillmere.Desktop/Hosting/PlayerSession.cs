@@ -1,0 +1,219 @@
+using System.Runtime.CompilerServices;
+using Quillmere.Desktop.Audio;
+using Quillmere.Desktop.CommandLine;
+using Quillmere.Desktop.Platform;
+using Quillmere.Desktop.Window;
+using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Platform;
+
+namespace Quillmere.Desktop.Hosting;
+
+/// <summary>One run of the player: the data folder and its log, the runtime, the window or the headless host, the report.</summary>
+internal static class PlayerSession
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadArguments = 2;
+
+    public static int Run(PlayerOptions options)
+    {
+        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        FileLogSink log;
+        try
+        {
+            log = FileLogSink.InDataFolder(dataFolder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quillmere cannot write to its data folder {dataFolder}: {failure.Message}");
+            Console.Error.WriteLine("Choose a writable folder with --data-dir DIR.");
+            return Failure;
+        }
+
+        using (log)
+        {
+            try
+            {
+                LoadGameModules();
+                return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindowed(options, dataFolder, log);
+            }
+            catch (Exception failure)
+            {
+                // the player gets one clear line; the log keeps the whole story
+                log.Write(new LogEntry(LogType.Exception, $"The player stopped: {failure.Message}", failure));
+                Console.Error.WriteLine($"Quillmere stopped: {failure.Message}");
+                Console.Error.WriteLine($"Details are in {log.FilePath}");
+                return Failure;
+            }
+        }
+    }
+
+    private static int RunWindowed(PlayerOptions options, string dataFolder, FileLogSink log)
+    {
+        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = Environment.TickCount });
+        Connect(runtime, log, options.Device);
+        var scene = StartScene(runtime, options.Scene);
+        if (scene == null)
+        {
+            return BadArguments;
+        }
+
+        var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
+        using var host = DesktopHost.Create(runtime, window, options.Device, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        runtime.LoadScene(scene);
+        var frameLimit = options.Frames;
+        if (options.ScreenshotPath != null && frameLimit is > 0)
+        {
+            // the last frame of a counted run is the one the screenshot shows
+            host.CaptureFrame(frameLimit.Value);
+        }
+
+        host.Run(frameLimit, options.Seconds);
+        var endReason = host.EndReason;
+        if (options.ScreenshotPath != null && !host.HasCapture)
+        {
+            host.CaptureFrame(host.FrameCount + 1);
+            host.Step(1);
+        }
+
+        runtime.DeliverQuit();
+        string? screenshot = null;
+        if (options.ScreenshotPath != null)
+        {
+            screenshot = Path.GetFullPath(options.ScreenshotPath);
+            host.WriteCapture(screenshot);
+            runtime.log.Write(new LogEntry(LogType.Log, $"Screenshot written to {screenshot}"));
+        }
+
+        if (options.ReportPath != null)
+        {
+            new RunReport
+            {
+                StartScene = scene,
+                FinalScene = runtime.ActiveScene.name,
+                Headless = false,
+                Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
+                Width = window.Width,
+                Height = window.Height,
+                VSync = options.VSync,
+                Frames = host.FrameCount,
+                EndReason = endReason,
+                FrameTimes = host.FrameTimes.Summarize(),
+                Errors = runtime.log.ErrorCount,
+                Screenshot = screenshot,
+                ExitCode = Success,
+            }.Write(options.ReportPath);
+        }
+
+        return Success;
+    }
+
+    private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions
+        {
+            DataFolder = dataFolder,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Seed = Environment.TickCount,
+            ThrowOnException = false,
+        });
+        var runtime = host.Runtime;
+        Connect(runtime, log, options.Device);
+        var scene = StartScene(runtime, options.Scene);
+        if (scene == null)
+        {
+            return BadArguments;
+        }
+
+        host.LoadScene(scene);
+        var times = new FrameTimeRecorder();
+        var frames = 0;
+        var endReason = "game quit";
+        while (!runtime.application.quitRequested)
+        {
+            if (frames >= options.Frames)
+            {
+                endReason = "frame limit";
+                break;
+            }
+
+            if (host.RealTime >= options.Seconds)
+            {
+                endReason = "time limit";
+                break;
+            }
+
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Step(1);
+            times.Add((float)System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds);
+            frames++;
+        }
+
+        host.Quit();
+        if (options.ReportPath != null)
+        {
+            new RunReport
+            {
+                StartScene = scene,
+                FinalScene = runtime.ActiveScene.name,
+                Headless = true,
+                Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
+                Width = options.Width,
+                Height = options.Height,
+                VSync = false,
+                Frames = frames,
+                EndReason = endReason,
+                FrameTimes = times.Summarize(),
+                Errors = runtime.log.ErrorCount,
+                ExitCode = Success,
+            }.Write(options.ReportPath);
+        }
+
+        return Success;
+    }
+
+    private static void Connect(EngineRuntime runtime, FileLogSink log, DeviceKind device)
+    {
+        runtime.log.AddSink(log);
+        runtime.log.AddSink(new PlayerConsoleSink());
+        runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
+        runtime.platform.Reachability = new SystemReachability();
+        runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+    }
+
+    /// <summary>The scene to start with, or null after saying which scenes exist.</summary>
+    private static string? StartScene(EngineRuntime runtime, string? requested)
+    {
+        var names = runtime.scenes.SceneNames;
+        if (requested == null)
+        {
+            if (names.Count > 0)
+            {
+                return names[0];
+            }
+
+            Console.Error.WriteLine("Quillmere: no scenes were found. The content folder (content/Scenes) is missing; set QUILLMERE_CONTENT_DIR to it.");
+            return null;
+        }
+
+        if (runtime.scenes.Contains(requested))
+        {
+            return requested;
+        }
+
+        Console.Error.WriteLine($"Quillmere: there is no scene \"{requested}\".");
+        Console.Error.WriteLine(names.Count == 0 ? "No scenes were found." : $"Scenes: {string.Join(", ", names)}");
+        return null;
+    }
+
+    // the game's and the toolkit's module initializers register their scene sources, loaders and services
+    private static void LoadGameModules()
+    {
+        foreach (var name in (string[])["Quillmere.Toolkit", "Quillmere.Game"])
+        {
+            var assembly = System.Reflection.Assembly.Load(new System.Reflection.AssemblyName(name));
+            RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json;
+
+namespace Quillmere.Desktop.Hosting;
+
+/// <summary>The JSON summary of a run that <c>--report FILE</c> writes: scenes, frames, frame times, errors.</summary>
+internal sealed record RunReport
+{
+    public required string StartScene { get; init; }
+
+    public required string FinalScene { get; init; }
+
+    public required bool Headless { get; init; }
+
+    public required string Device { get; init; }
+
+    public required int Width { get; init; }
+
+    public required int Height { get; init; }
+
+    public required bool VSync { get; init; }
+
+    public required int Frames { get; init; }
+
+    public required string EndReason { get; init; }
+
+    public required FrameTimeSummary FrameTimes { get; init; }
+
+    public required int Errors { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public required int ExitCode { get; init; }
+
+    public void Write(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        using var stream = File.Create(full);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("startScene", StartScene);
+        json.WriteString("finalScene", FinalScene);
+        json.WriteBoolean("headless", Headless);
+        json.WriteString("device", Device);
+        json.WriteNumber("width", Width);
+        json.WriteNumber("height", Height);
+        json.WriteBoolean("vsync", VSync);
+        json.WriteNumber("frames", Frames);
+        json.WriteString("endReason", EndReason);
+        json.WriteNumber("seconds", Math.Round(FrameTimes.Seconds, 3));
+        json.WriteNumber("medianFps", Math.Round(FrameTimes.MedianFps, 1));
+        json.WriteNumber("averageFps", Math.Round(FrameTimes.AverageFps, 1));
+        json.WriteNumber("medianFrameMs", Math.Round(FrameTimes.MedianMs, 3));
+        json.WriteNumber("p90FrameMs", Math.Round(FrameTimes.P90Ms, 3));
+        json.WriteNumber("p99FrameMs", Math.Round(FrameTimes.P99Ms, 3));
+        json.WriteNumber("maxFrameMs", Math.Round(FrameTimes.MaxMs, 3));
+        json.WriteNumber("errors", Errors);
+        if (Screenshot != null)
+        {
+            json.WriteString("screenshot", Screenshot);
+        }
+        else
+        {
+            json.WriteNull("screenshot");
+        }
+
+        json.WriteNumber("exitCode", ExitCode);
+        json.WriteEndObject();
+    }
+}

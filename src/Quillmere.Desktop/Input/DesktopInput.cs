@@ -1,0 +1,141 @@
+using Quillmere.Desktop.CommandLine;
+using Raylib_cs;
+using EngineVector2 = Quillmere.Engine.Mathematics.Vector2;
+using EngineVector3 = Quillmere.Engine.Mathematics.Vector3;
+
+namespace Quillmere.Desktop.Input;
+
+/// <summary>
+/// Copies raylib's keyboard, mouse, gamepad and typed text into the engine's input devices once per frame.
+/// In phone mode the left mouse button is the one finger on the touch screen and the arrow keys or the
+/// right stick tilt a virtual phone whose accelerometer the game reads.
+/// </summary>
+internal sealed class DesktopInput(DeviceKind device)
+{
+    private const int Gamepad = 0;
+    private const int TouchFinger = 0;
+
+    private readonly TiltEmulator tilt = new();
+    private bool touching;
+
+    /// <summary>Reads the devices; windowHeight turns raylib's top-left pixels into the engine's bottom-left ones.</summary>
+    public void Poll(InputDevices devices, int windowHeight, float deltaTime)
+    {
+        foreach (var (key, code) in KeyboardMap.Keys)
+        {
+            devices.SetKey(code, Raylib.IsKeyDown(key));
+        }
+
+        for (var button = 0; button < 3; button++)
+        {
+            devices.SetMouseButton(button, Raylib.IsMouseButtonDown((MouseButton)button));
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        var position = new EngineVector2(mouse.X, windowHeight - 1 - mouse.Y);
+        devices.mousePosition = position;
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel.X != 0 || wheel.Y != 0)
+        {
+            devices.AddScroll(new EngineVector2(wheel.X, wheel.Y));
+        }
+
+        ReadTypedText(devices);
+        var rightStick = ReadGamepad(devices);
+        if (device == DeviceKind.Phone)
+        {
+            EmulateTouch(devices, position);
+            EmulateTilt(devices, rightStick, deltaTime);
+        }
+    }
+
+    /// <summary>The window lost focus: keys, buttons and the finger all go up, as they would on the device.</summary>
+    public void ReleaseAll(InputDevices devices)
+    {
+        devices.ReleaseAll();
+        touching = false;
+    }
+
+    private static void ReadTypedText(InputDevices devices)
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c <= 0xFFFF)
+            {
+                devices.AddCharacter((char)c);
+            }
+            else
+            {
+                devices.AddText(char.ConvertFromUtf32(c));
+            }
+        }
+
+        // editing keys arrive as key presses, not characters; input fields read them from the typed text
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            devices.AddCharacter('\b');
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            devices.AddCharacter('\n');
+        }
+    }
+
+    private static EngineVector2 ReadGamepad(InputDevices devices)
+    {
+        if (!Raylib.IsGamepadAvailable(Gamepad))
+        {
+            devices.leftStick = default;
+            devices.rightStick = default;
+            return default;
+        }
+
+        foreach (var (button, number) in GamepadMap.Buttons)
+        {
+            devices.SetGamepadButton(number, Raylib.IsGamepadButtonDown(Gamepad, button));
+        }
+
+        // raylib's sticks point down for positive y; the engine's point up
+        var left = new EngineVector2(
+            Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
+            -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
+        var right = new EngineVector2(
+            Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX),
+            -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY));
+        // the d-pad steers like the stick when the stick rests
+        if (left.sqrMagnitude < 0.01f)
+        {
+            left = new EngineVector2(
+                (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight) ? 1 : 0) - (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft) ? 1 : 0),
+                (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp) ? 1 : 0) - (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown) ? 1 : 0));
+        }
+
+        devices.leftStick = left;
+        devices.rightStick = right;
+        return right;
+    }
+
+    private void EmulateTouch(InputDevices devices, EngineVector2 position)
+    {
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down)
+        {
+            devices.SetTouch(TouchFinger, position);
+            touching = true;
+        }
+        else if (touching)
+        {
+            devices.EndTouch(TouchFinger);
+            touching = false;
+        }
+    }
+
+    private void EmulateTilt(InputDevices devices, EngineVector2 rightStick, float deltaTime)
+    {
+        var forward = (Raylib.IsKeyDown(KeyboardKey.Up) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Down) ? 1f : 0f) + rightStick.y;
+        var right = (Raylib.IsKeyDown(KeyboardKey.Right) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Left) ? 1f : 0f) + rightStick.x;
+        var a = tilt.Update(forward, right, deltaTime);
+        devices.acceleration = new EngineVector3(a.X, a.Y, a.Z);
+    }
+}

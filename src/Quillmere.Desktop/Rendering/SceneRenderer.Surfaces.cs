@@ -1,0 +1,207 @@
+using Quillmere.Engine.Rendering.Frame;
+using Raylib_cs;
+using BlendMode = Raylib_cs.BlendMode;
+using EngineBlendMode = Quillmere.Engine.Rendering.BlendMode;
+using EngineMaterial = Quillmere.Engine.Rendering.Material;
+using GpuTexture = Raylib_cs.Texture2D;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Vector3 = System.Numerics.Vector3;
+using Vector4 = System.Numerics.Vector4;
+
+namespace Quillmere.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    // queues up to this one are opaque; the sky goes behind them and before everything blended
+    private const int LastOpaqueQueue = 2500;
+
+    private FogSettings fog;
+
+    private void PrepareSurfaces(in CameraView view, RenderSettingsState ambient)
+    {
+        var intensity = ambient.ambientIntensity;
+        Vector3 sky;
+        Vector3 ground;
+        if (ambient.ambientMode == AmbientMode.Flat)
+        {
+            sky = Rgb(ambient.ambientSkyColor) * intensity;
+            ground = sky;
+        }
+        else if (ambient.ambientMode == AmbientMode.Skybox)
+        {
+            // light from the camera's own sky: the upper gradient from above, the lower one from below
+            sky = Vector3.Lerp(Rgb(view.skyTopColor), Rgb(view.skyHorizonColor), 0.4f) * intensity;
+            ground = Vector3.Lerp(Rgb(view.skyBottomColor), Rgb(view.skyHorizonColor), 0.3f) * intensity;
+        }
+        else
+        {
+            sky = Rgb(ambient.ambientSkyColor) * intensity;
+            // the shader blends sky and ground by the normal; the equator colour pulls the ground half up towards it
+            ground = Vector3.Lerp(Rgb(ambient.ambientGroundColor), Rgb(ambient.ambientEquatorColor), 0.35f) * intensity;
+        }
+
+        fog = FogFrom(ambient);
+        var eye = GlSpace.ToNumerics(view.position);
+        lit.SetFrame(eye, sky, ground, fog, directional.AsSpan(0, directionalCount));
+        unlit.SetFrame(eye, Vector3.One, Vector3.One, fog, default);
+    }
+
+    private static FogSettings FogFrom(RenderSettingsState ambient)
+    {
+        if (!ambient.fog)
+        {
+            return default;
+        }
+
+        var color = Rgb(ambient.fogColor);
+        if (ambient.fogMode == FogMode.Linear)
+        {
+            return new FogSettings(1, ambient.fogStartDistance, Math.Max(ambient.fogEndDistance, ambient.fogStartDistance + 0.01f), color);
+        }
+
+        // exponential fog, drawn as a linear ramp that reaches 95 % where the exponential one does
+        var density = Math.Max(ambient.fogDensity, 0.0001f);
+        var end = ambient.fogMode == FogMode.Exponential ? 3f / density : 1.73f / density;
+        return new FogSettings(0.95f, 0, end, color);
+    }
+
+    private void DrawItems(in CameraView view, IReadOnlyList<DrawItem> items, in Matrix4x4 worldToCamera, in Matrix4x4 projection)
+    {
+        var mode = DrawState.None;
+        var skyPending = view.clearFlags == CameraClearFlags.Skybox;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (skyPending && item.renderQueue > LastOpaqueQueue)
+            {
+                EndSprites(ref mode);
+                PaintSky(view, projection, worldToCamera);
+                skyPending = false;
+            }
+
+            switch (item.kind)
+            {
+                case DrawKind.Mesh:
+                    EndSprites(ref mode);
+                    DrawMesh(item);
+                    break;
+                case DrawKind.Particles:
+                    DrawParticles(item, worldToCamera, ref mode);
+                    break;
+                case DrawKind.Line:
+                    DrawLine(item, view, ref mode);
+                    break;
+            }
+        }
+
+        EndSprites(ref mode);
+        if (skyPending)
+        {
+            PaintSky(view, projection, worldToCamera);
+        }
+    }
+
+    private void DrawMesh(in DrawItem item)
+    {
+        var mesh = item.mesh;
+        var material = item.material;
+        if (mesh == null)
+        {
+            return;
+        }
+
+        var gpu = meshes.Get(mesh);
+        if (gpu == null)
+        {
+            return;
+        }
+
+        var shader = material.shader;
+        var surface = shader.lit ? lit : unlit;
+        var model = GlSpace.ToRaylib(item.localToWorld);
+        if (shader.lit)
+        {
+            SelectLocalLights(mesh, model);
+        }
+
+        var emission = shader.emissive ? Rgb(material.emission) : Vector3.Zero;
+        var (strength, shininess) = Highlight(material);
+        var scale = material.mainTextureScale;
+        var offset = material.mainTextureOffset;
+        surface.SetSurface(emission, strength, shininess, new Vector4(scale.x, scale.y, offset.x, offset.y));
+
+        var blend = shader.blend;
+        if (blend != EngineBlendMode.Opaque)
+        {
+            Rlgl.SetBlendMode(blend == EngineBlendMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+        }
+
+        SetMaterialMaps(surface, material);
+        Raylib.DrawMesh(gpu.Mesh, surface.Material, model);
+        DrawCalls++;
+        Triangles += gpu.TriangleCount;
+
+        if (blend != EngineBlendMode.Opaque)
+        {
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+    private unsafe void SetMaterialMaps(SurfaceShader surface, EngineMaterial material)
+    {
+        var c = material.color;
+        surface.Material.Maps[0].Color = new Raylib_cs.Color(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+        surface.Material.Maps[0].Texture = textures.TryGet(material.mainTexture, out var texture) ? texture : DefaultTexture;
+    }
+
+    private static GpuTexture DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    // "_Glossiness" 0…1 sharpens the highlight; the strength follows "_SpecColor" when the material sets one
+    private static (float Strength, float Shininess) Highlight(EngineMaterial material)
+    {
+        if (!material.shader.specular)
+        {
+            return (0.12f, 12);
+        }
+
+        var gloss = material.HasProperty("_Glossiness") ? Math.Clamp(material.GetFloat("_Glossiness"), 0, 1) : 0.5f;
+        var strength = 0.6f;
+        if (material.HasProperty("_SpecColor"))
+        {
+            var s = material.GetColor("_SpecColor");
+            strength = (s.r + s.g + s.b) / 3;
+        }
+
+        return (strength, 8 + (gloss * gloss * 120));
+    }
+
+    private void SelectLocalLights(Quillmere.Engine.Rendering.Mesh mesh, in Matrix4x4 model)
+    {
+        var bounds = mesh.bounds;
+        var center = GlSpace.ToNumerics(bounds.center);
+        var worldCenter = new Vector3(
+            (model.M11 * center.X) + (model.M12 * center.Y) + (model.M13 * center.Z) + model.M14,
+            (model.M21 * center.X) + (model.M22 * center.Y) + (model.M23 * center.Z) + model.M24,
+            (model.M31 * center.X) + (model.M32 * center.Y) + (model.M33 * center.Z) + model.M34);
+        var scale = MathF.Sqrt(MathF.Max(
+            (model.M11 * model.M11) + (model.M21 * model.M21) + (model.M31 * model.M31),
+            MathF.Max(
+                (model.M12 * model.M12) + (model.M22 * model.M22) + (model.M32 * model.M32),
+                (model.M13 * model.M13) + (model.M23 * model.M23) + (model.M33 * model.M33))));
+        var radius = bounds.extents.magnitude * scale;
+        var count = LightPicker.PickLocal(allLights.AsSpan(0, lightCount), worldCenter, radius, local);
+        lit.BeginLocalLights();
+        for (var i = 0; i < count; i++)
+        {
+            lit.AddLocalLight(local[i]);
+        }
+    }
+
+    private enum DrawState
+    {
+        None,
+        Sprites,
+    }
+}

@@ -1,0 +1,226 @@
+using Quillmere.Desktop.Capture;
+using Quillmere.Desktop.Interface;
+using Quillmere.Desktop.Overlay;
+using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Rendering.Frame;
+using Raylib_cs;
+using BlendMode = Raylib_cs.BlendMode;
+using Color = Raylib_cs.Color;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Quillmere.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame into the window: every camera's view of the engine's render world, then the interface,
+/// the developer overlay, and (when asked) reads the finished frame back.
+/// </summary>
+internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
+{
+    // rlgl's face names for glCullFace
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly SurfaceShader lit = SurfaceShader.Lit();
+    private readonly SurfaceShader unlit = SurfaceShader.Unlit();
+    private readonly SpriteTextures sprites = new();
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures = new();
+    private readonly InterfaceRenderer interfaceRenderer;
+    private readonly DeveloperOverlay overlay;
+    private readonly FrameCapture capture;
+    private readonly GpuLight[] allLights = new GpuLight[64];
+    private readonly GpuLight[] directional = new GpuLight[LitShaderSource.MaxDirectionalLights];
+    private readonly GpuLight[] local = new GpuLight[LitShaderSource.MaxLocalLights];
+    private int lightCount;
+    private int directionalCount;
+
+    public SceneRenderer(InterfaceRenderer interfaceRenderer, DeveloperOverlay overlay, FrameCapture capture)
+    {
+        this.interfaceRenderer = interfaceRenderer;
+        this.overlay = overlay;
+        this.capture = capture;
+    }
+
+    /// <summary>Draw calls of the last frame: meshes, sprite batches, lines, flares.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles of the meshes drawn in the last frame.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>What the overlay shows for the next frame; the host fills it before the frame runs.</summary>
+    public OverlayFigures Figures { get; set; }
+
+    /// <summary>Real seconds of the frame being drawn, for the overlay's refresh.</summary>
+    public float FrameSeconds { get; set; }
+
+    /// <summary>When the frame began (a stopwatch timestamp); the time until drawing starts is the update.</summary>
+    public long FrameStartTimestamp { get; set; }
+
+    /// <summary>Milliseconds of the last frame's input, fixed steps with physics, and scripts, before drawing.</summary>
+    public float UpdateMilliseconds { get; private set; }
+
+    public void RenderFrame(EngineRuntime runtime)
+    {
+        UpdateMilliseconds = (float)System.Diagnostics.Stopwatch.GetElapsedTime(FrameStartTimestamp).TotalMilliseconds;
+        Raylib.BeginDrawing();
+        try
+        {
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            Raylib.ClearBackground(Color.Black);
+            DrawCalls = 0;
+            Triangles = 0;
+            DrawWorld(runtime.rendering, width, height);
+            interfaceRenderer.Draw(width, height);
+            overlay.Draw(Figures, FrameSeconds);
+            capture.CaptureIfRequested();
+        }
+        finally
+        {
+            // the window must show the frame and keep its events flowing even when drawing failed
+            Raylib.EndDrawing();
+            meshes.EndFrame();
+            textures.EndFrame();
+        }
+    }
+
+    private void DrawWorld(RenderWorld world, int width, int height)
+    {
+        world.Prepare(width, height);
+        CollectLights(world);
+        CameraView? flareView = null;
+        foreach (var camera in world.cameras)
+        {
+            var view = world.GetView(camera);
+            DrawCamera(view, world, width, height);
+            if (flareView == null || camera == Camera.main)
+            {
+                flareView = view;
+            }
+        }
+
+        if (flareView is { } lastView)
+        {
+            DrawFlares(world, lastView, height);
+        }
+    }
+
+    private void DrawCamera(in CameraView view, RenderWorld world, int screenWidth, int screenHeight)
+    {
+        var rect = view.pixelRect;
+        var x = (int)MathF.Round(rect.x);
+        var y = (int)MathF.Round(rect.y);
+        var w = Math.Max(1, (int)MathF.Round(rect.width));
+        var h = Math.Max(1, (int)MathF.Round(rect.height));
+        // the engine's pixel rectangles start at the bottom, raylib's scissor at the top
+        var top = screenHeight - (y + h);
+
+        Raylib.BeginScissorMode(x, top, w, h);
+        Clear(view);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(view.projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var worldToCamera = GlSpace.ToRaylib(view.worldToCamera);
+        Rlgl.SetMatrixModelView(worldToCamera);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // the mirror in world-to-camera leaves the picture as the engine sees it, so front faces still run
+        // clockwise on screen; OpenGL calls counter-clockwise front, so the faces to drop are its "front" ones
+        Rlgl.SetCullFace(CullFront);
+
+        PrepareSurfaces(view, world.settings);
+        var projection = GlSpace.ToRaylib(view.projection);
+        DrawItems(view, world.GetDrawList(view.camera), worldToCamera, projection);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Raylib.EndScissorMode();
+    }
+
+    private static void Clear(in CameraView view)
+    {
+        switch (view.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                // the sky itself is painted behind the opaque geometry, see PaintSky
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.SolidColor:
+                var c = view.backgroundColor;
+                Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.DrawRenderBatchActive();
+                // glClear honours the colour mask: with colour writes off it clears depth alone
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void PaintSky(in CameraView view, in Matrix4x4 projection, in Matrix4x4 worldToCamera)
+    {
+        var sky = new SkyGradient(Rgb(view.skyTopColor), Rgb(view.skyHorizonColor), Rgb(view.skyBottomColor));
+        var pitch = -MathF.Asin(Math.Clamp(view.forward.y, -1, 1));
+        var fov = view.camera.fieldOfView * (MathF.PI / 180);
+        SkyPainter.PaintBehind(sky, pitch, fov, view.orthographic, projection, worldToCamera);
+        DrawCalls++;
+    }
+
+    private void CollectLights(RenderWorld world)
+    {
+        lightCount = 0;
+        foreach (var light in world.lights)
+        {
+            if (lightCount == allLights.Length)
+            {
+                break;
+            }
+
+            var color = Rgb(light.color) * light.intensity;
+            var direction = Vector3.Normalize(GlSpace.ToNumerics(light.direction));
+            var kind = light.type switch
+            {
+                LightType.Directional => GpuLightKind.Directional,
+                LightType.Spot => GpuLightKind.Spot,
+                _ => GpuLightKind.Point,
+            };
+            var cosHalf = MathF.Cos(Math.Clamp(light.spotAngle, 1, 179) * 0.5f * (MathF.PI / 180));
+            allLights[lightCount++] = new GpuLight(kind, GlSpace.ToNumerics(light.position), direction, color, Math.Max(light.range, 0.001f), cosHalf);
+        }
+
+        directionalCount = LightPicker.PickDirectional(allLights.AsSpan(0, lightCount), directional);
+    }
+
+    private static Vector3 Rgb(Quillmere.Engine.Mathematics.Color c) => new(c.r, c.g, c.b);
+
+    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0, 1) * 255);
+
+    /// <summary>Frees what the renderer put on the GPU, the interface's resources included; the window is still open.</summary>
+    public void Dispose()
+    {
+        interfaceRenderer.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        sprites.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+    }
+}

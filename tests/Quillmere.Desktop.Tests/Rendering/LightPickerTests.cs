@@ -1,0 +1,56 @@
+using Quillmere.Desktop.Rendering;
+using NumericsVector3 = System.Numerics.Vector3;
+
+namespace Quillmere.Desktop.Tests.Rendering;
+
+public sealed class LightPickerTests
+{
+    private static GpuLight Sun(float brightness) =>
+        new(GpuLightKind.Directional, default, -NumericsVector3.UnitY, new NumericsVector3(brightness), 0, 0);
+
+    private static GpuLight Lamp(float x, float range, float brightness = 1, GpuLightKind kind = GpuLightKind.Point) =>
+        new(kind, new NumericsVector3(x, 0, 0), -NumericsVector3.UnitY, new NumericsVector3(brightness), range, 0.8f);
+
+    [Fact]
+    public void The_two_strongest_directional_lights_are_the_key_and_the_fill()
+    {
+        GpuLight[] lights = [Sun(0.2f), Lamp(0, 5), Sun(1.0f), Sun(0.5f)];
+        var chosen = new GpuLight[2];
+
+        var count = LightPicker.PickDirectional(lights, chosen);
+
+        Assert.Equal(2, count);
+        Assert.Equal([1.0f, 0.5f], chosen.Select(l => l.Color.X));
+    }
+
+    [Fact]
+    public void Only_local_lights_that_reach_the_object_are_chosen_nearest_and_brightest_first()
+    {
+        GpuLight[] lights =
+        [
+            Lamp(20, 5),                         // out of reach
+            Lamp(6, 5.5f),                       // reaches the sphere's edge, faintly
+            Lamp(0, 3, 0.5f, GpuLightKind.Spot), // inside, dim
+            Lamp(1, 4, 2),                       // inside, bright
+            Sun(1),                              // not local
+        ];
+        var chosen = new GpuLight[4];
+
+        var count = LightPicker.PickLocal(lights, NumericsVector3.Zero, 1, chosen);
+
+        Assert.Equal(3, count);
+        Assert.Equal([1f, 0f, 6f], chosen.Take(count).Select(l => l.Position.X));
+    }
+
+    [Fact]
+    public void Beyond_the_limit_the_weakest_lights_are_dropped()
+    {
+        GpuLight[] lights = [Lamp(0, 9, 0.1f), Lamp(0, 9, 0.4f), Lamp(0, 9, 0.3f), Lamp(0, 9, 0.2f)];
+        var chosen = new GpuLight[2];
+
+        var count = LightPicker.PickLocal(lights, NumericsVector3.Zero, 1, chosen);
+
+        Assert.Equal(2, count);
+        Assert.Equal([0.4f, 0.3f], chosen.Select(l => l.Color.X));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Quillmere.Desktop.Tests.Smoke;
+
+/// <summary>Starts the built player as its own process, under Xvfb when there is no display.</summary>
+internal static class PlayerProcess
+{
+    public sealed record Result(int ExitCode, string Output)
+    {
+        public override string ToString() => $"exit code {ExitCode}; the player said:\n{Output}";
+    }
+
+    public static Result Run(IEnumerable<string> arguments, bool needsDisplay, TimeSpan timeout)
+    {
+        var player = Path.Combine(AppContext.BaseDirectory, "Quillmere.dll");
+        Assert.True(File.Exists(player), $"The player was not built next to the tests: {player} is missing.");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start.FileName = "xvfb-run";
+            foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24", dotnet])
+            {
+                start.ArgumentList.Add(argument);
+            }
+        }
+        else
+        {
+            start.FileName = dotnet;
+        }
+
+        start.ArgumentList.Add(player);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, line) => Append(output, line.Data);
+        process.ErrorDataReceived += (_, line) => Append(output, line.Data);
+        try
+        {
+            process.Start();
+        }
+        catch (System.ComponentModel.Win32Exception failure)
+        {
+            Assert.Fail($"Could not start {start.FileName}: {failure.Message}. The desktop smoke tests need xvfb-run without a display (Debian: xvfb xauth).");
+        }
+
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"The player did not finish within {timeout.TotalSeconds:0} s; it said:\n{Text(output)}");
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, Text(output));
+    }
+
+    private static void Append(StringBuilder output, string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        lock (output)
+        {
+            output.AppendLine(line);
+        }
+    }
+
+    private static string Text(StringBuilder output)
+    {
+        lock (output)
+        {
+            return output.ToString();
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Quillmere.Desktop.Tests.Smoke;
+
+/// <summary>The real player in a real window: what only a window can show.</summary>
+public sealed class PlayerSmokeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quillmere-smoke", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_showcase_renders_a_lit_shaded_colourful_frame_at_1280_by_720()
+    {
+        var screenshot = Path.Combine(folder, "showcase.png");
+        var report = Path.Combine(folder, "report.json");
+
+        var run = PlayerProcess.Run(
+            ["--scene", "Showcase", "--frames", "120", "--screenshot", screenshot, "--report", report, "--data-dir", Path.Combine(folder, "data")],
+            needsDisplay: true,
+            TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(screenshot), $"No screenshot was written. {run}");
+        using (var json = JsonDocument.Parse(File.ReadAllText(report)))
+        {
+            Assert.Equal(120, json.RootElement.GetProperty("frames").GetInt32());
+            Assert.True(json.RootElement.GetProperty("errors").GetInt32() == 0, $"The run logged errors. {run}");
+        }
+
+        var picture = PictureStatistics.Of(screenshot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColors >= 2000, $"Only {picture.DistinctColors} distinct colours: the frame is nearly flat. {picture}");
+        Assert.True(picture.LargestColorShare < 0.35, $"One colour covers {picture.LargestColorShare:P0} of the frame. {picture}");
+        // lit and shaded: bright highlights and darker shade both cover a real part of the frame
+        Assert.True(picture.BrightShare > 0.02, $"Almost nothing is brightly lit. {picture}");
+        Assert.True(picture.ShadedShare > 0.02, $"Almost nothing is in shade. {picture}");
+        Assert.True(picture.SaturatedShare > 0.05, $"The frame is nearly grey. {picture}");
+        Assert.True(picture.LuminanceSpread >= 60, $"Light and shade span only {picture.LuminanceSpread} of 255 levels. {picture}");
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes()
+    {
+        var run = PlayerProcess.Run(["--scene", "NoSuchScene", "--data-dir", Path.Combine(folder, "data")], needsDisplay: false, TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("there is no scene \"NoSuchScene\"", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Showcase", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Bad_arguments_print_the_usage_and_exit_with_status_2()
+    {
+        var run = PlayerProcess.Run(["--size", "huge"], needsDisplay: false, TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains("--size huge", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Usage: Quillmere", run.Output, StringComparison.Ordinal);
+    }
+}
