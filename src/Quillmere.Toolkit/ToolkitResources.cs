@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quillmere.Toolkit;
 
-/// <summary>Registers the toolkit's generated assets as resources, so scenes can name them: "UI/Atlas" and "UI/Font".</summary>
+/// <summary>Registers the toolkit's generated assets as resources, so scenes can name them ("UI/Atlas", "UI/Font"), and its reset for new hosts.</summary>
 public static class ToolkitResources
 {
     /// <summary>Resource path of the interface atlas.</summary>
@@ -17,6 +17,8 @@ public static class ToolkitResources
     {
         ResourceRegistry.RegisterGenerated(AtlasPath, typeof(UIAtlas), () => UIAtlas.Default);
         ResourceRegistry.RegisterGenerated(FontPath, typeof(UIFont), () => UIFont.Default);
+        // a new host on a thread starts with no hovered, selected or pressed object of the last one
+        Quillmere.Engine.Hosting.HostResets.Register(UICamera.ResetEventState);
     }
 #pragma warning restore CA2255
 }

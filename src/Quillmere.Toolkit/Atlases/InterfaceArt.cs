@@ -80,11 +80,10 @@ public static class InterfaceArt
         float scale = pressed ? 0.82f : 1f;
         canvas.Fill(RoundedRect(2f, 6f, size - 4f, size - 8f, 18f), new Paint(0f, 0f, 0.05f, 0.45f));
         var face = RoundedRect(2f, 2f + drop, size - 4f, size - 10f, 18f);
-        canvas.Fill(face, (_, y) => Paint.Lerp(top, bottom, Math.Clamp((y - drop) / size, 0f, 1f)) with
+        canvas.Fill(face, (_, y) =>
         {
-            r = Paint.Lerp(top, bottom, Math.Clamp((y - drop) / size, 0f, 1f)).r * scale,
-            g = Paint.Lerp(top, bottom, Math.Clamp((y - drop) / size, 0f, 1f)).g * scale,
-            b = Paint.Lerp(top, bottom, Math.Clamp((y - drop) / size, 0f, 1f)).b * scale,
+            var shade = Paint.Lerp(top, bottom, Math.Clamp((y - drop) / size, 0f, 1f));
+            return shade with { r = shade.r * scale, g = shade.g * scale, b = shade.b * scale };
         });
         canvas.Stroke(face, 2f, new Paint(1f, 1f, 1f, pressed ? 0.35f : 0.6f));
         return canvas.ToImage("Button");

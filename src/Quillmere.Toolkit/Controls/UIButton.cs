@@ -80,7 +80,8 @@ public sealed class UIButton : MonoBehaviour
                 area.raycastTarget = value;
             }
 
-            Refresh(false);
+            // switching a button on or off is a state, not a touch: it shows at once
+            Refresh(true);
         }
     }
 

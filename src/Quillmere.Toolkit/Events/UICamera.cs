@@ -197,6 +197,19 @@ public sealed partial class UICamera : MonoBehaviour
         return null;
     }
 
+    /// <summary>Forgets the event state of this thread's previous host (hovered, selected, current touch).</summary>
+    internal static void ResetEventState()
+    {
+        currentCameraValue = null;
+        currentTouchValue = null;
+        currentTouchIdValue = 0;
+        lastWorldPositionValue = default;
+        lastEventPositionValue = default;
+        hoveredValue = null;
+        selectedValue = null;
+        lastHitWidgetValue = null;
+    }
+
     private UIRoot? RootFor() => root is not null && root ? root : root = UIRoot.For(transform) ?? (UIRoot.list.Count > 0 ? UIRoot.list[0] : null);
 
     private static void Select(GameObject? target)

@@ -20,7 +20,7 @@ public sealed class LocalizationTable
     /// <summary>Number of keys.</summary>
     public int count => texts.Count;
 
-    /// <summary>Reads a table file's JSON and adds its keys; a key present twice takes the later texts.</summary>
+    /// <summary>Reads a table file's JSON and adds its keys; a key present twice takes the texts of the last file.</summary>
     public void Merge(string json, string source)
     {
         JsonDocument document;

@@ -82,7 +82,7 @@ public sealed class UIFont : Object
     public const int DefaultSize = 24;
 
     /// <summary>
-    /// Rasterises every character of <paramref name="characters"/> now, so later text finds them ready; a size
+    /// Rasterises every character of <paramref name="characters"/> now, so text laid out afterwards finds them ready; a size
     /// of 0 prepares body text at the current window's scale.
     /// </summary>
     public void RequestCharactersInTexture(string characters, int pixelSize = 0)

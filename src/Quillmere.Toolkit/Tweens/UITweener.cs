@@ -182,7 +182,7 @@ public abstract class UITweener : MonoBehaviour
             }
         }
 
-        // a play ends only by moving past its end, so playing a finished tween again reports once more a frame later
+        // a play ends only by moving past its end, so a finished tween played again reports again on the next frame
         bool finished = style == Style.Once && delta > 0f && (amountPerDeltaSign > 0f ? factor >= 1f : factor <= 0f);
         factor = Mathf.Clamp01(factor);
         Sample(factor, finished);

@@ -31,7 +31,7 @@ public class InterfaceArtTests
     }
 
     [Fact]
-    public void Pictures_added_later_are_packed_onto_the_texture_and_make_pixel_perfect_takes_their_size()
+    public void Pictures_added_after_packing_go_onto_the_texture_and_make_pixel_perfect_takes_their_size()
     {
         using var scene = new InterfaceScene();
         var atlas = new UIAtlas("Test");

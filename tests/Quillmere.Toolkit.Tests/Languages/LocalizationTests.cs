@@ -10,7 +10,7 @@ public class LocalizationTests
         """;
 
     [Fact]
-    public void A_table_keeps_its_languages_in_file_order_and_later_files_add_and_override_keys()
+    public void A_table_keeps_its_languages_in_file_order_and_each_further_file_adds_and_overrides_keys()
     {
         var table = new LocalizationTable();
         table.Merge(Table, "first.json");

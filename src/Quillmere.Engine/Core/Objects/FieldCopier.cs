@@ -106,7 +106,9 @@ internal static class FieldCopier
         }
         if (IsSavedClass(type))
         {
-            var copy = type.GetConstructor(Type.EmptyTypes) is null ? RuntimeHelpers.GetUninitializedObject(type) : Activator.CreateInstance(type)!;
+            // The constructor gives the fields that are not saved (caches) their starting values.
+            var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var copy = constructor is null ? RuntimeHelpers.GetUninitializedObject(type) : constructor.Invoke(null);
             foreach (var field in SavedFields(type))
             {
                 field.SetValue(copy, Nested(field.GetValue(value), map, depth));

@@ -31,16 +31,20 @@ internal sealed class StereoBuffer(int frames)
         return peak;
     }
 
-    /// <summary>Interleaves the buffer, scaled so the loudest sample reaches <paramref name="peak"/>.</summary>
-    public float[] ToInterleaved(float peak)
+    /// <summary>
+    /// Interleaves the buffer through a gentle tape-like saturation that rounds off the loudest
+    /// transients, scaled so the loudest sample reaches <paramref name="peak"/>.
+    /// </summary>
+    public float[] ToInterleaved(float peak, float drive = 1.4f)
     {
         var loudest = Peak();
-        var gain = loudest > 0f ? peak / loudest : 0f;
+        var pre = loudest > 0f ? drive / loudest : 0f;
+        var post = peak / MathF.Tanh(drive);
         var interleaved = new float[left.Length * 2];
         for (var i = 0; i < left.Length; i++)
         {
-            interleaved[i * 2] = left[i] * gain;
-            interleaved[i * 2 + 1] = right[i] * gain;
+            interleaved[i * 2] = MathF.Tanh(left[i] * pre) * post;
+            interleaved[i * 2 + 1] = MathF.Tanh(right[i] * pre) * post;
         }
         return interleaved;
     }
