@@ -51,7 +51,42 @@ public sealed partial class ParticleSystem
         /// <summary>Upper limit of live particles; emission beyond it is dropped.</summary>
         public int maxParticles = 1000;
 
+        /// <summary>The start lifetime's scale: the constant of a constant, the upper value otherwise; setting it scales both.</summary>
+        public float startLifetimeMultiplier
+        {
+            get => startLifetime.constantMax;
+            set => startLifetime = Scaled(startLifetime, value);
+        }
+
+        /// <summary>The start speed's scale; setting it scales both bounds.</summary>
+        public float startSpeedMultiplier
+        {
+            get => startSpeed.constantMax;
+            set => startSpeed = Scaled(startSpeed, value);
+        }
+
+        /// <summary>The start size's scale; setting it scales both bounds.</summary>
+        public float startSizeMultiplier
+        {
+            get => startSize.constantMax;
+            set => startSize = Scaled(startSize, value);
+        }
+
         /// <summary>What happens to the object once the system has stopped and its last particle died.</summary>
         public ParticleSystemStopAction stopAction = ParticleSystemStopAction.None;
+
+        private static MinMaxCurve Scaled(MinMaxCurve curve, float value)
+        {
+            if (curve.mode is ParticleSystemCurveMode.Curve or ParticleSystemCurveMode.TwoCurves)
+            {
+                curve.curveMultiplier = value;
+                return curve;
+            }
+
+            var ratio = curve.constantMax != 0f ? value / curve.constantMax : 0f;
+            curve.constantMin = curve.constantMax != 0f ? curve.constantMin * ratio : value;
+            curve.constantMax = value;
+            return curve;
+        }
     }
 }

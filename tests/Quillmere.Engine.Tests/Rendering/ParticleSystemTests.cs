@@ -225,6 +225,19 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void The_start_lifetime_multiplier_scales_a_random_range_as_a_whole()
+    {
+        using var host = new HeadlessHost();
+        var system = Emitter(0f, lifetime: 1f);
+        system.main.startLifetime = new ParticleSystem.MinMaxCurve(1f, 2f);
+
+        system.main.startLifetimeMultiplier = 0.6f;
+
+        Assert.Equal(0.3f, system.main.startLifetime.constantMin, 4);
+        Assert.Equal(0.6f, system.main.startLifetimeMultiplier, 4);
+    }
+
+    [Fact]
     public void Cone_particles_fly_within_the_cone_angle()
     {
         using var host = new HeadlessHost();

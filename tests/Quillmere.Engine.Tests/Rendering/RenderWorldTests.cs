@@ -169,6 +169,31 @@ public class RenderWorldTests
     }
 
     [Fact]
+    public void A_line_in_its_own_space_is_drawn_from_its_object_with_widths_and_colours_along_it()
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        var laser = new GameObject("Laser").AddComponent<LineRenderer>();
+        laser.transform.SetPositionAndRotation(new Vector3(0f, 1f, 5f), Quaternion.Euler(0f, 90f, 0f));
+        laser.useWorldSpace = false;
+        laser.startWidth = 0.2f;
+        laser.endWidth = 0.1f;
+        laser.endColor = Color.red;
+        laser.SetPosition(1, new Vector3(0f, 0f, 30f));
+
+        var world = host.Runtime.rendering;
+        world.Prepare(1280, 720);
+        var item = Assert.Single(world.GetDrawList(camera));
+
+        Assert.Equal(Quillmere.Engine.Rendering.Frame.DrawKind.Line, item.kind);
+        var points = laser.renderPoints;
+        MathAssert.Near(new Vector3(0f, 1f, 5f), points[0].position);
+        MathAssert.Near(new Vector3(30f, 1f, 5f), points[1].position, 1e-3f);
+        MathAssert.Near(0.1f, points[1].width);
+        Assert.True(points[1].color == Color.red);
+    }
+
+    [Fact]
     public void Lights_report_where_they_shine()
     {
         using var host = new HeadlessHost();

@@ -6,8 +6,8 @@ public class TextureTests
 {
     public static TheoryData<string> BallPatterns => new()
     {
-        "Textures/Balls/Wood", "Textures/Balls/Marble", "Textures/Balls/Stripes", "Textures/Balls/Panels",
-        "Textures/Balls/Facets", "Textures/Balls/Lava", "Textures/Balls/Ice", "Textures/Balls/Galaxy",
+        "Textures/Balls/Oak", "Textures/Balls/Candy", "Textures/Balls/Marble", "Textures/Balls/Football",
+        "Textures/Balls/Steel", "Textures/Balls/Crystal", "Textures/Balls/Lava", "Textures/Balls/Nebula",
     };
 
     [Theory]
