@@ -46,7 +46,11 @@ internal sealed partial class ObjectTreeBuilder
         if (type == typeof(float) || type == typeof(double))
         {
             var number = ReadNumber(json, where, "a number");
-            return type == typeof(float) ? (object)(float)number : number;
+            if (type == typeof(double))
+            {
+                return number;
+            }
+            return Math.Abs(number) <= float.MaxValue ? (float)number : throw Expected(where, "a number within the range of Single", json);
         }
         if (ReadMathematics(json, type, where, out var value))
         {
