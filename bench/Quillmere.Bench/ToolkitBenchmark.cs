@@ -96,6 +96,19 @@ public class ToolkitBenchmark
         return BuildDrawList();
     }
 
+    /// <summary>A frame in which the held mouse drags across an input area: hit test, OnDrag delivery, draw list.</summary>
+    [Benchmark]
+    public int DragFrame()
+    {
+        dragStep++;
+        runtime.inputDevices.SetMouseButton(0, true);
+        runtime.inputDevices.mousePosition = new Vector2(700f + (dragStep & 1) * 30f, 500f);
+        Frame();
+        return BuildDrawList();
+    }
+
+    private int dragStep;
+
     private void Frame()
     {
         clock += FrameSeconds;

@@ -18,6 +18,7 @@ internal sealed class ToolkitState
     public readonly List<UICamera> cameras = new();
     public readonly List<UILocalize> localized = new();
     public readonly List<UIAnchor> anchors = new();
+    public readonly List<UIStretch> stretches = new();
     public readonly List<UIToggle> toggles = new();
     public readonly List<AudioSource> soundSources = new();
     public GameObject? soundObject;

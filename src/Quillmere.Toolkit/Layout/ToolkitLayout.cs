@@ -13,6 +13,16 @@ internal static class ToolkitLayout
             root.Refresh(screenWidth, screenHeight);
         }
 
+        for (int i = 0; i < state.stretches.Count; i++)
+        {
+            var stretch = state.stretches[i];
+            var root = UIRoot.For(stretch.transform);
+            if (root is not null)
+            {
+                stretch.Apply(root);
+            }
+        }
+
         for (int i = 0; i < state.anchors.Count; i++)
         {
             var anchor = state.anchors[i];

@@ -38,6 +38,20 @@ public class VirtualScreenTests
         Assert.Equal(y, pause.transform.localPosition.y, 2);
     }
 
+    [Theory]
+    [InlineData(1024, 768, 1280, 960)]
+    [InlineData(2560, 1080, 1707, 720)]
+    public void A_stretched_backdrop_covers_the_whole_screen_at_every_aspect(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        using var scene = new InterfaceScene(width, height);
+        var dimmer = scene.Add<UISprite>("Dimmer", 0f, 0f, 10, 10);
+        dimmer.gameObject.AddComponent<UIStretch>();
+
+        scene.host.Step(1);
+
+        Assert.Equal((expectedWidth, expectedHeight), (dimmer.width, dimmer.height));
+    }
+
     [Fact]
     public void A_widget_at_the_design_corner_is_drawn_at_the_same_place_inside_a_wider_window()
     {
