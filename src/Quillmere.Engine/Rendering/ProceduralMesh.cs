@@ -5,8 +5,8 @@ namespace Quillmere.Engine.Rendering;
 
 /// <summary>
 /// Builds a parametrised mesh when its object is created (before any Awake), for content files: it fills the
-/// object's MeshFilter (when it has none yet) and is what a MeshRenderer without a MeshFilter draws. Objects with
-/// the same parameters share one mesh.
+/// object's MeshFilter and MeshCollider (when they have none yet) and is what a MeshRenderer without a
+/// MeshFilter draws. Objects with the same parameters share one mesh.
 /// </summary>
 public sealed class ProceduralMesh : Component
 {
@@ -44,7 +44,7 @@ public sealed class ProceduralMesh : Component
     /// <summary>The mesh built from the parameters (built on first use when the object was not created yet).</summary>
     public Mesh mesh => built ??= Build();
 
-    /// <summary>Builds the mesh again from the current parameters and hands it to the MeshFilter.</summary>
+    /// <summary>Builds the mesh again from the current parameters and hands it to the MeshFilter and MeshCollider.</summary>
     public void Rebuild()
     {
         built = Build();
@@ -53,6 +53,8 @@ public sealed class ProceduralMesh : Component
         {
             filter.sharedMesh = built;
         }
+
+        GetComponent<Quillmere.Engine.Physics.MeshCollider>()?.SetTriangles(built.vertexSpan, built.triangleSpan);
     }
 
     /// <summary>The mesh for a set of parameters, shared between everything that asks for the same.</summary>
@@ -67,6 +69,13 @@ public sealed class ProceduralMesh : Component
         if (filter is not null && filter.sharedMesh is null)
         {
             filter.sharedMesh = built;
+        }
+
+        // the collision surface follows the drawn one unless the file gave the collider its own triangles
+        var collider = GetComponent<Quillmere.Engine.Physics.MeshCollider>();
+        if (collider is not null && collider.triangleCount == 0)
+        {
+            collider.SetTriangles(built.vertexSpan, built.triangleSpan);
         }
     }
 

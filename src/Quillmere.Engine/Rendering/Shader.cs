@@ -3,7 +3,8 @@ namespace Quillmere.Engine.Rendering;
 /// <summary>A named shading model; the renderer picks lighting, blending and emission from it.</summary>
 public sealed class Shader : Object
 {
-    private static readonly Dictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
+    private static int lastPropertyId;
     private static readonly Dictionary<string, Shader> Builtins = CreateBuiltins();
 
     private Shader(string shaderName, bool lit, BlendMode blend, bool emissive, bool specular, int renderQueue)
@@ -38,19 +39,8 @@ public sealed class Shader : Object
     public static Shader? Find(string name) => Builtins.TryGetValue(name, out var shader) ? shader : null;
 
     /// <summary>A stable number for a property name, for faster material lookups.</summary>
-    public static int PropertyToID(string name)
-    {
-        lock (PropertyIds)
-        {
-            if (!PropertyIds.TryGetValue(name, out var id))
-            {
-                id = PropertyIds.Count + 1;
-                PropertyIds.Add(name, id);
-            }
-
-            return id;
-        }
-    }
+    public static int PropertyToID(string name) =>
+        PropertyIds.TryGetValue(name, out var id) ? id : PropertyIds.GetOrAdd(name, static _ => Interlocked.Increment(ref lastPropertyId));
 
     /// <summary>The shader every material without one uses: "Standard".</summary>
     internal static Shader Standard => Builtins["Standard"];

@@ -41,7 +41,7 @@ public sealed class ToolkitGallery : MonoBehaviour
         Localization.language = deviceIsChinese && chinese.Length > 0 ? chinese : FindLanguage("English");
         if (picture is not null)
         {
-            picture.mainTexture = PaintMarble(64);
+            picture.image = PaintMarble(64);
         }
     }
 

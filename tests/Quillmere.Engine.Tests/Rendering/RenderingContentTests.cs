@@ -47,4 +47,24 @@ public class RenderingContentTests
         host.Step();
         Assert.Equal(24, system.particleCount);
     }
+
+    [Fact]
+    public void A_procedural_half_pipe_gives_its_mesh_collider_the_same_surface()
+    {
+        using var content = new ContentFolder().With("Prefabs/Chute.prefab.json", """
+            { 'name': 'Chute', 'components': [
+                { 'ProceduralMesh': { 'shape': 'HalfPipe', 'radius': 2, 'innerRadius': 1.8, 'size': [1, 1, 6] } },
+                'MeshRenderer', 'MeshCollider' ] }
+            """);
+        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.02 });
+        host.Runtime.UseContentFolder(content.Directory);
+
+        var chute = Object.Instantiate(Resources.Load<GameObject>("Prefabs/Chute")!);
+        host.Step(2);
+
+        var mesh = chute.GetComponent<MeshRenderer>()!.drawnMesh!;
+        Assert.Equal(mesh.triangleSpan.Length / 3, chute.GetComponent<MeshCollider>()!.triangleCount);
+        Assert.True(Quillmere.Engine.Physics.Physics.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.down, out var hit, 5f));
+        MathAssert.Near(-1.8f, hit.point.y, 0.02f);
+    }
 }

@@ -84,6 +84,29 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_picture_widget_shows_an_engine_texture_top_row_first_and_follows_its_changes()
+    {
+        using var scene = new InterfaceScene();
+        var poster = new Texture2D(2, 2);
+        poster.SetPixel(0, 0, Color.red);          // the engine's row 0 is the bottom row
+        poster.SetPixel(1, 1, Color.blue);
+        poster.Apply();
+        var widget = scene.Add<UITexture>("Poster", 0f, 0f, 10, 10);
+        widget.mainTexture = poster;
+
+        widget.MakePixelPerfect();
+        var list = scene.Draw();
+        var shown = list.drawCalls[0].texture;
+        poster.SetPixel(0, 0, Color.green);
+        poster.Apply();
+        scene.Draw();
+
+        Assert.Equal((2, 2), (widget.width, widget.height));
+        Assert.Equal(0x0000FFFFu, shown.GetPixel(1, 0));
+        Assert.Equal(0x00FF00FFu, shown.GetPixel(0, 1));
+    }
+
+    [Fact]
     public void A_steady_screen_builds_its_draw_list_without_allocating()
     {
         using var scene = new InterfaceScene();
