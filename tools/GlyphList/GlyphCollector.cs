@@ -86,8 +86,10 @@ public static class GlyphCollector
                file.Contains(separator + "bin" + separator, StringComparison.Ordinal);
     }
 
+    // the game's table and any further table a screen merges in (…Localization.json)
     static bool IsLocalizationTable(string file) =>
-        Path.GetFileName(Path.GetDirectoryName(file)) == "Localization";
+        Path.GetFileName(Path.GetDirectoryName(file)) == "Localization" ||
+        Path.GetFileName(file).EndsWith("Localization.json", StringComparison.Ordinal);
 
     static void AddTableCharacters(string json, SortedSet<int> characters)
     {

@@ -15,6 +15,10 @@ public sealed class AudioClip : Object
         {
             throw new ArgumentOutOfRangeException(nameof(frequency), frequency, $"Audio clip \"{name}\" needs a positive sample rate.");
         }
+        if (interleaved.Length < channels)
+        {
+            throw new ArgumentException($"Audio clip \"{name}\" has no sample frames.", nameof(interleaved));
+        }
         if (interleaved.Length % channels != 0)
         {
             throw new ArgumentException(

@@ -3,8 +3,12 @@ namespace Quillmere.Engine.Audio;
 /// <summary>Plays clips at its object's position: its own clip (looping or not) and any number of one-shots.</summary>
 public sealed class AudioSource : Behaviour
 {
+    // serialized so a copied source keeps its settings (the clamping properties have no auto backing field)
+    [SerializeField]
     private float volumeValue = 1f;
+    [SerializeField]
     private float pitchValue = 1f;
+    [SerializeField]
     private int priorityValue = 128;
     private SoundMixer? mixer;
     private MixerVoice? mainVoice;

@@ -76,6 +76,10 @@ public static class WavReader
                 $"{source}: format {format} with {bits} bits per sample is not supported; save it as 16-bit PCM or 32-bit float.");
         }
         var frames = data.Length / (bytesPerSample * channels);
+        if (frames == 0)
+        {
+            throw new InvalidDataException($"{source}: the data chunk holds no sample frames.");
+        }
         var samples = new float[frames * channels];
         for (var i = 0; i < samples.Length; i++)
         {

@@ -8,9 +8,6 @@ namespace Quillmere.Engine.Content;
 /// </summary>
 public static class ComponentCatalog
 {
-    // the layers above the engine; loaded by name when present, so content files can use their components
-    private static readonly string[] LayerAssemblies = ["Quillmere.Toolkit", "Quillmere.Game"];
-
     private static readonly object gate = new();
     private static readonly List<Assembly> registered = new();
     private static Dictionary<string, List<Type>>? byName;
@@ -68,11 +65,11 @@ public static class ComponentCatalog
                 return byName;
             }
             var assemblies = new List<Assembly> { typeof(Component).Assembly };
-            foreach (var layer in LayerAssemblies)
+            foreach (var layer in UpperLayers.Assemblies)
             {
-                if (TryLoad(layer) is { } found && !assemblies.Contains(found))
+                if (!assemblies.Contains(layer))
                 {
-                    assemblies.Add(found);
+                    assemblies.Add(layer);
                 }
             }
             foreach (var extra in registered)
@@ -116,26 +113,6 @@ public static class ComponentCatalog
             {
                 yield return candidate;
             }
-        }
-    }
-
-    private static Assembly? TryLoad(string name)
-    {
-        foreach (var loaded in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (loaded.GetName().Name == name)
-            {
-                return loaded;
-            }
-        }
-        try
-        {
-            return Assembly.Load(new AssemblyName(name));
-        }
-        catch (FileNotFoundException)
-        {
-            // a program without that layer (the engine's own tests) simply has none of its components
-            return null;
         }
     }
 }

@@ -20,7 +20,15 @@ internal sealed class GeneratedResource
 
     private static Object Make(string path, Type assetType, Func<Object> create)
     {
-        var made = create();
+        Object made;
+        try
+        {
+            made = create();
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            throw new InvalidOperationException($"The generated resource \"{path}\" could not be made: {failure.Message}", failure);
+        }
         if (made is null || !assetType.IsInstanceOfType(made))
         {
             throw new InvalidOperationException($"The generated resource \"{path}\" was registered as {assetType.Name} but its maker returned {made?.GetType().Name ?? "null"}.");

@@ -5,6 +5,11 @@ namespace Quillmere.Engine.Content;
 
 internal sealed partial class ObjectTreeBuilder
 {
+    /// <summary>True for the types written as short arrays or strings rather than objects of fields.</summary>
+    private static bool IsMathematics(Type type) =>
+        type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion)
+        || type == typeof(Rect) || type == typeof(Color) || type == typeof(Color32) || type == typeof(LayerMask);
+
     /// <summary>Vectors, rotations (Euler degrees), colours, rectangles and layer masks, written as short arrays or strings.</summary>
     private static bool ReadMathematics(JsonElement json, Type type, Where where, out object? value)
     {
@@ -92,7 +97,7 @@ internal sealed partial class ObjectTreeBuilder
         var index = 0;
         foreach (var item in json.EnumerateArray())
         {
-            var layer = item.ValueKind == JsonValueKind.String ? LayerMask.NameToLayer(item.GetString()!) : -1;
+            var layer = item.ValueKind == JsonValueKind.String ? LayerNumber(item.GetString()!) : -1;
             if (layer < 0)
             {
                 throw Expected(where.Item(index), $"a layer name ({DescribeLayerNames()})", item);

@@ -12,7 +12,7 @@ internal sealed partial class ObjectTreeBuilder
     private readonly Dictionary<GameObject, List<Component>> unclaimed = new();
 
     /// <summary>Builds one object (or prefab instance) with its children, as a child of <paramref name="parent"/>.</summary>
-    private GameObject BuildNode(JsonElement node, FileScope scope, GameObject? parent, string? defaultName = null)
+    private GameObject BuildNode(JsonElement node, FileScope scope, GameObject? parent, string? defaultName = null, int index = 0)
     {
         var parentPath = parent?.GetPath();
         if (node.ValueKind != JsonValueKind.Object)
@@ -21,10 +21,10 @@ internal sealed partial class ObjectTreeBuilder
         }
         if (node.TryGetProperty("prefab", out _))
         {
-            return BuildInstance(node, scope, parent);
+            return BuildInstance(node, scope, parent, defaultName);
         }
         var keys = ContentJson.Properties(node, ObjectKeys, problem => new ContentLoadException(scope.File, PathOf(node, parentPath, defaultName), null, problem));
-        var name = ReadName(keys, scope.File, parentPath, defaultName);
+        var name = ReadName(keys, scope.File, parentPath, defaultName, index);
         var created = GameObject.CreateDormant(name);
         created.transform.SetParent(parent?.transform, false);
         var where = new Where(scope.File, created.GetPath(), "");
@@ -38,7 +38,8 @@ internal sealed partial class ObjectTreeBuilder
     }
 
     /// <summary>Builds a prefab instance: the prefab's tree, then the instance's own settings, overrides and added children.</summary>
-    private GameObject BuildInstance(JsonElement node, FileScope scope, GameObject? parent)
+    /// <remarks><paramref name="defaultName"/> is the name of a prefab file whose root this instance is.</remarks>
+    private GameObject BuildInstance(JsonElement node, FileScope scope, GameObject? parent, string? defaultName)
     {
         var parentPath = parent?.GetPath();
         var keys = ContentJson.Properties(node, InstanceKeys, problem => new ContentLoadException(scope.File, PathOf(node, parentPath, null), null, problem));
@@ -64,9 +65,10 @@ internal sealed partial class ObjectTreeBuilder
         inner.Freeze();
         prefabChain.RemoveAt(prefabChain.Count - 1);
 
-        if (placeName is not null || keys.ContainsKey("name"))
+        // a prefab file whose root places another prefab (a variant) is still named after its own file
+        if (keys.ContainsKey("name") || defaultName is not null)
         {
-            instance.name = ReadName(keys, scope.File, parentPath, null);
+            instance.name = ReadName(keys, scope.File, parentPath, defaultName);
         }
         instance.transform.SetParent(parent?.transform, false);
         var where = new Where(scope.File, instance.GetPath(), "");
@@ -84,8 +86,13 @@ internal sealed partial class ObjectTreeBuilder
         {
             throw where.Fault($"expected an object of object paths inside the prefab, like {{ \"Model/Shell\": {{ \"active\": false }} }}, found {ContentJson.Describe(overrides)}");
         }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in overrides.EnumerateObject())
         {
+            if (!seen.Add(entry.Name))
+            {
+                throw where.Fault($"the object path \"{entry.Name}\" is given twice; merge its settings into one entry");
+            }
             var target = FileScope.FindBelow(instance, entry.Name, out var problem)
                 ?? throw where.Fault($"the prefab \"{prefabPath}\" has {problem}");
             var targetWhere = new Where(scope.File, target.GetPath(), "");
@@ -128,9 +135,10 @@ internal sealed partial class ObjectTreeBuilder
         {
             throw (where with { Field = "children" }).Fault($"expected an array of objects, found {ContentJson.Describe(children)}");
         }
+        var index = 0;
         foreach (var child in children.EnumerateArray())
         {
-            BuildNode(child, scope, parent);
+            BuildNode(child, scope, parent, null, index++);
         }
     }
 
@@ -141,11 +149,12 @@ internal sealed partial class ObjectTreeBuilder
         return name is null ? parentPath : parentPath is null ? name : parentPath + "/" + name;
     }
 
-    private static string ReadName(Dictionary<string, JsonElement> keys, string file, string? parentPath, string? defaultName)
+    private static string ReadName(Dictionary<string, JsonElement> keys, string file, string? parentPath, string? defaultName, int index = 0)
     {
         if (!keys.TryGetValue("name", out var name))
         {
-            return defaultName ?? throw new ContentLoadException(file, parentPath, "name", "every object needs a \"name\"");
+            var place = parentPath is null ? $"top-level object number {index + 1}" : $"child number {index + 1}";
+            return defaultName ?? throw new ContentLoadException(file, parentPath, "name", $"the {place} has no \"name\"; every object needs one");
         }
         if (name.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(name.GetString()) || name.GetString()!.Contains('/'))
         {
@@ -198,12 +207,15 @@ internal sealed partial class ObjectTreeBuilder
         {
             return number;
         }
-        if (layer.ValueKind == JsonValueKind.String && LayerMask.NameToLayer(layer.GetString()!) is var named and >= 0)
+        if (layer.ValueKind == JsonValueKind.String && LayerNumber(layer.GetString()!) is var named and >= 0)
         {
             return named;
         }
         throw where.Fault($"expected a layer number from 0 to 31 or a layer name ({DescribeLayerNames()}), found {ContentJson.Describe(layer)}");
     }
+
+    // unnamed layers have the name "", which must not make an empty name valid
+    private static int LayerNumber(string name) => name.Length == 0 ? -1 : LayerMask.NameToLayer(name);
 
     private static string DescribeLayerNames()
     {

@@ -27,7 +27,16 @@ internal sealed partial class ObjectTreeBuilder
 
     private Object ReadResource(string path, Type type, Where where)
     {
-        if (library.Load(path, type) is { } asset)
+        Object? asset;
+        try
+        {
+            asset = library.Load(path, type);
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw where.Fault($"the resource \"{path}\" could not be loaded: {failure.Message}", failure);
+        }
+        if (asset is not null)
         {
             return asset;
         }

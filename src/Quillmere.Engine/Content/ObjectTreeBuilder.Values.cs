@@ -46,7 +46,11 @@ internal sealed partial class ObjectTreeBuilder
         if (type == typeof(float) || type == typeof(double))
         {
             var number = ReadNumber(json, where, "a number");
-            return type == typeof(float) ? (object)(float)number : number;
+            if (type == typeof(double))
+            {
+                return number;
+            }
+            return Math.Abs(number) <= float.MaxValue ? (float)number : throw Expected(where, "a number within the range of Single", json);
         }
         if (ReadMathematics(json, type, where, out var value))
         {
@@ -127,6 +131,7 @@ internal sealed partial class ObjectTreeBuilder
                 throw where.Fault($"{type.Name} has no parameterless constructor, so content files cannot create it");
             }
         }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var field in json.EnumerateObject())
         {
             var fieldWhere = where.Member(field.Name);
@@ -134,6 +139,10 @@ internal sealed partial class ObjectTreeBuilder
             {
                 var hint = Suggestions.Closest(field.Name, members.Keys);
                 throw fieldWhere.Fault($"{type.Name} has no field \"{field.Name}\"{(hint is null ? "" : $" (did you mean \"{hint}\"?)")}; expected one of: {MemberTable.Describe(members)}");
+            }
+            if (!seen.Add(field.Name))
+            {
+                throw fieldWhere.Fault("the field is given twice; give it once");
             }
             member.Set(target, ReadValue(field.Value, member.Type, member.Get(target), scope, fieldWhere));
         }

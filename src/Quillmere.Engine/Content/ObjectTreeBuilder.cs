@@ -27,9 +27,10 @@ internal sealed partial class ObjectTreeBuilder
             throw new ContentLoadException(file, null, "objects", $"expected an array of objects, found {(keys.ContainsKey("objects") ? ContentJson.Describe(objects) : "nothing")}");
         }
         var scope = new FileScope(file);
+        var index = 0;
         foreach (var node in objects.EnumerateArray())
         {
-            scope.Roots.Add(BuildNode(node, scope, null));
+            scope.Roots.Add(BuildNode(node, scope, null, null, index++));
         }
         SetPendingMembers();
         return scope.Roots;
@@ -61,7 +62,7 @@ internal sealed partial class ObjectTreeBuilder
         {
             var entry = pending[index];
             var where = entry.Where;
-            var current = entry.Member.Get(entry.Target);
+            var current = MergesInto(entry.Member.Type) ? entry.Member.Get(entry.Target) : null;
             var value = ReadValue(entry.Json, entry.Member.Type, current, entry.Scope, where);
             try
             {
@@ -73,6 +74,17 @@ internal sealed partial class ObjectTreeBuilder
             }
         }
         pending.Clear();
+    }
+
+    // only nested plain objects merge into the value before; other getters are not called, as some have effects
+    // (a renderer's material getter makes the renderer's own copy of it)
+    private static bool MergesInto(Type type)
+    {
+        var plain = Nullable.GetUnderlyingType(type) ?? type;
+        return !typeof(Object).IsAssignableFrom(plain) && !plain.IsPrimitive && !plain.IsEnum && !plain.IsArray
+            && plain != typeof(string) && plain != typeof(decimal)
+            && !(plain.IsGenericType && plain.GetGenericTypeDefinition() == typeof(List<>))
+            && !IsMathematics(plain);
     }
 
     /// <summary>A member value waiting for every object of its file to exist.</summary>

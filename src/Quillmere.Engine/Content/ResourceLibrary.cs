@@ -13,6 +13,7 @@ public sealed partial class ResourceLibrary
     // and a reentrant lock lets them while keeping two threads from loading one file twice
     private readonly object gate = new();
     private readonly Dictionary<string, Object> loadedFiles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<FoundFile>> filesAt = new(StringComparer.Ordinal);
 
     /// <summary>A library over the given content folder.</summary>
     public ResourceLibrary(string directory)
@@ -41,6 +42,7 @@ public sealed partial class ResourceLibrary
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(type);
+        UpperLayers.EnsureInitialized();
         var normalized = ResourcePath.Normalize(path);
         if (normalized is null || normalized.Length == 0)
         {
@@ -65,6 +67,7 @@ public sealed partial class ResourceLibrary
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(type);
+        UpperLayers.EnsureInitialized();
         var normalized = ResourcePath.Normalize(folder);
         if (normalized is null)
         {
@@ -147,15 +150,21 @@ public sealed partial class ResourceLibrary
         }
     }
 
-    private IEnumerable<FoundFile> FilesAt(string path)
+    // content does not change while the game runs, so each path is looked up on disk once
+    private List<FoundFile> FilesAt(string path)
     {
+        if (filesAt.TryGetValue(path, out var known))
+        {
+            return known;
+        }
+        var found = new List<FoundFile>();
+        filesAt[path] = found;
         var folder = Path.Combine(Directory, ResourcePath.Folder(path));
         if (!System.IO.Directory.Exists(folder))
         {
-            return [];
+            return found;
         }
         var leaf = ResourcePath.Leaf(path);
-        var found = new List<FoundFile>();
         foreach (var fullPath in System.IO.Directory.EnumerateFiles(folder, leaf + ".*"))
         {
             if (Describe(fullPath) is { } file && file.File.ResourcePath == path)

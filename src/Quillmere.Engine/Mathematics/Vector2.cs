@@ -147,6 +147,14 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         return result;
     }
 
+    /// <summary>SmoothDamp over this frame's delta time.</summary>
+    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.deltaTime);
+
+    /// <summary>SmoothDamp without a speed limit over this frame's delta time.</summary>
+    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, float.PositiveInfinity, Time.deltaTime);
+
     /// <summary>vector shortened to maxLength when it is longer.</summary>
     public static Vector2 ClampMagnitude(Vector2 vector, float maxLength)
     {

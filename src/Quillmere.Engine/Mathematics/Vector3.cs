@@ -196,6 +196,14 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
         return output;
     }
 
+    /// <summary>SmoothDamp over this frame's delta time.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.deltaTime);
+
+    /// <summary>SmoothDamp without a speed limit over this frame's delta time.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime) =>
+        SmoothDamp(current, target, ref currentVelocity, smoothTime, float.PositiveInfinity, Time.deltaTime);
+
     /// <summary>vector shortened to maxLength when it is longer.</summary>
     public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
     {

@@ -104,7 +104,6 @@ public static class SystemData
         {
             return;
         }
-        isSetUp = true;
         runsOnDesktop = false;
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         Debug.Log("SystemData Construct Function!");
@@ -116,6 +115,7 @@ public static class SystemData
             LinkSettings.QqGroupNumber, LinkSettings.QqGroupKey);
         groupLink = ForPlatform(platform, groupLinkAndroid, groupLinkIOS, qqGroupWeb);
         feedbackMail = "mailto:" + LinkSettings.FeedbackAddress + "?subject=" + LinkSettings.FeedbackSubject + channel;
+        isSetUp = true;
     }
 
     static string ForPlatform(RuntimePlatform platform, string android, string ios, string other) =>

@@ -33,10 +33,11 @@ public sealed class ClipFileTests
     [Theory]
     [InlineData("not a wav file at all", "not a WAV file")]
     [InlineData("RIFF\0\0\0\0WAVEdata\0\0\0\0", "data chunk comes before the fmt chunk")]
+    [InlineData("RIFF\0\0\0\0WAVEfmt \u0010\0\0\0\u0001\0\u0001\0\u0044\u00ac\0\0\0\0\0\0\u0002\0\u0010\0data\0\0\0\0", "holds no sample frames")]
     public void A_broken_wav_file_fails_naming_the_file_and_the_fault(string content, string fault)
     {
         var error = Assert.Throws<InvalidDataException>(() =>
-            WavReader.Read(System.Text.Encoding.ASCII.GetBytes(content), "Bad", "Sounds/Bad.wav"));
+            WavReader.Read(System.Text.Encoding.Latin1.GetBytes(content), "Bad", "Sounds/Bad.wav"));
 
         Assert.Contains("Sounds/Bad.wav", error.Message);
         Assert.Contains(fault, error.Message);

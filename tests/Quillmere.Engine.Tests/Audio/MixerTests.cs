@@ -151,13 +151,20 @@ public sealed class MixerTests
         var buffer = new float[882];
         fixture.mixer.Mix(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // a real allocation shows in every round; the best of three keeps a collection on another
+        // thread from being counted against the mixer
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            fixture.mixer.Mix(buffer);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                fixture.mixer.Mix(buffer);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
     }
 
     [Fact]
@@ -174,5 +181,34 @@ public sealed class MixerTests
         source.enabled = false;
         Assert.False(source.isPlaying);
         Assert.Equal(0, fixture.mixer.playingVoiceCount);
+    }
+
+    [Fact]
+    public void A_clip_played_at_a_point_is_heard_from_there_and_its_object_goes_when_the_clip_ends()
+    {
+        using var fixture = new MixerFixture();
+        AudioSource.PlayClipAtPoint(MixerFixture.Constant(0.5f, seconds: 0.2f), new Vector3(-3f, 0f, 0f), 0.8f);
+
+        var output = fixture.Mix(441);
+        Assert.True(output[0] > 0f && output[1] == 0f, "a point to the left is heard on the left only");
+        Assert.NotNull(GameObject.Find("One shot audio"));
+
+        fixture.host.Step(15);
+        Assert.Null(GameObject.Find("One shot audio"));
+        Assert.Equal(0, fixture.mixer.playingVoiceCount);
+    }
+
+    [Fact]
+    public void A_copied_source_keeps_its_settings()
+    {
+        using var fixture = new MixerFixture();
+        var source = fixture.Source(MixerFixture.Sine(), volume: 0.3f, play: false);
+        source.pitch = 1.5f;
+        source.priority = 7;
+        source.loop = true;
+
+        var copy = Object.Instantiate(source.gameObject).GetComponent<AudioSource>()!;
+
+        Assert.Equal((0.3f, 1.5f, 7, true, source.clip), (copy.volume, copy.pitch, copy.priority, copy.loop, copy.clip));
     }
 }

@@ -21,6 +21,7 @@ public sealed class ContentErrorTests
         { "UnknownOverridePath", "Scenes/UnknownOverridePath.scene.json, object \"Crate\", field \"overrides\": the prefab \"Prefabs/Crate\" has no object \"Lid/Hinge\": there is no \"Hinge\" under \"Lid\"" },
         { "MissingOverriddenComponent", "Scenes/MissingOverriddenComponent.scene.json, object \"Crate\", field \"Linker\": the object from prefab \"Prefabs/Crate\" has no Linker to change; list new components under \"addComponents\"" },
         { "FaultInsidePrefab", "Prefabs/BrokenCrate.prefab.json, object \"BrokenCrate/Lid\", field \"Gauge.mode\": expected one of the Mode names Idle, Roll, Jump, found the string \"Fly\"" },
+        { "MissingName", "Scenes/MissingName.scene.json, object \"Level\", field \"name\": the child number 2 has no \"name\"; every object needs one" },
         { "InvalidJson", "Scenes/InvalidJson.scene.json: the file is not valid JSON at line 3, column 3: '{' is invalid after a value. Expected either ',', '}', or ']'." },
     };
 

@@ -60,4 +60,17 @@ public sealed class ContentSceneLoadingTests : IDisposable
         Assert.NotNull(copy.GetComponent<Anchor>());
         Assert.Equal(new Vector3(0, 3, 0), copy.transform.position);
     }
+
+    [Fact]
+    public void Scenes_written_as_text_in_code_load_like_scene_files()
+    {
+        host.Runtime.scenes.AddSource(new SceneTextSource(content.Library).Add("Inline", """
+            { "objects": [ { "name": "Probe", "components": [ { "AwakeProbe": { "speed": 2 } } ] }, { "prefab": "Prefabs/Crate" } ] }
+            """));
+
+        host.LoadScene("Inline");
+
+        Assert.Equal(2f, GameObject.Find("Probe")!.GetComponent<AwakeProbe>()!.speedSeenInAwake);
+        Assert.NotNull(GameObject.Find("Crate")!.GetComponent<Anchor>());
+    }
 }

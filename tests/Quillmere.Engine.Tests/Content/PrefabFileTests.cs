@@ -79,4 +79,15 @@ public sealed class PrefabFileTests : IDisposable
         Assert.Equal(new Vector3(0, 2, 0), lid.localPosition);
         Assert.Same(lid.gameObject, shelf.transform.Find("Crate")!.GetComponent<Linker>()!.target);
     }
+
+    [Fact]
+    public void A_prefab_built_on_another_takes_its_own_file_name_and_changes()
+    {
+        content.With("Prefabs/Balls/Ball02_Glass.prefab.json", "{ 'prefab': 'Prefabs/Crate', 'components': [ { 'Gauge': { 'speed': 9 } } ] }");
+
+        var glass = (GameObject)content.Library.Load("Prefabs/Balls/Ball02_Glass", typeof(GameObject))!;
+
+        Assert.Equal(("Ball02_Glass", 9f), (glass.name, glass.GetComponent<Gauge>()!.speed));
+        Assert.Same(glass.transform.Find("Lid")!.gameObject, glass.GetComponent<Linker>()!.target);
+    }
 }

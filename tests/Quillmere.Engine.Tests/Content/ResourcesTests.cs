@@ -99,6 +99,19 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_generated_resource_whose_maker_fails_names_its_path_wherever_it_is_used()
+    {
+        var path = "Broken" + Guid.NewGuid().ToString("N") + "/Tone";
+        ResourceRegistry.RegisterGenerated(path, typeof(TextAsset), () => throw new ArgumentException("no samples"));
+
+        var direct = Assert.Throws<InvalidOperationException>(() => content.Library.Load(path, typeof(TextAsset)));
+        var inScene = Assert.Throws<ContentLoadException>(() => content.Scene($"{{ 'name': 'Board', 'components': [ {{ 'Linker': {{ 'notes': '{path}' }} }} ] }}"));
+
+        Assert.Equal($"The generated resource \"{path}\" could not be made: no samples", direct.Message);
+        Assert.Equal($"Scenes/Test.scene.json, object \"Board\", field \"Linker.notes\": the resource \"{path}\" could not be loaded: {direct.Message}", inScene.Message);
+    }
+
+    [Fact]
     public void The_resources_facade_uses_the_content_folder_of_the_current_runtime()
     {
         using var host = new HeadlessHost();

@@ -143,4 +143,39 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.Equal(expected, Assert.Throws<ContentLoadException>(() => content.Library.SceneNames()).Message);
     }
+
+    [Theory]
+    [InlineData("''")]
+    [InlineData("'Nowhere'")]
+    [InlineData("32")]
+    public void A_layer_must_be_a_named_layer_or_a_number_below_32(string layer)
+    {
+        var failure = Assert.Throws<ContentLoadException>(() => content.Scene($"{{ 'name': 'A', 'layer': {layer} }}"));
+
+        Assert.StartsWith("Scenes/Test.scene.json, object \"A\", field \"layer\": expected a layer number from 0 to 31 or a layer name (\"Default\", ", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("{ 'name': 'A', 'name': 'B' }", "Scenes/Test.scene.json, object \"B\": the key \"name\" appears twice; give it once")]
+    [InlineData("{ 'name': 'A', 'components': [ { 'Gauge': { 'speed': 1, 'speed': 2 } } ] }", "Scenes/Test.scene.json, object \"A\", field \"Gauge.speed\": the field is given twice; give it once")]
+    [InlineData("{ 'name': 'A', 'components': [ { 'Gauge': { 'tuning': { 'steps': 1, 'steps': 2 } } } ] }", "Scenes/Test.scene.json, object \"A\", field \"Gauge.tuning.steps\": the field is given twice; give it once")]
+    public void A_key_or_field_given_twice_is_refused_rather_than_one_silently_winning(string json, string expected)
+    {
+        Assert.Equal(expected, Assert.Throws<ContentLoadException>(() => content.Scene(json)).Message);
+    }
+
+    [Theory]
+    [InlineData("'count': 2.5", "Gauge.count", "expected a whole number (Int32), found the number 2.5")]
+    [InlineData("'small': 256", "Gauge.small", "expected a whole number (Byte) between 0 and 255, found the number 256")]
+    [InlineData("'speed': 1e40", "Gauge.speed", "expected a number within the range of Single, found the number 1e40")]
+    [InlineData("'flag': 1", "Gauge.flag", "expected true or false, found the number 1")]
+    [InlineData("'mode': 2", "Gauge.mode", "expected one of the Mode names Idle, Roll, Jump, found the number 2")]
+    [InlineData("'tint': '#12345'", "Gauge.tint", "expected a colour [r, g, b] or [r, g, b, a] from 0 to 1, or \"#RRGGBB\" or \"#RRGGBBAA\", found the string \"#12345\"")]
+    [InlineData("'turn': [0, 0, 0, 1]", "Gauge.turn", "expected Euler angles [x, y, z] in degrees, found an array of 4 items")]
+    public void Numbers_flags_enums_and_colours_outside_their_forms_are_refused(string member, string field, string problem)
+    {
+        var failure = Assert.Throws<ContentLoadException>(() => content.Scene($"{{ 'name': 'A', 'components': [ {{ 'Gauge': {{ {member} }} }} ] }}"));
+
+        Assert.Equal($"Scenes/Test.scene.json, object \"A\", field \"{field}\": {problem}", failure.Message);
+    }
 }

@@ -102,6 +102,18 @@ public class DestroyTests
         Assert.Contains(host.Log.Errors, error => error.Message.Contains("Transform of \"Kept\""));
     }
 
+    [Fact]
+    public void A_template_cannot_be_destroyed_by_Destroy_so_later_copies_still_work()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        var template = GameObject.CreateDormant("FX_GetCrystal");
+        Object.Destroy(template);
+        host.Step(1);
+        Assert.False(template == null);
+        Assert.False(Object.Instantiate(template) == null);
+        Assert.Contains("destroy the instantiated copy instead", Assert.Single(host.Log.Errors).Message);
+    }
+
     private sealed class DestroysOnDestroy : MonoBehaviour
     {
         public GameObject? other;

@@ -20,15 +20,17 @@ public class LifecycleOrderTests
     }
 
     [Fact]
-    public void An_object_created_during_Update_starts_before_LateUpdate_of_that_frame_and_updates_from_the_next()
+    public void An_object_instantiated_during_Update_starts_before_LateUpdate_of_that_frame_and_updates_from_the_next()
     {
         using var host = Hosts.OneFixedStepPerFrame();
         var log = new CallLog();
+        var template = GameObject.CreateDormant("Template");
+        template.AddComponent<Recorder>().label = "Child";
         var spawner = Recorder.Attach(new GameObject("Spawner"), log);
         spawner.onUpdate = self =>
         {
             self.onUpdate = null;
-            Recorder.Attach(new GameObject("Child"), log);
+            Recorder.Instantiate(template, log);
         };
 
         host.Step(1);

@@ -68,6 +68,25 @@ public class MessageTests
     }
 
     [Fact]
+    public void SendMessageUpwards_reaches_the_object_and_its_ancestors_only()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        var root = new GameObject("Root").AddComponent<Receiver>();
+        var middle = new GameObject("Middle").AddComponent<Receiver>();
+        var leaf = new GameObject("Leaf").AddComponent<Receiver>();
+        middle.transform.SetParent(root.transform);
+        leaf.transform.SetParent(middle.transform);
+
+        middle.SendMessageUpwards("OnValue", 2);
+        middle.SendMessageUpwards("OnMissing", SendMessageOptions.RequireReceiver);
+
+        Assert.Equal(["value 2"], root.received);
+        Assert.Equal(["value 2"], middle.received);
+        Assert.Empty(leaf.received);
+        Assert.Single(host.Log.Errors);
+    }
+
+    [Fact]
     public void A_handler_that_returns_a_routine_is_started_as_one()
     {
         using var host = Hosts.OneFixedStepPerFrame();

@@ -41,13 +41,55 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void Children_of_a_kept_object_survive_with_it_and_a_child_cannot_be_kept_on_its_own()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        host.AddScene("Select", () => { });
+        var keeper = new GameObject("SoundCenter");
+        Object.DontDestroyOnLoad(keeper);
+        var child = new GameObject("Source");
+        child.transform.SetParent(keeper.transform);
+        var parent = new GameObject("Panel");
+        var orphan = new GameObject("Button");
+        orphan.transform.SetParent(parent.transform);
+        Object.DontDestroyOnLoad(orphan);
+
+        host.LoadScene("Select");
+
+        Assert.False(child == null);
+        Assert.Equal("DontDestroyOnLoad", child.scene.name);
+        Assert.True(orphan == null);
+        Assert.Contains("DontDestroyOnLoad only works for root objects", host.Log.Entries.Single(entry => entry.Type == LogType.Warning).Message);
+    }
+
+    [Fact]
+    public void A_second_copy_of_a_kept_controller_that_destroys_itself_in_Awake_never_starts()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        host.AddScene("Start", () => new GameObject("SoundCenter").AddComponent<SingleCenter>());
+        host.AddScene("Select", () => new GameObject("SoundCenter").AddComponent<SingleCenter>());
+        host.LoadScene("Start");
+        host.Step(1);
+        var first = SingleCenter.Instance;
+        SceneManager.LoadScene("Select");
+        host.Step(2);
+
+        Assert.Same(first, SingleCenter.Instance);
+        Assert.Single(Object.FindObjectsOfType<SingleCenter>());
+        Assert.Equal(1, SingleCenter.Starts);
+        SingleCenter.Instance = null;
+        SingleCenter.Starts = 0;
+    }
+
+    [Fact]
     public void An_unknown_scene_name_is_refused_with_the_list_of_scenes()
     {
         using var host = Hosts.OneFixedStepPerFrame();
         host.AddScene("Start", () => { });
         host.AddScene("Select", () => { });
         var error = Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Level99"));
-        Assert.Contains("Scene \"Level99\" does not exist. The scenes are: Start, Select.", error.Message);
+        Assert.StartsWith("Scene \"Level99\" does not exist. The scenes are: Start, Select", error.Message);
+        Assert.Contains("Add content/Scenes/Level99.scene.json or register the scene", error.Message);
     }
 
     [Fact]
@@ -104,7 +146,7 @@ public class SceneLoadTests
         SceneManager.LoadScene(1);
         host.Step(1);
         Assert.Equal("Start", SceneManager.GetActiveScene().name);
-        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(SceneManager.sceneCountInBuildSettings));
     }
 
     [Fact]
@@ -115,6 +157,28 @@ public class SceneLoadTests
         host.LoadScene("Pair");
         var first = GameObject.Find("First")!.GetComponent<FindsPartnerInAwake>()!;
         Assert.True(first.partnerWasThere);
+    }
+
+    private sealed class SingleCenter : MonoBehaviour
+    {
+        [ThreadStatic]
+        public static SingleCenter? Instance;
+
+        [ThreadStatic]
+        public static int Starts;
+
+        public override void Awake()
+        {
+            if (Instance != null && Instance != this)
+            {
+                Destroy(gameObject);
+                return;
+            }
+            Instance = this;
+            DontDestroyOnLoad(gameObject);
+        }
+
+        public override void Start() => Starts++;
     }
 
     private sealed class TwoObjectScene : ISceneSource

@@ -26,8 +26,23 @@ public class Recorder : MonoBehaviour
         }
     }
 
+    /// <summary>Instantiates <paramref name="template"/>; the copies' recorders log to <paramref name="log"/> from their Awake on
+    /// (a plain log object is not part of a copy's saved state, so it is handed over here).</summary>
+    public static T Instantiate<T>(T template, CallLog log) where T : Object
+    {
+        Pending = (log, null);
+        try
+        {
+            return Object.Instantiate(template);
+        }
+        finally
+        {
+            Pending = null;
+        }
+    }
+
     [ThreadStatic]
-    private static (CallLog Log, string Label)? Pending;
+    private static (CallLog Log, string? Label)? Pending;
 
     /// <summary>Takes the pending log at construction, so even Awake is recorded.</summary>
     public Recorder()
@@ -35,7 +50,7 @@ public class Recorder : MonoBehaviour
         if (Pending is { } pending)
         {
             log = pending.Log;
-            label = pending.Label;
+            label = pending.Label ?? label;
         }
     }
 

@@ -99,8 +99,21 @@ public class Component : Object
         gameObject.BroadcastMessage(methodName, value, options);
 
     /// <summary>Sends the message to the game object and each of its ancestors.</summary>
-    public void SendMessageUpwards(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.DontRequireReceiver) =>
+    public void SendMessageUpwards(string methodName, SendMessageOptions options = SendMessageOptions.DontRequireReceiver) =>
+        gameObject.SendMessageUpwards(methodName, options);
+
+    /// <summary>Sends the message with one argument to the game object and each of its ancestors.</summary>
+    public void SendMessageUpwards(string methodName, object? value, SendMessageOptions options = SendMessageOptions.DontRequireReceiver) =>
         gameObject.SendMessageUpwards(methodName, value, options);
+
+    /// <summary>All components of the type on the same object.</summary>
+    public Component[] GetComponents(Type type) => gameObject.GetComponents(type);
+
+    /// <summary>The first component of the type on the object or its descendants, or null.</summary>
+    public Component? GetComponentInChildren(Type type, bool includeInactive = false) => gameObject.GetComponentInChildren(type, includeInactive);
+
+    /// <summary>The first component of the type on the object or its ancestors, or null.</summary>
+    public Component? GetComponentInParent(Type type, bool includeInactive = false) => gameObject.GetComponentInParent(type, includeInactive);
 
     /// <summary>Whether the component counts as switched on by itself; components with their own enabled flag override this.</summary>
     internal virtual bool EngineEnabledSelf => true;

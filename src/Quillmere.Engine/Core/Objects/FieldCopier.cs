@@ -54,7 +54,7 @@ internal static class FieldCopier
                 var saved = field.IsPublic
                     || field.IsDefined(typeof(SerializeFieldAttribute), false)
                     || (autoProperties.Contains(field.Name) && field.IsDefined(typeof(CompilerGeneratedAttribute), false));
-                if (saved)
+                if (saved && IsSavedType(field.FieldType))
                 {
                     fields.Add(field);
                 }
@@ -85,7 +85,7 @@ internal static class FieldCopier
         if (value is Array array)
         {
             var copy = (Array)array.Clone();
-            if (!type.GetElementType()!.IsValueType)
+            if (array.Rank == 1 && !type.GetElementType()!.IsValueType)
             {
                 for (var i = 0; i < copy.Length; i++)
                 {
@@ -106,7 +106,9 @@ internal static class FieldCopier
         }
         if (IsSavedClass(type))
         {
-            var copy = type.GetConstructor(Type.EmptyTypes) is null ? RuntimeHelpers.GetUninitializedObject(type) : Activator.CreateInstance(type)!;
+            // The constructor gives the fields that are not saved (caches) their starting values.
+            var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var copy = constructor is null ? RuntimeHelpers.GetUninitializedObject(type) : constructor.Invoke(null);
             foreach (var field in SavedFields(type))
             {
                 field.SetValue(copy, Nested(field.GetValue(value), map, depth));
@@ -121,6 +123,25 @@ internal static class FieldCopier
     {
         var copied = CopyValue(value, map, depth + 1);
         return ReferenceEquals(copied, Skip) ? null : copied;
+    }
+
+    // Declared types whose values belong to the saved state; a field of another type (a log, a delegate, a
+    // dictionary) is left to the copy's constructor even when the original holds null there.
+    private static bool IsSavedType(Type type)
+    {
+        if (type.IsValueType || type == typeof(string) || typeof(Object).IsAssignableFrom(type) || type.IsInterface || type == typeof(object))
+        {
+            return true;
+        }
+        if (type.IsArray)
+        {
+            return type.GetArrayRank() == 1 && IsSavedType(type.GetElementType()!);
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            return IsSavedType(type.GetGenericArguments()[0]);
+        }
+        return IsSavedClass(type);
     }
 
     // The game's own [Serializable] records; the framework's serializable collections are not saved state.

@@ -99,6 +99,61 @@ public sealed partial class GameObject
         }
     }
 
+    /// <summary>All components of the given type on this object, in the order they were added.</summary>
+    public Component[] GetComponents(Type type)
+    {
+        var found = new List<Component>();
+        foreach (var component in components)
+        {
+            if (type.IsInstanceOfType(component) && !component.isDestroyed)
+            {
+                found.Add(component);
+            }
+        }
+        return found.ToArray();
+    }
+
+    /// <summary>The first component of the given type on this object or its descendants (depth first), or null.</summary>
+    public Component? GetComponentInChildren(Type type, bool includeInactive = false)
+    {
+        if (!includeInactive && !IsActiveForSearch())
+        {
+            return null;
+        }
+        var own = GetComponent(type);
+        if (own is not null)
+        {
+            return own;
+        }
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren(type, includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of the given type on this object or its ancestors, or null.</summary>
+    public Component? GetComponentInParent(Type type, bool includeInactive = false)
+    {
+        for (var current = transform; current is not null; current = current.parentTransform)
+        {
+            var owner = current.gameObject;
+            if (includeInactive || owner.IsActiveForSearch())
+            {
+                var found = owner.GetComponent(type);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
     /// <summary>The first component of the type on this object or its descendants (depth first), or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
     {

@@ -170,8 +170,12 @@ public sealed partial class Transform : IEnumerable<Transform>
     {
         ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
             if (part.Length == 0)
             {
                 continue;
@@ -179,7 +183,7 @@ public sealed partial class Transform : IEnumerable<Transform>
             Transform? next = null;
             foreach (var child in current.childList)
             {
-                if (child.gameObject.name == part && !child.isDestroyed)
+                if (!child.isDestroyed && part.SequenceEqual(child.gameObject.name))
                 {
                     next = child;
                     break;

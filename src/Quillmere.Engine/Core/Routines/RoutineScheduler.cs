@@ -17,8 +17,6 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
     private long sequence;
     private bool anyFinished;
 
-    public int RunningCount => running.Count;
-
     public Coroutine Start(MonoBehaviour owner, IEnumerator routine, string? methodName)
     {
         var coroutine = new Coroutine(owner, routine, methodName);
@@ -256,6 +254,10 @@ internal sealed class RoutineScheduler(EngineRuntime runtime)
 
     private void Finish(Coroutine coroutine)
     {
+        if (coroutine.finished)
+        {
+            return;
+        }
         coroutine.finished = true;
         coroutine.stack.Clear();
         coroutine.waitTarget = null;

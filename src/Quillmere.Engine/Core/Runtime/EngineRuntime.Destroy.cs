@@ -9,6 +9,18 @@ public sealed partial class EngineRuntime
     /// <summary>Destroy(target): takes effect at the end of the frame.</summary>
     internal void RequestDestroy(Object target)
     {
+        // A dormant object is a template (shared by every Resources.Load) or a tree under construction.
+        var owner = target switch
+        {
+            GameObject gameObject => gameObject,
+            Component component => component.owner,
+            _ => null,
+        };
+        if (owner is { isDormant: true })
+        {
+            Debug.LogError($"Destroy of \"{owner.GetPath()}\" was refused: it is a template, shared by every copy and every load; destroy the instantiated copy instead.");
+            return;
+        }
         switch (target)
         {
             case Transform transform:

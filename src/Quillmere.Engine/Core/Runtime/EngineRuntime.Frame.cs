@@ -7,7 +7,8 @@ public sealed partial class EngineRuntime
     private const double FixedStepTolerance = 1e-9;
 
     /// <summary>Runs one frame: input, fixed steps, Update, routines, LateUpdate, render, end-of-frame routines,
-    /// destruction, a requested scene load. The frame's real duration is read from the host's clock.</summary>
+    /// destruction, a requested scene load. The frame's real duration is read from the host's clock.
+    /// The runtime is current on the calling thread from then on.</summary>
     public void RunFrame(IFrameRenderer? renderer = null)
     {
         ThrowIfDisposed();
@@ -15,7 +16,7 @@ public sealed partial class EngineRuntime
         {
             throw new InvalidOperationException("RunFrame was called from inside a frame; hosts run frames one after another.");
         }
-        var previous = MakeCurrent();
+        current = this;
         IsInFrame = true;
         try
         {
@@ -85,7 +86,6 @@ public sealed partial class EngineRuntime
         finally
         {
             IsInFrame = false;
-            current = previous ?? this;
         }
     }
 
@@ -94,7 +94,6 @@ public sealed partial class EngineRuntime
         var now = realClock();
         var realDelta = Math.Max(0.0, now - lastFrameClock);
         lastFrameClock = now;
-        time.realtimeSinceStartup = now;
         time.frameCount++;
         time.unscaledDeltaTime = (float)realDelta;
         time.unscaledTime += realDelta;

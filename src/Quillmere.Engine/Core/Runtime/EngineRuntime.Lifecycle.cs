@@ -237,8 +237,9 @@ public sealed partial class EngineRuntime
             {
                 var behaviour = startBatch[i];
                 behaviour.startQueued = false;
-                // Disabled before its Start: it starts when it is enabled again.
-                if (behaviour.started || !behaviour.scriptEnabled || behaviour.isDestroyed)
+                // Disabled before its Start: it starts when it is enabled again. Destroyed before it: it never
+                // starts (a second copy of a controller that removes itself in Awake does nothing more).
+                if (behaviour.started || !behaviour.scriptEnabled || behaviour.isDestroyed || IsDestroyRequested(behaviour))
                 {
                     continue;
                 }
@@ -251,6 +252,22 @@ public sealed partial class EngineRuntime
             }
             startBatch.Clear();
         }
+    }
+
+    private static bool IsDestroyRequested(MonoBehaviour behaviour)
+    {
+        if (behaviour.destroyRequested)
+        {
+            return true;
+        }
+        for (var current = behaviour.owner?.transform; current is not null; current = current.parentTransform)
+        {
+            if (current.gameObject.destroyRequested)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Register(MonoBehaviour behaviour)

@@ -20,9 +20,6 @@ public sealed partial class EngineRuntime
     /// <summary>The scene new objects go into.</summary>
     public Scene ActiveScene => new(activeScene);
 
-    /// <summary>The scene of the objects kept by DontDestroyOnLoad.</summary>
-    internal SceneData DontDestroyScene => dontDestroyScene;
-
     internal SceneData ActiveSceneData => activeScene;
 
     /// <summary>SceneManager.LoadScene: the scene is loaded at the end of the current frame.</summary>
@@ -76,6 +73,8 @@ public sealed partial class EngineRuntime
             }
             RaiseSafely(() => activeSceneChanged?.Invoke(new Scene(old), new Scene(scene)));
             RaiseSafely(() => sceneLoaded?.Invoke(new Scene(scene), LoadSceneMode.Single));
+            // The load happens at the end of a frame, so what its Awakes destroyed goes at once, before any Start.
+            ProcessDestroys();
             return new Scene(scene);
         }
         finally

@@ -41,7 +41,6 @@ public sealed partial class EngineRuntime : IDisposable
             realClock = options.RealClock;
         }
         lastFrameClock = realClock();
-        time.realtimeSinceStartup = lastFrameClock;
         dontDestroyScene = new SceneData("DontDestroyOnLoad", -1, NextSceneHandle());
         activeScene = new SceneData("", -1, NextSceneHandle());
         current = this;

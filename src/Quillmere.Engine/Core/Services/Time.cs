@@ -66,11 +66,11 @@ public static class Time
     /// <summary>Real seconds of this frame.</summary>
     public static float unscaledDeltaTime => State.unscaledDeltaTime;
 
-    /// <summary>Real seconds since start-up, by the host's clock (a simulated one on the headless host).</summary>
-    public static float realtimeSinceStartup => (float)State.realtimeSinceStartup;
+    /// <summary>Real seconds since start-up, read live from the host's clock (a simulated one on the headless host).</summary>
+    public static float realtimeSinceStartup => (float)EngineRuntime.Current.RealNow;
 
     /// <summary>Real seconds since start-up, in double precision.</summary>
-    public static double realtimeSinceStartupAsDouble => State.realtimeSinceStartup;
+    public static double realtimeSinceStartupAsDouble => EngineRuntime.Current.RealNow;
 
     /// <summary>The longest frame game time accounts for; longer frames are cut to it (default 1/3 s).</summary>
     public static float maximumDeltaTime

@@ -9,7 +9,6 @@ internal sealed class TimeState
     public double gameTime;
     public double fixedTime;
     public double unscaledTime;
-    public double realtimeSinceStartup;
     public double levelLoadTime;
     public float deltaTime;
     public float unscaledDeltaTime;

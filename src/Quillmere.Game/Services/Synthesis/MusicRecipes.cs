@@ -14,7 +14,7 @@ internal static class MusicRecipes
         var song = new Song(84f, 16, seed: 11);
         int[][] chords = [[53, 57, 60, 64], [50, 57, 60, 65], [46, 53, 57, 62], [48, 55, 60, 65]];
         int[] roots = [41, 38, 34, 36];
-        var piano = new ElectricPiano(brightness: 0.8f);
+        var piano = new ElectricPiano(brightness: 1.3f);
         var pad = new Pad(cutoff: 700f, attack: 0.8f, release: 1.5f);
         var bass = new Bass(snap: 0.15f, sustain: 0.8f);
         var bell = new Bell(ring: 0.7f, ratio: 3.5f, modulation: 1.2f);
@@ -35,16 +35,16 @@ internal static class MusicRecipes
                 // the suspension resolves to the major third before the turn back to F
                 song.Note(piano, beat + 2.5, 1.4, 64, 0.14f, 0.2f, 0.35f);
             }
-            song.Note(bass, beat, 1.6, roots[bar % 4], 0.55f, 0f, 0.1f);
-            song.Note(bass, beat + 2.5, 0.9, roots[bar % 4] + 7, 0.42f, 0f, 0.1f);
-            song.Note(bass, beat + 3.5, 0.45, roots[bar % 4] + 12, 0.32f, 0f, 0.1f);
+            song.Note(bass, beat, 1.6, roots[bar % 4], 0.45f, 0f, 0.1f);
+            song.Note(bass, beat + 2.5, 0.9, roots[bar % 4] + 7, 0.35f, 0f, 0.1f);
+            song.Note(bass, beat + 3.5, 0.45, roots[bar % 4] + 12, 0.27f, 0f, 0.1f);
             if (bar >= 4)
             {
                 int[] order = [0, 1, 2, 3, 2, 1, 3, 2];
                 for (var step = 0; step < 8; step++)
                 {
                     var note = chord[order[step]] + (order[step] == 0 ? 24 : 12);
-                    song.Note(bell, beat + step * 0.5, 0.4, note, step % 2 == 0 ? 0.10f : 0.07f,
+                    song.Note(bell, beat + step * 0.5, 0.4, note, step % 2 == 0 ? 0.13f : 0.09f,
                         pan: step % 2 == 0 ? -0.35f : 0.35f, reverb: 0.4f, delay: 0.35f);
                     song.Note(shaker, beat + step * 0.5, 0.1, 60, step % 2 == 0 ? 0.05f : 0.09f, pan: 0.3f, reverb: 0.15f);
                 }
@@ -63,7 +63,7 @@ internal static class MusicRecipes
         ];
         for (var bar = 0; bar < 8; bar++)
         {
-            song.Melody(flute, (8 + bar) * 4.0, 0.5, melody[bar], 0.2f, pan: 0.1f, reverb: 0.45f, delay: 0.25f);
+            song.Melody(flute, (8 + bar) * 4.0, 0.5, melody[bar], 0.24f, pan: 0.1f, reverb: 0.45f, delay: 0.25f);
         }
         return song.Finish(new Reverb(roomSize: 0.8f, damping: 0.4f), 0.9f,
             new PingPongDelay(DelayFrames(song, 0.75), feedback: 0.4f, toneCutoff: 3000f), 0.5f, MusicPeak);
@@ -90,15 +90,15 @@ internal static class MusicRecipes
             var beat = bar * 4.0;
             var chord = chords[bar % 4];
             var root = roots[bar % 4];
-            song.Chord(pad, beat, 4, chord, 0.07f, spread: 0.8f, reverb: 0.4f);
+            song.Chord(pad, beat, 4, chord, 0.09f, spread: 0.8f, reverb: 0.4f);
             int[] bassLine = [0, 0, 12, 0, 0, 12, 0, 12];
             for (var step = 0; step < 8; step++)
             {
-                song.Note(bass, beat + step * 0.5, 0.4, root + bassLine[step], step % 2 == 0 ? 0.6f : 0.45f, 0f, 0.05f);
+                song.Note(bass, beat + step * 0.5, 0.4, root + bassLine[step], step % 2 == 0 ? 0.45f : 0.34f, 0f, 0.05f);
             }
             for (var quarter = 0; quarter < 4; quarter++)
             {
-                song.Note(kick, beat + quarter, 0.4, 33, 0.8f, 0f, 0.02f);
+                song.Note(kick, beat + quarter, 0.4, 33, 0.6f, 0f, 0.02f);
                 song.Note(hat, beat + quarter + 0.5, 0.1, 60, 0.28f, 0.3f, 0.05f);
                 song.Note(hat, beat + quarter + 0.25, 0.1, 60, 0.09f, 0.3f, 0.05f);
                 song.Note(hat, beat + quarter + 0.75, 0.1, 60, 0.09f, 0.3f, 0.05f);
@@ -108,7 +108,7 @@ internal static class MusicRecipes
                 }
                 if (bar >= 8)
                 {
-                    song.Chord(stab, beat + quarter + 0.5, 0.25, chord, 0.14f, spread: 0.5f, reverb: 0.2f, delay: 0.15f);
+                    song.Chord(stab, beat + quarter + 0.5, 0.25, chord, 0.17f, spread: 0.5f, reverb: 0.2f, delay: 0.15f);
                 }
             }
             if (bar % 2 == 1)
@@ -142,8 +142,8 @@ internal static class MusicRecipes
         ];
         for (var bar = 0; bar < 8; bar++)
         {
-            song.Melody(lead, (8 + bar) * 4.0, 0.5, phraseA[bar], 0.17f, pan: -0.05f, reverb: 0.25f, delay: 0.3f, legato: 0.85f);
-            song.Melody(lead, (16 + bar) * 4.0, 0.5, phraseB[bar], 0.16f, pan: 0.05f, reverb: 0.25f, delay: 0.3f, legato: 0.85f);
+            song.Melody(lead, (8 + bar) * 4.0, 0.5, phraseA[bar], 0.2f, pan: -0.05f, reverb: 0.25f, delay: 0.3f, legato: 0.85f);
+            song.Melody(lead, (16 + bar) * 4.0, 0.5, phraseB[bar], 0.19f, pan: 0.05f, reverb: 0.25f, delay: 0.3f, legato: 0.85f);
         }
         return song.Finish(new Reverb(roomSize: 0.55f, damping: 0.5f), 0.6f,
             new PingPongDelay(DelayFrames(song, 0.75), feedback: 0.35f, toneCutoff: 3500f), 0.45f, MusicPeak);
@@ -169,23 +169,23 @@ internal static class MusicRecipes
         {
             var beat = bar * 4.0;
             var chord = chords[bar % 4];
-            song.Chord(pad, beat, 4, chord, 0.09f, spread: 0.8f, reverb: 0.5f);
+            song.Chord(pad, beat, 4, chord, 0.11f, spread: 0.8f, reverb: 0.5f);
             for (var step = 0; step < 16; step++)
             {
-                var accent = step % 4 == 0 ? 0.55f : step % 2 == 0 ? 0.36f : 0.28f;
+                var accent = step % 4 == 0 ? 0.44f : step % 2 == 0 ? 0.29f : 0.22f;
                 song.Note(bass, beat + step * 0.25, 0.17, roots[bar % 4], accent, 0f, 0.04f);
                 song.Note(hat, beat + step * 0.25, 0.05, 60, step % 4 == 2 ? 0.16f : 0.07f, 0.35f, 0.06f);
             }
             if (bar >= 4)
             {
-                song.Note(kick, beat, 0.4, 30, 0.75f, 0f, 0.03f);
-                song.Note(kick, beat + 0.75, 0.4, 30, 0.45f, 0f, 0.03f);
-                song.Note(kick, beat + 2.5, 0.4, 30, 0.6f, 0f, 0.03f);
+                song.Note(kick, beat, 0.4, 30, 0.6f, 0f, 0.03f);
+                song.Note(kick, beat + 0.75, 0.4, 30, 0.36f, 0f, 0.03f);
+                song.Note(kick, beat + 2.5, 0.4, 30, 0.48f, 0f, 0.03f);
                 song.Note(snare, beat + 2, 0.3, 60, 0.45f, 0f, 0.3f);
                 for (var step = 0; step < 8; step++)
                 {
                     var line = ostinato[bar % 4];
-                    song.Note(pluck, beat + step * 0.5, 0.3, line[step % 4] + (step >= 4 ? 12 : 0), 0.13f,
+                    song.Note(pluck, beat + step * 0.5, 0.3, line[step % 4] + (step >= 4 ? 12 : 0), 0.16f,
                         pan: step % 2 == 0 ? -0.3f : 0.3f, reverb: 0.3f, delay: 0.2f);
                 }
                 if (bar % 4 == 3)
@@ -197,7 +197,7 @@ internal static class MusicRecipes
             }
             if (bar >= 8 && bar % 2 == 0)
             {
-                song.Melody(bell, beat, 0.5, bar % 4 == 0 ? "A5:2 Bb5:2 A5:4" : "F5:2 E5:2 C#5:4", 0.12f,
+                song.Melody(bell, beat, 0.5, bar % 4 == 0 ? "A5:2 Bb5:2 A5:4" : "F5:2 E5:2 C#5:4", 0.14f,
                     pan: 0.2f, reverb: 0.5f, delay: 0.4f);
             }
         }

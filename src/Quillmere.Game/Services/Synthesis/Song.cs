@@ -22,15 +22,12 @@ internal sealed class Song
     public Song(float beatsPerMinute, int bars, uint seed, int beatsPerBar = 4)
     {
         secondsPerBeat = 60.0 / beatsPerMinute;
-        this.beatsPerBar = beatsPerBar;
         var frames = (int)Math.Round(bars * beatsPerBar * secondsPerBeat * SampleRate);
         dry = new StereoBuffer(frames);
         reverbSend = new StereoBuffer(frames);
         delaySend = new StereoBuffer(frames);
         this.seed = seed;
     }
-
-    public int beatsPerBar { get; }
 
     public double beatSeconds => secondsPerBeat;
 

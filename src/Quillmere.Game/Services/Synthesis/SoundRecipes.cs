@@ -59,7 +59,7 @@ internal static class SoundRecipes
         var chime = new Bell(ring: 0.3f, ratio: 2f, modulation: 1.4f);
         effect.Note(chime, 0f, 0.1f, 88, 0.8f);
         effect.Note(chime, 0.07f, 0.1f, 95, 0.7f);
-        effect.Note(new Bell(ring: 0.18f, ratio: 3.5f, modulation: 1f), 0.07f, 0.05f, 107, 0.25f);
+        effect.Note(new Bell(ring: 0.18f, ratio: 2f, modulation: 0.8f), 0.07f, 0.05f, 100, 0.25f);
         return effect.Finish(0.6f);
     }
 
@@ -75,7 +75,7 @@ internal static class SoundRecipes
             phase += 180f * MathF.Pow(3.4f, MathF.Min(1f, t / 0.22f)) * spring / Rate;
             effect.samples[i] += SineTable.Sin(phase) * MathF.Min(1f, t / 0.006f) * MathF.Exp(-t / 0.14f) * 0.8f;
         }
-        effect.Note(new Riser(500f, 3500f), 0f, 0.18f, 60, 0.9f);
+        effect.Note(new Riser(400f, 2400f), 0f, 0.18f, 60, 0.3f);
         return effect.Finish(0.6f);
     }
 
@@ -89,7 +89,7 @@ internal static class SoundRecipes
         {
             effect.Note(bell, i * 0.07f, 0.1f, notes[i], 0.35f + i * 0.05f);
         }
-        effect.Note(new Riser(1500f, 6000f), 0f, 0.5f, 60, 0.5f);
+        effect.Note(new Riser(1200f, 5000f), 0f, 0.5f, 60, 0.15f);
         return effect.Finish(0.6f);
     }
 

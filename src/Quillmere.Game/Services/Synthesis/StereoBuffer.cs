@@ -10,18 +10,6 @@ internal sealed class StereoBuffer(int frames)
     public readonly float[] right = new float[frames];
     public int frames => left.Length;
 
-    /// <summary>Adds a sample pair at a frame, wrapping around the end.</summary>
-    public void Add(int frame, float leftValue, float rightValue)
-    {
-        frame %= left.Length;
-        if (frame < 0)
-        {
-            frame += left.Length;
-        }
-        left[frame] += leftValue;
-        right[frame] += rightValue;
-    }
-
     /// <summary>Adds another buffer of the same length, scaled.</summary>
     public void Mix(StereoBuffer other, float gain)
     {
@@ -43,16 +31,20 @@ internal sealed class StereoBuffer(int frames)
         return peak;
     }
 
-    /// <summary>Interleaves the buffer, scaled so the loudest sample reaches <paramref name="peak"/>.</summary>
-    public float[] ToInterleaved(float peak)
+    /// <summary>
+    /// Interleaves the buffer through a gentle tape-like saturation that rounds off the loudest
+    /// transients, scaled so the loudest sample reaches <paramref name="peak"/>.
+    /// </summary>
+    public float[] ToInterleaved(float peak, float drive = 1.4f)
     {
         var loudest = Peak();
-        var gain = loudest > 0f ? peak / loudest : 0f;
+        var pre = loudest > 0f ? drive / loudest : 0f;
+        var post = peak / MathF.Tanh(drive);
         var interleaved = new float[left.Length * 2];
         for (var i = 0; i < left.Length; i++)
         {
-            interleaved[i * 2] = left[i] * gain;
-            interleaved[i * 2 + 1] = right[i] * gain;
+            interleaved[i * 2] = MathF.Tanh(left[i] * pre) * post;
+            interleaved[i * 2 + 1] = MathF.Tanh(right[i] * pre) * post;
         }
         return interleaved;
     }

@@ -28,7 +28,7 @@ internal sealed class Bass(float snap = 1f, float sustain = 0.7f) : Instrument
                 phase -= 1f;
             }
             var sub = SineTable.Sin(i * (double)increment);
-            var raw = 0.6f * Saw(phase, increment) + 0.7f * sub;
+            var raw = 0.75f * Saw(phase, increment) + 0.45f * sub;
             var envelope = (sustain + (1f - sustain) * punch) * Gate(t, seconds, 0.004f, tail);
             punch *= punchFactor;
             output[i] = filter.LowPass(raw) * envelope * velocity;

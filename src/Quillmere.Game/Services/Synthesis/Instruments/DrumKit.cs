@@ -29,7 +29,7 @@ internal sealed class DrumKit(DrumKind kind) : Instrument
         // each drum is a body and a noise part, each with its own exponential fade
         var (bodyDecay, noiseDecay) = kind switch
         {
-            DrumKind.Kick => (0.3f, 0.003f),
+            DrumKind.Kick => (0.2f, 0.003f),
             DrumKind.Tom => (0.2f, 0.001f),
             DrumKind.Snare => (0.05f, 0.11f),
             DrumKind.Clap => (0.001f, 0.09f),

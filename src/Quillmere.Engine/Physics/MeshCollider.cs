@@ -1,0 +1,100 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Quillmere.Engine.Physics.Simulation;
+
+namespace Quillmere.Engine.Physics;
+
+/// <summary>A collider made of a mesh's triangles: static ground, ramps and pipes, or a convex hull on a moving body.</summary>
+public class MeshCollider : Collider
+{
+    [SerializeField]
+    private Vector3[] localVertices = [];
+    [SerializeField]
+    private int[] triangleIndices = [];
+    [SerializeField]
+    private bool convexFlag;
+
+    /// <summary>Use the convex hull of the triangles, the only form a dynamic rigidbody can carry.</summary>
+    public bool convex
+    {
+        get => convexFlag;
+        set
+        {
+            convexFlag = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The number of triangles of the collision surface.</summary>
+    public int triangleCount => triangleIndices.Length / 3;
+
+    /// <summary>Replaces the collision surface: local-space corners and three indices per triangle, clockwise seen from the front.</summary>
+    public void SetTriangles(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
+    {
+        if (triangles.Length % 3 != 0)
+        {
+            throw new ArgumentException($"The mesh collider on \"{owner?.GetPath()}\" got {triangles.Length} triangle indices; it needs three per triangle.", nameof(triangles));
+        }
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+            {
+                throw new ArgumentException($"The mesh collider on \"{owner?.GetPath()}\" got the vertex index {index}, but the mesh has {vertices.Length} vertices.", nameof(triangles));
+            }
+        }
+        localVertices = vertices.ToArray();
+        triangleIndices = triangles.ToArray();
+        ShapeChanged();
+    }
+
+    internal override bool CanMerge => !convexFlag;
+
+    internal override bool IsConvex => convexFlag;
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var triangles = new JTriangle[triangleCount];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            triangles[i] = new JTriangle(
+                Vector3.Scale(localVertices[triangleIndices[3 * i]], scale).ToJitter(),
+                Vector3.Scale(localVertices[triangleIndices[3 * i + 1]], scale).ToJitter(),
+                Vector3.Scale(localVertices[triangleIndices[3 * i + 2]], scale).ToJitter());
+        }
+        if (triangles.Length == 0)
+        {
+            throw new InvalidOperationException($"The convex mesh collider on \"{owner?.GetPath()}\" has no triangles; give it a surface with SetTriangles.");
+        }
+        return new ConvexHullShape(triangles);
+    }
+
+    internal override Vector3 ScaledCenter(Vector3 scale) => Vector3.zero;
+
+    internal override void AppendWorldTriangles(List<Vector3> corners)
+    {
+        var tf = transform;
+        var scale = tf.lossyScale;
+        var mirrored = scale.x * scale.y * scale.z < 0f;
+        for (var i = 0; i + 2 < triangleIndices.Length; i += 3)
+        {
+            corners.Add(tf.TransformPoint(localVertices[triangleIndices[i]]));
+            corners.Add(tf.TransformPoint(localVertices[triangleIndices[mirrored ? i + 2 : i + 1]]));
+            corners.Add(tf.TransformPoint(localVertices[triangleIndices[mirrored ? i + 1 : i + 2]]));
+        }
+    }
+
+    internal override Bounds ComputeWorldBounds()
+    {
+        var tf = transform;
+        if (localVertices.Length == 0)
+        {
+            return new Bounds(tf.position, Vector3.zero);
+        }
+        var result = new Bounds(tf.TransformPoint(localVertices[0]), Vector3.zero);
+        foreach (var vertex in localVertices)
+        {
+            result.Encapsulate(tf.TransformPoint(vertex));
+        }
+        return result;
+    }
+}

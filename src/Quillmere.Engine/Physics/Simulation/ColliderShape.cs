@@ -1,0 +1,20 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Quillmere.Engine.Physics.Simulation;
+
+/// <summary>A convex collider's shape placed in its body: offset and turned from the body's centre of mass.</summary>
+internal sealed class ColliderShape : TransformedShape, IColliderShape
+{
+    public ColliderShape(Collider collider, RigidBodyShape shape, JVector translation, JMatrix rotation)
+        : base(shape, translation, rotation)
+    {
+        Collider = collider;
+        Sphere = shape as SphereShape;
+    }
+
+    public Collider Collider { get; }
+
+    /// <summary>The inner sphere when the collider is one; spheres get their contacts on mesh seams re-projected.</summary>
+    public SphereShape? Sphere { get; }
+}

@@ -1,0 +1,128 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Quillmere.Engine.Physics.Simulation;
+
+internal sealed partial class PhysicsWorld
+{
+    private readonly List<PlacedShape> placedShapes = new(8);
+    private readonly List<Vector3> bodyTriangleCorners = new(64);
+    private readonly List<Collider> bodyTriangleOwners = new(16);
+
+    private readonly record struct PlacedShape(Collider Collider, RigidBodyShape Inner, Vector3 Offset, Quaternion Rotation);
+
+    /// <summary>Rebuilds the shapes of one body from its colliders' current sizes and poses.</summary>
+    private void RebuildShapes(PhysicsBody body)
+    {
+        body.shapesDirty = false;
+        var jitter = body.jitter;
+        foreach (var collider in body.colliders)
+        {
+            RemoveShapes(collider);
+            collider.body = body;
+        }
+        var tf = body.transform;
+        var origin = tf.position;
+        var turn = tf.rotation;
+        var inverse = Quaternion.Inverse(turn);
+        body.builtScale = tf.lossyScale;
+        var rigidbody = body.rigidbody;
+        var dynamic = body.IsDynamic;
+
+        placedShapes.Clear();
+        bodyTriangleCorners.Clear();
+        bodyTriangleOwners.Clear();
+        var massCenter = Vector3.zero;
+        var totalMass = 0f;
+        foreach (var collider in body.colliders)
+        {
+            var ct = collider.transform;
+            var scale = ct.lossyScale;
+            collider.builtLocalPosition = inverse * (ct.position - origin);
+            collider.builtLocalRotation = inverse * ct.rotation;
+            collider.transformVersion = ct.changeVersion;
+            if (collider.IsConvex)
+            {
+                var inner = collider.CreateShape(scale);
+                var offset = collider.builtLocalPosition + collider.builtLocalRotation * collider.ScaledCenter(scale);
+                var rotation = collider.builtLocalRotation * collider.ShapeRotation;
+                placedShapes.Add(new PlacedShape(collider, inner, offset, rotation));
+                inner.CalculateMassInertia(out _, out var innerCenter, out var innerMass);
+                massCenter += (offset + rotation * innerCenter.ToEngine()) * innerMass;
+                totalMass += innerMass;
+            }
+            else if (dynamic)
+            {
+                Debug.LogError($"The mesh collider on \"{collider.gameObject.GetPath()}\" is not convex, so the moving rigidbody \"{body.transform.gameObject.GetPath()}\" cannot carry it; set convex, or make the rigidbody kinematic.");
+            }
+            else
+            {
+                var first = bodyTriangleCorners.Count;
+                collider.AppendWorldTriangles(bodyTriangleCorners);
+                for (var i = first; i < bodyTriangleCorners.Count; i++)
+                {
+                    bodyTriangleCorners[i] = inverse * (bodyTriangleCorners[i] - origin);
+                }
+                for (var i = first; i < bodyTriangleCorners.Count; i += 3)
+                {
+                    bodyTriangleOwners.Add(collider);
+                }
+            }
+        }
+
+        var center = rigidbody is { centerOfMassSet: true }
+            ? Vector3.Scale(rigidbody.centerOfMassValue, body.builtScale)
+            : totalMass > 0f ? massCenter / totalMass : Vector3.zero;
+        body.centerOffset = center;
+
+        foreach (var placed in placedShapes)
+        {
+            var rotation = JMatrix.CreateFromQuaternion(placed.Rotation.ToJitter());
+            var shape = new ColliderShape(placed.Collider, placed.Inner, (placed.Offset - center).ToJitter(), rotation);
+            jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            placed.Collider.shapes.Add(shape);
+            shapesById[shape.ShapeId] = shape;
+        }
+        placedShapes.Clear();
+
+        if (bodyTriangleOwners.Count > 0)
+        {
+            for (var i = 0; i < bodyTriangleCorners.Count; i++)
+            {
+                bodyTriangleCorners[i] -= center;
+            }
+            AddTriangleShapes(jitter, bodyTriangleCorners, bodyTriangleOwners);
+        }
+
+        if (dynamic)
+        {
+            jitter.SetMassInertia(rigidbody!.mass);
+        }
+        jitter.Position = (origin + turn * center).ToJitter();
+        jitter.Orientation = turn.ToJitter();
+        body.transformVersion = tf.changeVersion;
+    }
+
+    /// <summary>Welds the corners into a Jitter triangle mesh on the body, one shape per triangle that knows its collider.</summary>
+    private void AddTriangleShapes(RigidBody jitter, List<Vector3> corners, List<Collider> owners)
+    {
+        var weld = MeshWelder.Weld(corners, owners);
+        if (weld.Indices.Length == 0)
+        {
+            return;
+        }
+        var mesh = new TriangleMesh(weld.Vertices, weld.Indices, true);
+        var shapes = new List<RigidBodyShape>(mesh.Indices.Length);
+        var next = 0;
+        for (var i = 0; i < mesh.Indices.Length; i++)
+        {
+            next = weld.FindOwner(mesh, i, next);
+            var shape = new ColliderTriangleShape(mesh, i, weld.Owners[next]);
+            shapes.Add(shape);
+            weld.Owners[next].shapes.Add(shape);
+            shapesById[shape.ShapeId] = shape;
+        }
+        jitter.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+    }
+}

@@ -1,0 +1,71 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Quillmere.Engine.Physics.Simulation;
+
+internal sealed partial class PhysicsWorld
+{
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
+
+    /// <summary>
+    /// Trigger shapes are kept out of Jitter's contacts by the pair filter; their overlaps are tested here, against
+    /// every collider whose bounding box meets theirs, as long as one side has a rigidbody (kinematic ones too).
+    /// </summary>
+    private void FindTriggerOverlaps()
+    {
+        var tree = world.DynamicTree;
+        for (var t = 0; t < triggers.Count; t++)
+        {
+            var trigger = triggers[t];
+            if (!IsAlive(trigger))
+            {
+                continue;
+            }
+            var triggerBody = trigger.attachedRigidbody;
+            var shapes = trigger.shapes;
+            for (var s = 0; s < shapes.Count; s++)
+            {
+                var shape = shapes[s];
+                var box = shape.WorldBoundingBox;
+                candidates.Clear();
+                var collector = new ProxyCollector(candidates);
+                tree.Query(ref collector, in box);
+                for (var c = 0; c < candidates.Count; c++)
+                {
+                    if (candidates[c] is not RigidBodyShape other || other is not IColliderShape owned)
+                    {
+                        continue;
+                    }
+                    var collider = owned.Collider;
+                    if (collider == trigger || (collider.isTrigger && collider.physicsId < trigger.physicsId && IsAlive(collider)))
+                    {
+                        // a pair of triggers is tested once, from the trigger with the lower number
+                        continue;
+                    }
+                    var otherBody = collider.attachedRigidbody;
+                    if ((triggerBody is null && otherBody is null) || triggerBody == otherBody || !IsAlive(collider))
+                    {
+                        continue;
+                    }
+                    if (Overlaps(shape, other))
+                    {
+                        Touch(trigger, collider, trigger: true, sleeping: false);
+                    }
+                }
+            }
+        }
+        candidates.Clear();
+    }
+
+    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    {
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        var turnA = bodyA.Orientation;
+        var turnB = bodyB.Orientation;
+        var atA = bodyA.Position;
+        var atB = bodyB.Position;
+        return NarrowPhase.Overlap(in a, in b, in turnA, in turnB, in atA, in atB);
+    }
+}

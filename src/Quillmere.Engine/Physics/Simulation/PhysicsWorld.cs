@@ -1,0 +1,304 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Quillmere.Engine.Physics.Simulation;
+
+/// <summary>
+/// The physics of one runtime: a Jitter world, the bodies made from rigidbodies and colliders, the merged static
+/// mesh, the pairs that touch, and the messages about them.
+/// </summary>
+/// <remarks>
+/// Each fixed step: structure and transform changes reach the bodies, the rigidbodies' forces and drag become
+/// velocities, Jitter steps, moved bodies write their poses back, then trigger overlaps and contacts are compared
+/// with the last step's and the messages go out.
+/// </remarks>
+internal sealed partial class PhysicsWorld : IDisposable
+{
+    /// <summary>Surfaces closer than this count as touching, as the engine's default contact offset does.</summary>
+    internal const float ContactOffset = 0.01f;
+
+    /// <summary>Jitter substeps per fixed step; two make 100 Hz solving at the default 50 Hz fixed rate.</summary>
+    internal const int Substeps = 2;
+
+    private readonly World world;
+    private readonly List<PhysicsBody> bodies = new(64);
+    private readonly Dictionary<ulong, RigidBodyShape> shapesById = new(1024);
+    private readonly List<Collider> triggers = new(32);
+    private readonly List<Collider> scratchColliders = new(16);
+    private int nextColliderId;
+    private bool disposed;
+
+    public PhysicsWorld()
+    {
+        world = new World
+        {
+            SubstepCount = Substeps,
+            Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f),
+            NarrowPhaseFilter = new SeamContactFilter(),
+            BroadPhaseFilter = new PairFilter(this),
+        };
+        world.PreSubStep += ApplySurfaceMaterials;
+        InitializeQueries();
+    }
+
+    /// <summary>The acceleration of gravity on rigidbodies that use it.</summary>
+    public Vector3 gravity
+    {
+        get => world.Gravity.ToEngine();
+        set => world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>Queries report triggers unless told otherwise.</summary>
+    public bool queriesHitTriggers { get; set; } = true;
+
+    /// <summary>The Jitter world, for benchmarks and tests inside this folder.</summary>
+    internal World Jitter => world;
+
+    /// <summary>Number of fixed steps taken; pairs remember the step they were last seen in.</summary>
+    internal int StepCount => stepIndex;
+
+    public void AddCollider(Collider collider)
+    {
+        if (collider.physics == this)
+        {
+            return;
+        }
+        collider.physics = this;
+        collider.physicsId = ++nextColliderId;
+        if (collider.isTrigger)
+        {
+            triggers.Add(collider);
+        }
+        Place(collider);
+    }
+
+    public void RemoveCollider(Collider collider)
+    {
+        if (collider.physics != this)
+        {
+            return;
+        }
+        DropPairsOf(collider);
+        if (collider.isTrigger)
+        {
+            triggers.Remove(collider);
+        }
+        Unplace(collider, switchedOff: true);
+        collider.physics = null;
+    }
+
+    public void AddRigidbody(Rigidbody rigidbody)
+    {
+        if (rigidbody.body is not null)
+        {
+            return;
+        }
+        var body = CreateBody(rigidbody, rigidbody.transform);
+        rigidbody.body = body;
+        rigidbody.physics = this;
+        rigidbody.ApplySettingsToBody();
+        // colliders below this rigidbody that were static (or belonged to a rigidbody further up) now move with it
+        rigidbody.GetComponentsInChildren(false, scratchColliders);
+        foreach (var collider in scratchColliders)
+        {
+            if (collider.physics == this && collider.body != body && FindRigidbody(collider) == rigidbody)
+            {
+                Unplace(collider, switchedOff: false);
+                Attach(collider, body);
+            }
+        }
+        scratchColliders.Clear();
+    }
+
+    public void RemoveRigidbody(Rigidbody rigidbody)
+    {
+        if (rigidbody.body is not { } body)
+        {
+            return;
+        }
+        rigidbody.CaptureStateFromBody();
+        rigidbody.body = null;
+        rigidbody.physics = null;
+        scratchColliders.AddRange(body.colliders);
+        DestroyBody(body);
+        foreach (var collider in scratchColliders)
+        {
+            collider.body = null;
+            collider.shapes.Clear();
+            if (collider.physics == this)
+            {
+                Place(collider);
+            }
+        }
+        scratchColliders.Clear();
+    }
+
+    public void OnColliderParentChanged(Collider collider)
+    {
+        var current = collider.body?.rigidbody;
+        var wanted = FindRigidbody(collider);
+        if (current != wanted)
+        {
+            Unplace(collider, switchedOff: false);
+            Place(collider);
+        }
+        else if (collider.body is { } body)
+        {
+            body.shapesDirty = true;
+        }
+    }
+
+    public void OnColliderKindChanged(Collider collider)
+    {
+        RemoveCollider(collider);
+        AddCollider(collider);
+    }
+
+    public void OnColliderShapeChanged(Collider collider)
+    {
+        if (collider.baked)
+        {
+            bakeDirty = true;
+        }
+        else if (collider.body is { } body)
+        {
+            body.shapesDirty = true;
+        }
+    }
+
+    public void OnRigidbodyChanged(Rigidbody rigidbody)
+    {
+        if (rigidbody.body is { } body)
+        {
+            body.shapesDirty = true;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        world.Dispose();
+    }
+
+    /// <summary>The nearest live rigidbody on the collider's object or above it.</summary>
+    private static Rigidbody? FindRigidbody(Collider collider)
+    {
+        for (var node = collider.transform; node is not null; node = node.parent)
+        {
+            if (node.gameObject.GetComponent<Rigidbody>() is { body: not null } rigidbody)
+            {
+                return rigidbody;
+            }
+        }
+        return null;
+    }
+
+    private void Place(Collider collider)
+    {
+        if (FindRigidbody(collider) is { body: { } body })
+        {
+            Attach(collider, body);
+        }
+        else if (collider.CanMerge && !collider.isTrigger && !collider.keepSeparate)
+        {
+            collider.baked = true;
+            collider.transformVersion = collider.transform.changeVersion;
+            merged.Add(collider);
+            bakeDirty = true;
+        }
+        else
+        {
+            Attach(collider, CreateBody(null, collider.transform));
+        }
+    }
+
+    private void Unplace(Collider collider, bool switchedOff)
+    {
+        if (collider.baked)
+        {
+            collider.baked = false;
+            merged.Remove(collider);
+            bakeDirty = true;
+            // a collider switched off once is likely switched again (bridges): it comes back as a body of its own
+            collider.keepSeparate |= switchedOff;
+            collider.shapes.Clear();
+            return;
+        }
+        if (collider.body is not { } body)
+        {
+            return;
+        }
+        RemoveShapes(collider);
+        body.colliders.Remove(collider);
+        collider.body = null;
+        if (body.rigidbody is null && body.colliders.Count == 0)
+        {
+            DestroyBody(body);
+        }
+        else
+        {
+            body.shapesDirty = true;
+        }
+    }
+
+    private static void Attach(Collider collider, PhysicsBody body)
+    {
+        body.colliders.Add(collider);
+        collider.body = body;
+        body.shapesDirty = true;
+    }
+
+    private PhysicsBody CreateBody(Rigidbody? rigidbody, Transform transform)
+    {
+        var jitter = world.CreateRigidBody();
+        // drag is applied by this layer, with the rigidbody's meaning
+        jitter.Damping = (0f, 0f);
+        var body = new PhysicsBody(jitter, rigidbody, transform);
+        if (rigidbody is null)
+        {
+            jitter.MotionType = MotionType.Static;
+        }
+        body.index = bodies.Count;
+        bodies.Add(body);
+        return body;
+    }
+
+    private void DestroyBody(PhysicsBody body)
+    {
+        foreach (var collider in body.colliders)
+        {
+            RemoveShapes(collider);
+        }
+        world.Remove(body.jitter);
+        var last = bodies[^1];
+        bodies[body.index] = last;
+        last.index = body.index;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.index = -1;
+    }
+
+    private void RemoveShapes(Collider collider)
+    {
+        if (collider.body is { } body)
+        {
+            foreach (var shape in collider.shapes)
+            {
+                shapesById.Remove(shape.ShapeId);
+                if (shape.RigidBody == body.jitter)
+                {
+                    body.jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                }
+            }
+        }
+        collider.shapes.Clear();
+    }
+
+    /// <summary>The collider of a Jitter shape, or null for shapes this layer did not make.</summary>
+    internal static Collider? ColliderOf(IDynamicTreeProxy? proxy) => (proxy as IColliderShape)?.Collider;
+}

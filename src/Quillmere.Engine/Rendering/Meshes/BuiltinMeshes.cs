@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+
+namespace Quillmere.Engine.Rendering.Meshes;
+
+/// <summary>The engine's primitive meshes, made once on first use and found by resource path ("Meshes/Cube").</summary>
+public static class BuiltinMeshes
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Made = new(StringComparer.Ordinal);
+
+    private static readonly Dictionary<string, Func<Mesh>> Recipes = new(StringComparer.Ordinal)
+    {
+        ["Meshes/Cube"] = () => MeshBuilders.Box(Vector3.one),
+        ["Meshes/BevelledCube"] = () => MeshBuilders.BevelledBox(Vector3.one, 0.06f),
+        ["Meshes/Sphere"] = () => MeshBuilders.Sphere(0.5f, 32, 20),
+        ["Meshes/Capsule"] = () => MeshBuilders.Capsule(0.5f, 2f, 32, 20),
+        ["Meshes/Cylinder"] = () => MeshBuilders.Cylinder(0.5f, 2f, 32),
+        ["Meshes/Cone"] = () => MeshBuilders.Cone(0.5f, 1f, 32),
+        ["Meshes/Plane"] = () => MeshBuilders.Plane(10f, 10f, 10),
+        ["Meshes/Quad"] = () => MeshBuilders.Quad(1f, 1f),
+        ["Meshes/Torus"] = () => MeshBuilders.Torus(0.5f, 0.15f, 48, 16),
+        ["Meshes/Wedge"] = () => MeshBuilders.Wedge(Vector3.one),
+        ["Meshes/Pipe"] = () => MeshBuilders.Pipe(1f, 0.85f, 4f, 32, 360f),
+        ["Meshes/HalfPipe"] = () => MeshBuilders.HalfPipe(1f, 0.85f, 4f, 24),
+    };
+
+    /// <summary>The resource paths of every built-in mesh.</summary>
+    public static IEnumerable<string> paths => Recipes.Keys;
+
+    /// <summary>The built-in mesh at a resource path, made on first use.</summary>
+    public static Mesh Get(string path)
+    {
+        if (!Recipes.TryGetValue(path, out var recipe))
+        {
+            throw new ArgumentException($"There is no built-in mesh \"{path}\"; the built-in meshes are: {string.Join(", ", Recipes.Keys)}.", nameof(path));
+        }
+
+        return Made.GetOrAdd(path, p => new Lazy<Mesh>(() =>
+        {
+            var mesh = recipe();
+            mesh.name = p[(p.LastIndexOf('/') + 1)..];
+            return mesh;
+        })).Value;
+    }
+}

@@ -1,0 +1,31 @@
+using Quillmere.Game.Data;
+using Quillmere.Toolkit.Languages;
+
+namespace Quillmere.Game.UI;
+
+/// <summary>Makes the saved language current when its scene starts.</summary>
+public class LocalizationInit : MonoBehaviour
+{
+    public override void Start() => UpdateLocalizationLanguage();
+
+    public void UpdateLocalizationLanguage()
+    {
+        var languages = Localization.knownLanguages;
+        if (languages.Length == 0)
+        {
+            return;
+        }
+        Localization.language = languages[LanguageIndex(GameDataControl.gameData.settingData.language, languages.Length)];
+    }
+
+    /// <summary>The table's language for a stored setting. A setting outside the list shows English
+    /// (index 1), as every text the code composes does for any setting but 0.</summary>
+    internal static int LanguageIndex(int setting, int languageCount)
+    {
+        if (setting >= 0 && setting < languageCount)
+        {
+            return setting;
+        }
+        return languageCount > 1 ? 1 : 0;
+    }
+}

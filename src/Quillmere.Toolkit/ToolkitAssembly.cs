@@ -1,6 +1,0 @@
-namespace Quillmere.Toolkit;
-
-/// <summary>Marks the Toolkit assembly.</summary>
-public static class ToolkitAssembly
-{
-}

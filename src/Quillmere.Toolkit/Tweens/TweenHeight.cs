@@ -1,0 +1,29 @@
+namespace Quillmere.Toolkit.Tweens;
+
+/// <summary>Changes the height of the widget on its object between two sizes.</summary>
+public sealed class TweenHeight : UITweener
+{
+    /// <summary>Height at the start.</summary>
+    public int from = 100;
+
+    /// <summary>Height at the end.</summary>
+    public int to = 100;
+
+    private UIWidget? widget;
+
+    /// <summary>The widget's height now.</summary>
+    public int value
+    {
+        get => (widget ??= GetComponent<UIWidget>()) is { } w ? w.height : 0;
+        set
+        {
+            if ((widget ??= GetComponent<UIWidget>()) is { } w)
+            {
+                w.height = Math.Max(0, value);
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate(float factor, bool isFinished) => value = (int)MathF.Round(Mathf.LerpUnclamped(from, to, factor));
+}

@@ -1,0 +1,66 @@
+using Quillmere.Engine.Platform;
+using Quillmere.Engine.Tests.Fixtures;
+
+namespace Quillmere.Engine.Tests.Platform;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("zh_CN.UTF-8", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh_HK", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh", SystemLanguage.Chinese)]
+    [InlineData("en_GB.UTF-8", SystemLanguage.English)]
+    [InlineData("C.UTF-8", SystemLanguage.English)]
+    [InlineData("", SystemLanguage.English)]
+    [InlineData("de_DE@euro", SystemLanguage.German)]
+    [InlineData("xx_YY", SystemLanguage.Unknown)]
+    public void A_locale_name_gives_the_device_language(string locale, SystemLanguage expected) =>
+        Assert.Equal(expected, EnvironmentDeviceInfo.LanguageOf(locale));
+
+    [Theory]
+    [InlineData("zh_CN:en", null, "en_US.UTF-8", "zh_CN")]
+    [InlineData(null, "fr_FR.UTF-8", "en_US.UTF-8", "fr_FR.UTF-8")]
+    [InlineData("", null, "en_US.UTF-8", "en_US.UTF-8")]
+    [InlineData(null, null, null, "")]
+    public void The_locale_is_read_from_LANGUAGE_then_LC_ALL_then_LANG(string? language, string? all, string? lang, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LANGUAGE"] = language, ["LC_ALL"] = all, ["LANG"] = lang };
+        Assert.Equal(expected, EnvironmentDeviceInfo.ReadLocale(name => variables.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void A_service_kind_added_by_another_layer_gets_its_default_in_every_new_runtime_and_can_be_replaced()
+    {
+        PlatformServices.RegisterDefault<IShareSheet>(() => new CountingShareSheet());
+        using var host = Hosts.OneFixedStepPerFrame();
+        var services = host.Runtime.platform;
+        Assert.IsType<CountingShareSheet>(services.Get<IShareSheet>());
+        Assert.Same(services.Get<IShareSheet>(), services.Get<IShareSheet>());
+
+        var replacement = new CountingShareSheet();
+        services.Set<IShareSheet>(replacement);
+        Assert.Same(replacement, services.Get<IShareSheet>());
+    }
+
+    [Fact]
+    public void Asking_for_a_service_nobody_provides_names_the_service_and_how_to_install_it()
+    {
+        using var host = Hosts.OneFixedStepPerFrame();
+        Assert.Null(host.Runtime.platform.TryGet<IUnprovided>());
+        var error = Assert.Throws<InvalidOperationException>(() => host.Runtime.platform.Get<IUnprovided>());
+        Assert.Contains("No IUnprovided is installed", error.Message);
+    }
+
+    public interface IShareSheet
+    {
+    }
+
+    public interface IUnprovided
+    {
+    }
+
+    private sealed class CountingShareSheet : IShareSheet
+    {
+    }
+}

@@ -1,0 +1,78 @@
+using Quillmere.Engine.Hosting;
+using Quillmere.Game.Services;
+
+namespace Quillmere.Game.Tests.Services;
+
+[Collection("Serial")]
+public sealed class MusicCenterTests
+{
+    sealed class PlaysOnStart : MonoBehaviour
+    {
+        public string track = "";
+
+        public override void Start()
+        {
+            if (MusicCenter.Instance != null)
+            {
+                MusicCenter.Instance.Play(track);
+            }
+        }
+    }
+
+    static void MenuScene(string track)
+    {
+        new GameObject("MusicCenter").AddComponent<MusicCenter>();
+        new GameObject("Center").AddComponent<PlaysOnStart>().track = track;
+    }
+
+    [Fact]
+    public void The_same_track_keeps_playing_across_a_scene_load_and_another_track_replaces_it()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
+        host.AddScene("Start", () => MenuScene("Intro"));
+        host.AddScene("Select", () => MenuScene("Intro"));
+        host.AddScene("Level0", () => MenuScene("Level1"));
+        host.LoadScene("Start");
+        host.RunFor(1.0);
+        var music = MusicCenter.Instance!;
+        var source = music.source!;
+
+        host.LoadScene("Select");
+        host.Step();
+
+        Assert.Same(music, MusicCenter.Instance);
+        Assert.Equal(("Intro", "Intro"), (music.curMusicName, source.clip!.name));
+        Assert.InRange(source.time, 0.9f, 1.3f);
+        Assert.Single(host.Log.Messages, m => m == "Play Music Intro");
+        Assert.Equal((0.6f, true), (source.volume, source.loop));
+
+        host.LoadScene("Level0");
+        host.Step();
+
+        Assert.Equal(("Level1", "Level1"), (music.curMusicName, source.clip!.name));
+        Assert.Contains("Play Music Level1", host.Log.Messages);
+        Assert.InRange(source.time, 0f, 0.2f);
+    }
+
+    [Fact]
+    public void After_a_stop_the_same_track_starts_again_and_an_unknown_track_stays_silent_once()
+    {
+        using var host = new HeadlessHost();
+        var music = new GameObject("MusicCenter").AddComponent<MusicCenter>();
+        music.Play("Intro");
+
+        music.Stop();
+        Assert.Equal("", music.curMusicName);
+        Assert.False(music.source!.isPlaying);
+        Assert.Contains("Stop background music", host.Log.Messages);
+        music.Play("Intro");
+        Assert.True(music.source.isPlaying);
+        Assert.Equal(2, host.Log.Messages.Count(m => m == "Play Music Intro"));
+
+        music.Play("NoSuchTrack");
+        music.Play("NoSuchTrack");
+        Assert.Null(music.source.clip);
+        Assert.Equal("NoSuchTrack", music.curMusicName);
+        Assert.Single(host.Log.Messages, m => m == "Play Music NoSuchTrack");
+    }
+}
