@@ -107,6 +107,9 @@ public abstract class Collider : Component
     /// <summary>A number unique within the world, for pair keys.</summary>
     internal int physicsId;
 
+    /// <summary>The collider's transform, kept while it is registered so the per-step checks skip the lookups.</summary>
+    internal Transform? cachedTransform;
+
     /// <summary>The transform version when the collider's shapes were last placed.</summary>
     internal int transformVersion;
 

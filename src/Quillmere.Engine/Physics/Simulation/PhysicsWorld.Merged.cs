@@ -64,7 +64,7 @@ internal sealed partial class PhysicsWorld
         for (var i = merged.Count - 1; i >= 0; i--)
         {
             var collider = merged[i];
-            if (collider.transform.changeVersion == collider.transformVersion)
+            if (collider.cachedTransform!.changeVersion == collider.transformVersion)
             {
                 continue;
             }

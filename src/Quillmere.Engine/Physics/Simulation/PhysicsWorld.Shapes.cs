@@ -78,8 +78,7 @@ internal sealed partial class PhysicsWorld
 
         foreach (var placed in placedShapes)
         {
-            var rotation = JMatrix.CreateFromQuaternion(placed.Rotation.ToJitter());
-            var shape = new ColliderShape(placed.Collider, placed.Inner, (placed.Offset - center).ToJitter(), rotation);
+            var shape = Place(placed, center);
             jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             placed.Collider.shapes.Add(shape);
             shapesById[shape.ShapeId] = shape;
@@ -102,6 +101,22 @@ internal sealed partial class PhysicsWorld
         jitter.Position = (origin + turn * center).ToJitter();
         jitter.Orientation = turn.ToJitter();
         body.transformVersion = tf.changeVersion;
+    }
+
+    /// <summary>The collider's shape in the body: bare when it sits at the centre of mass unturned, else wrapped with its offset.</summary>
+    private static RigidBodyShape Place(PlacedShape placed, Vector3 center)
+    {
+        var offset = placed.Offset - center;
+        var aligned = offset.sqrMagnitude < 1e-12f && Quaternion.Angle(placed.Rotation, Quaternion.identity) < 1e-3f;
+        if (aligned && placed.Inner is SphereShape sphere)
+        {
+            return new ColliderSphereShape(placed.Collider, sphere.Radius);
+        }
+        if (aligned && placed.Inner is BoxShape box)
+        {
+            return new ColliderBoxShape(placed.Collider, box.Size);
+        }
+        return new ColliderShape(placed.Collider, placed.Inner, offset.ToJitter(), JMatrix.CreateFromQuaternion(placed.Rotation.ToJitter()));
     }
 
     /// <summary>Welds the corners into a Jitter triangle mesh on the body, one shape per triangle that knows its collider.</summary>

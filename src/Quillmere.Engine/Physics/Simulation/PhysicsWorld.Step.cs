@@ -58,8 +58,8 @@ internal sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
-            var tf = collider.transform;
-            if (tf == own || tf.changeVersion == collider.transformVersion)
+            var tf = collider.cachedTransform!;
+            if (ReferenceEquals(tf, own) || tf.changeVersion == collider.transformVersion)
             {
                 continue;
             }
@@ -80,12 +80,24 @@ internal sealed partial class PhysicsWorld
         var tf = body.transform;
         var turn = tf.rotation;
         var jitter = body.jitter;
+        // each of these setters refreshes the body's bounds and contacts in Jitter: set only what changed
+        var orientation = turn.ToJitter();
+        var current = jitter.Orientation;
+        if (current.X != orientation.X || current.Y != orientation.Y || current.Z != orientation.Z || current.W != orientation.W)
+        {
+            jitter.Orientation = orientation;
+        }
         jitter.Position = (tf.position + turn * body.centerOffset).ToJitter();
-        jitter.Orientation = turn.ToJitter();
         if (body.rigidbody is { isKinematic: true } rigidbody && !rigidbody.HasMoveTarget)
         {
-            jitter.Velocity = JVector.Zero;
-            jitter.AngularVelocity = JVector.Zero;
+            if (jitter.Velocity.LengthSquared() > 0f)
+            {
+                jitter.Velocity = JVector.Zero;
+            }
+            if (jitter.AngularVelocity.LengthSquared() > 0f)
+            {
+                jitter.AngularVelocity = JVector.Zero;
+            }
         }
         RecordVersions(body);
     }
@@ -128,13 +140,23 @@ internal sealed partial class PhysicsWorld
             {
                 jitter.SetActivationState(true);
             }
-            var velocity = jitter.Velocity.ToEngine();
-            var spin = jitter.AngularVelocity.ToEngine();
-            rigidbody.AddPendingVelocities(ref velocity, ref spin, jitter.Data.InverseInertiaWorld, deltaTime);
+            ref var data = ref jitter.Data;
+            var velocity = data.Velocity.ToEngine();
+            var spin = data.AngularVelocity.ToEngine();
+            rigidbody.AddPendingVelocities(ref velocity, ref spin, data.InverseInertiaWorld, deltaTime);
             velocity *= 1f / (1f + rigidbody.drag * deltaTime);
             spin *= 1f / (1f + rigidbody.angularDrag * deltaTime);
-            jitter.Velocity = velocity.ToJitter();
-            jitter.AngularVelocity = spin.ToJitter();
+            if (jitter.IsActive && rigidbody.constraints == RigidbodyConstraints.None)
+            {
+                // an awake, free body: its velocities are written in place, without the setters' activation and axis checks
+                data.Velocity = velocity.ToJitter();
+                data.AngularVelocity = spin.ToJitter();
+            }
+            else
+            {
+                jitter.Velocity = velocity.ToJitter();
+                jitter.AngularVelocity = spin.ToJitter();
+            }
             body.velocityBeforeStep = velocity;
             rigidbody.ClearForces();
         }
@@ -195,7 +217,7 @@ internal sealed partial class PhysicsWorld
         var colliders = body.colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
-            colliders[i].transformVersion = colliders[i].transform.changeVersion;
+            colliders[i].transformVersion = colliders[i].cachedTransform!.changeVersion;
         }
     }
 }

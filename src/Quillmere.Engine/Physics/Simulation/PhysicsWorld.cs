@@ -66,6 +66,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             return;
         }
         collider.physics = this;
+        collider.cachedTransform = collider.transform;
         collider.physicsId = ++nextColliderId;
         if (collider.isTrigger)
         {
@@ -127,7 +128,8 @@ internal sealed partial class PhysicsWorld : IDisposable
         {
             collider.body = null;
             collider.shapes.Clear();
-            if (collider.physics == this)
+            // colliders going away with their rigidbody (a destroyed ball) are not worth placing as static ones
+            if (collider.physics == this && collider.WantsEngineLive)
             {
                 Place(collider);
             }

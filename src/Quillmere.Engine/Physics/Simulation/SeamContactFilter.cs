@@ -25,31 +25,43 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
             return true;
         }
         // the normal pushes shape B along it and shape A against it
-        if (shapeA is TriangleShape triangleA && shapeB is ColliderShape { Sphere: { } sphereB } ballB)
+        if (shapeA is TriangleShape triangleA && IsSphere(shapeB, out var centerB, out var radiusB))
         {
-            var center = SphereCenter(ballB);
             triangleA.GetWorldVertices(out var corner, out _, out _);
-            var height = JVector.Dot(center - corner, normal);
-            pointB = center - normal * sphereB.Radius;
-            pointA = center - normal * height;
-            penetration = sphereB.Radius - height;
+            var height = JVector.Dot(centerB - corner, normal);
+            pointB = centerB - normal * radiusB;
+            pointA = centerB - normal * height;
+            penetration = radiusB - height;
         }
-        else if (shapeB is TriangleShape triangleB && shapeA is ColliderShape { Sphere: { } sphereA } ballA)
+        else if (shapeB is TriangleShape triangleB && IsSphere(shapeA, out var centerA, out var radiusA))
         {
-            var center = SphereCenter(ballA);
             triangleB.GetWorldVertices(out var corner, out _, out _);
-            var height = -JVector.Dot(center - corner, normal);
-            pointA = center + normal * sphereA.Radius;
-            pointB = center + normal * height;
-            penetration = sphereA.Radius - height;
+            var height = -JVector.Dot(centerA - corner, normal);
+            pointA = centerA + normal * radiusA;
+            pointB = centerA + normal * height;
+            penetration = radiusA - height;
         }
         return true;
     }
 
-    private static JVector SphereCenter(ColliderShape shape)
+    private static bool IsSphere(RigidBodyShape shape, out JVector center, out float radius)
     {
-        var body = shape.RigidBody;
-        var orientation = body.Orientation;
-        return body.Position + JVector.Transform(shape.Translation, orientation);
+        switch (shape)
+        {
+            case ColliderSphereShape sphere:
+                center = sphere.RigidBody.Position;
+                radius = sphere.Radius;
+                return true;
+            case ColliderShape { Sphere: { } inner } placed:
+                var body = placed.RigidBody;
+                var orientation = body.Orientation;
+                center = body.Position + JVector.Transform(placed.Translation, orientation);
+                radius = inner.Radius;
+                return true;
+            default:
+                center = JVector.Zero;
+                radius = 0f;
+                return false;
+        }
     }
 }
