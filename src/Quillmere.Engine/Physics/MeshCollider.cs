@@ -1,6 +1,7 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Quillmere.Engine.Physics.Simulation;
+using Quillmere.Engine.Rendering;
 
 namespace Quillmere.Engine.Physics;
 
@@ -13,6 +14,21 @@ public class MeshCollider : Collider
     private int[] triangleIndices = [];
     [SerializeField]
     private bool convexFlag;
+    [SerializeField]
+    private Mesh? sharedMeshValue;
+    private int meshVersion = -1;
+
+    /// <summary>The mesh whose triangles form the collision surface; without one, the object's MeshFilter mesh is used.</summary>
+    public Mesh? sharedMesh
+    {
+        get => sharedMeshValue;
+        set
+        {
+            sharedMeshValue = value;
+            meshVersion = -1;
+            TakeMesh();
+        }
+    }
 
     /// <summary>Use the convex hull of the triangles, the only form a dynamic rigidbody can carry.</summary>
     public bool convex
@@ -45,6 +61,27 @@ public class MeshCollider : Collider
         localVertices = vertices.ToArray();
         triangleIndices = triangles.ToArray();
         ShapeChanged();
+    }
+
+    internal override void OnEngineEnable()
+    {
+        if (sharedMeshValue is null && GetComponent<MeshFilter>() is { sharedMesh: { } filtered })
+        {
+            sharedMeshValue = filtered;
+        }
+        TakeMesh();
+        base.OnEngineEnable();
+    }
+
+    // The triangles are copied from the mesh, and again whenever the mesh has been edited since.
+    private void TakeMesh()
+    {
+        if (sharedMeshValue is not { } mesh || mesh.version == meshVersion)
+        {
+            return;
+        }
+        meshVersion = mesh.version;
+        SetTriangles(mesh.vertexSpan, mesh.triangleSpan);
     }
 
     internal override bool CanMerge => !convexFlag;

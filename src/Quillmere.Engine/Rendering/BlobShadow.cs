@@ -14,11 +14,11 @@ public sealed class BlobShadow : Behaviour
     internal Matrix4x4 drawnMatrix = Matrix4x4.identity;
     internal bool drawnVisible;
 
-    /// <summary>Radius of the disc when the object touches the ground.</summary>
-    public float radius { get; set; } = 0.5f;
+    /// <summary>Radius of the disc when the object touches the ground (a little wider than a ball of 0.5, so it shows round it).</summary>
+    public float radius { get; set; } = 0.7f;
 
     /// <summary>Darkness when the object touches the ground, 0…1.</summary>
-    public float opacity { get; set; } = 0.45f;
+    public float opacity { get; set; } = 0.5f;
 
     /// <summary>Height above the ground at which the shadow has faded out.</summary>
     public float fadeHeight { get; set; } = 4f;

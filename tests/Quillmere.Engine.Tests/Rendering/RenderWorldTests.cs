@@ -155,7 +155,9 @@ public class RenderWorldTests
         floor.transform.position = new Vector3(0f, -0.5f, 0f);
         var ball = new GameObject("Ball");
         ball.AddComponent<BlobShadow>();
-        ball.transform.position = new Vector3(1f, 0.8f, 0f);
+        ball.AddComponent<SphereCollider>().radius = 0.5f;
+        ball.AddComponent<Rigidbody>().isKinematic = true;
+        ball.transform.position = new Vector3(1f, 0.5f, 0f);
         host.Step(2);
         var world = host.Runtime.rendering;
 
@@ -163,7 +165,9 @@ public class RenderWorldTests
         var onFloor = Assert.Single(world.GetDrawList(camera));
         MathAssert.Near(0.015f, onFloor.localToWorld.GetPosition().y, 1e-3f);
 
-        ball.transform.position = new Vector3(9f, 0.8f, 0f);
+        Assert.Equal(ball.GetComponent<BlobShadow>()!.opacity, onFloor.material.color.a, 3);
+
+        ball.transform.position = new Vector3(9f, 0.5f, 0f);
         world.Prepare(1280, 720);
         Assert.Empty(world.GetDrawList(camera));
     }

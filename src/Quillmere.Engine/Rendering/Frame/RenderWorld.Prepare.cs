@@ -175,8 +175,9 @@ public sealed partial class RenderWorld
             var found = true;
             if (groundProbe is not null)
             {
-                // start just below the object's lowest point so the probe does not meet the object itself
-                var probed = groundProbe(new Vector3(position.x, bottom - 0.01f, position.z), shadow.fadeHeight + 0.5f);
+                // from the object's centre: a ray ignores the collider it starts in (the ball's own), and a resting
+                // object's lowest point already touches the ground, where a ray could start inside the floor
+                var probed = groundProbe(position, shadow.bottomOffset + shadow.fadeHeight + 0.5f);
                 if (probed is { } y)
                 {
                     groundY = y;

@@ -14,7 +14,7 @@ public static class BuiltinTextures
         ["Textures/SoftGlow"] = () => TextureGenerators.Glow(128, Color.white, 1.2f),
         ["Textures/Sparkle"] = () => TextureGenerators.Sparkle(64, Color.white),
         ["Textures/Ring"] = () => TextureGenerators.Ring(128, Color.white),
-        ["Textures/BlobShadow"] = () => TextureGenerators.Glow(64, Color.white, 1.6f),
+        ["Textures/BlobShadow"] = () => TextureGenerators.SoftDisc(64, Color.white),
         ["Textures/PathTile"] = () => TextureGenerators.Grid(128, new Color(0.93f, 0.93f, 0.93f), new Color(0.66f, 0.66f, 0.68f), 2, 0.035f, 1),
         ["Textures/PathTileFine"] = () => TextureGenerators.Grid(128, new Color(0.93f, 0.93f, 0.93f), new Color(0.7f, 0.7f, 0.72f), 4, 0.03f, 2),
         ["Textures/Checker"] = () => TextureGenerators.Checker(64, new Color(0.95f, 0.95f, 0.95f), new Color(0.75f, 0.75f, 0.78f), 2),

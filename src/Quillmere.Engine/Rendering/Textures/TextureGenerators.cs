@@ -104,6 +104,24 @@ public static partial class TextureGenerators
         return texture;
     }
 
+    /// <summary>A soft disc: full alpha over the inner part, easing to nothing at the rim (blob shadows).</summary>
+    public static Texture2D SoftDisc(int size, Color color, float solid = 0.45f)
+    {
+        var texture = Create(size, size, "SoftDisc");
+        texture.wrapMode = TextureWrapMode.Clamp;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var alpha = 1f - Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(solid, 1f, RadiusAt(x, y, size)));
+                texture.SetPixel(x, y, new Color(color.r, color.g, color.b, color.a * alpha));
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>A four-pointed star sparkle with a soft core, for pickups and spawn effects.</summary>
     public static Texture2D Sparkle(int size, Color color)
     {

@@ -1,0 +1,56 @@
+namespace Quillmere.Engine.Tests.Physics;
+
+using Physics = Quillmere.Engine.Physics.Physics;
+
+public class MeshColliderTests
+{
+    // A 10 × 10 ramp rising towards +x, wound clockwise seen from above so its face points up.
+    private static Mesh Ramp() => new()
+    {
+        vertices = [new(-5f, 0f, -5f), new(-5f, 0f, 5f), new(5f, 3f, 5f), new(5f, 3f, -5f)],
+        triangles = [0, 1, 2, 0, 2, 3],
+    };
+
+    [Fact]
+    public void A_static_mesh_ramp_from_the_objects_mesh_filter_carries_a_ball_that_rolls_down_it()
+    {
+        using var scene = new PhysicsScene();
+        var ramp = new GameObject("Ramp");
+        ramp.AddComponent<MeshFilter>().sharedMesh = Ramp();
+        var collider = ramp.AddComponent<MeshCollider>();
+        var ball = PhysicsScene.Ball(new Vector3(3f, 3.5f, 0f));
+
+        scene.Step(40);
+
+        Assert.Equal(2, collider.triangleCount);
+        Assert.True(ball.position.x < 2f, $"the ball is at {ball.position}");
+        Assert.True(ball.velocity.x < -1f);
+        Assert.True(ball.position.y > 0.4f);
+    }
+
+    [Fact]
+    public void Rays_hit_a_mesh_from_its_front_only_and_report_its_face_normal()
+    {
+        using var scene = new PhysicsScene();
+        var ramp = new GameObject("Ramp");
+        ramp.AddComponent<MeshCollider>().sharedMesh = Ramp();
+        var up = Vector3.Cross(new Vector3(0f, 0f, 10f), new Vector3(10f, 3f, 0f)).normalized;
+
+        Assert.True(Physics.Raycast(new Vector3(0f, 10f, 0f), Vector3.down, out var hit));
+        Assert.Equal(1.5f, hit.point.y, 3);
+        Assert.True(Vector3.Angle(hit.normal, up) < 0.1f);
+        Assert.False(Physics.Raycast(new Vector3(0f, -10f, 0f), Vector3.up));
+    }
+
+    [Fact]
+    public void A_faulty_surface_is_refused_with_the_object_and_the_index()
+    {
+        using var scene = new PhysicsScene();
+        var collider = new GameObject("Pipe").AddComponent<MeshCollider>();
+
+        var error = Assert.Throws<ArgumentException>(() => collider.SetTriangles([Vector3.zero, Vector3.one, Vector3.up], [0, 1, 3]));
+
+        Assert.Contains("\"Pipe\"", error.Message);
+        Assert.Contains("index 3", error.Message);
+    }
+}
