@@ -20,13 +20,12 @@ internal sealed class DesktopHost : IHost
     private readonly DesktopInput input;
     private readonly AudioOutput audio;
     private readonly DeveloperOverlay overlay;
+    private readonly FrameCapture capture;
     private readonly FrameTimeRecorder frameTimes = new();
     private readonly List<GameObject> roots = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
-
-    private readonly FrameCapture capture;
     private int captureFrame = -1;
 
     private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay)
@@ -51,9 +50,13 @@ internal sealed class DesktopHost : IHost
         {
             var overlay = new DeveloperOverlay();
             var capture = new FrameCapture();
-            renderer = new SceneRenderer(new InterfaceRenderer(), overlay, capture);
-            var mixer = runtime.mixer;
-            var audio = AudioOutput.Open(mixer.Mix, log);
+            renderer = new SceneRenderer(new InterfaceRenderer(), overlay, capture, window.Multisampled);
+            if (!window.Multisampled)
+            {
+                log("Software OpenGL: edges are smoothed after drawing instead of by 4x multisampling.");
+            }
+
+            var audio = AudioOutput.Open(runtime.mixer.Mix, log);
             return new DesktopHost(runtime, window, renderer, capture, new DesktopInput(device), audio, overlay);
         }
         catch

@@ -43,7 +43,9 @@ internal sealed partial class SceneRenderer
         fog = FogFrom(ambient);
         var eye = GlSpace.ToNumerics(view.position);
         lit.SetFrame(eye, sky, ground, fog, directional.AsSpan(0, directionalCount));
+        litTextured.SetFrame(eye, sky, ground, fog, directional.AsSpan(0, directionalCount));
         unlit.SetFrame(eye, Vector3.One, Vector3.One, fog, default);
+        unlitTextured.SetFrame(eye, Vector3.One, Vector3.One, fog, default);
     }
 
     private static FogSettings FogFrom(RenderSettingsState ambient)
@@ -117,11 +119,12 @@ internal sealed partial class SceneRenderer
         }
 
         var shader = material.shader;
-        var surface = shader.lit ? lit : unlit;
+        var textured = textures.TryGet(material.mainTexture, out var texture);
+        var surface = shader.lit ? (textured ? litTextured : lit) : (textured ? unlitTextured : unlit);
         var model = GlSpace.ToRaylib(item.localToWorld);
         if (shader.lit)
         {
-            SelectLocalLights(mesh, model);
+            SelectLocalLights(surface, mesh, model);
         }
 
         var emission = shader.emissive ? Rgb(material.emission) : Vector3.Zero;
@@ -137,7 +140,7 @@ internal sealed partial class SceneRenderer
             Rlgl.DisableDepthMask();
         }
 
-        SetMaterialMaps(surface, material);
+        SetMaterialMaps(surface, material, textured ? texture : DefaultTexture);
         Raylib.DrawMesh(gpu.Mesh, surface.Material, model);
         DrawCalls++;
         Triangles += gpu.TriangleCount;
@@ -149,11 +152,11 @@ internal sealed partial class SceneRenderer
         }
     }
 
-    private unsafe void SetMaterialMaps(SurfaceShader surface, EngineMaterial material)
+    private static unsafe void SetMaterialMaps(SurfaceShader surface, EngineMaterial material, GpuTexture texture)
     {
         var c = material.color;
         surface.Material.Maps[0].Color = new Raylib_cs.Color(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
-        surface.Material.Maps[0].Texture = textures.TryGet(material.mainTexture, out var texture) ? texture : DefaultTexture;
+        surface.Material.Maps[0].Texture = texture;
     }
 
     private static GpuTexture DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -177,7 +180,7 @@ internal sealed partial class SceneRenderer
         return (strength, 8 + (gloss * gloss * 120));
     }
 
-    private void SelectLocalLights(Quillmere.Engine.Rendering.Mesh mesh, in Matrix4x4 model)
+    private void SelectLocalLights(SurfaceShader surface, Quillmere.Engine.Rendering.Mesh mesh, in Matrix4x4 model)
     {
         var bounds = mesh.bounds;
         var center = GlSpace.ToNumerics(bounds.center);
@@ -192,10 +195,10 @@ internal sealed partial class SceneRenderer
                 (model.M13 * model.M13) + (model.M23 * model.M23) + (model.M33 * model.M33))));
         var radius = bounds.extents.magnitude * scale;
         var count = LightPicker.PickLocal(allLights.AsSpan(0, lightCount), worldCenter, radius, local);
-        lit.BeginLocalLights();
+        surface.BeginLocalLights();
         for (var i = 0; i < count; i++)
         {
-            lit.AddLocalLight(local[i]);
+            surface.AddLocalLight(local[i]);
         }
     }
 

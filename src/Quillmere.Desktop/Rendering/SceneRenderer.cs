@@ -21,9 +21,12 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly SurfaceShader lit = SurfaceShader.Lit();
-    private readonly SurfaceShader unlit = SurfaceShader.Unlit();
+    private readonly SurfaceShader lit = SurfaceShader.Lit(textured: false);
+    private readonly SurfaceShader litTextured = SurfaceShader.Lit(textured: true);
+    private readonly SurfaceShader unlit = SurfaceShader.Unlit(textured: false);
+    private readonly SurfaceShader unlitTextured = SurfaceShader.Unlit(textured: true);
     private readonly SpriteTextures sprites = new();
+    private readonly SkyPainter sky = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly InterfaceRenderer interfaceRenderer;
@@ -35,11 +38,15 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private int lightCount;
     private int directionalCount;
 
-    public SceneRenderer(InterfaceRenderer interfaceRenderer, DeveloperOverlay overlay, FrameCapture capture)
+    private readonly EdgeSmoothingPass? smoothing;
+
+    /// <summary>Draws into a window; without multisampling the 3D image goes through the edge-smoothing filter.</summary>
+    public SceneRenderer(InterfaceRenderer interfaceRenderer, DeveloperOverlay overlay, FrameCapture capture, bool multisampled)
     {
         this.interfaceRenderer = interfaceRenderer;
         this.overlay = overlay;
         this.capture = capture;
+        smoothing = multisampled ? null : new EdgeSmoothingPass();
     }
 
     /// <summary>Draw calls of the last frame: meshes, sprite batches, lines, flares.</summary>
@@ -68,10 +75,18 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         {
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
-            Raylib.ClearBackground(Color.Black);
             DrawCalls = 0;
             Triangles = 0;
+            smoothing?.Begin(width, height);
+            Raylib.ClearBackground(Color.Black);
             DrawWorld(runtime.rendering, width, height);
+            if (smoothing != null)
+            {
+                smoothing.EndAndPresent();
+                DrawCalls++;
+            }
+
+            // the interface's text and sprites are smooth already and stay sharp outside the filter
             interfaceRenderer.Draw(width, height);
             overlay.Draw(Figures, FrameSeconds);
             capture.CaptureIfRequested();
@@ -177,10 +192,10 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
 
     private void PaintSky(in CameraView view, in Matrix4x4 projection, in Matrix4x4 worldToCamera)
     {
-        var sky = new SkyGradient(Rgb(view.skyTopColor), Rgb(view.skyHorizonColor), Rgb(view.skyBottomColor));
+        var gradient = new SkyGradient(Rgb(view.skyTopColor), Rgb(view.skyHorizonColor), Rgb(view.skyBottomColor));
         var pitch = -MathF.Asin(Math.Clamp(view.forward.y, -1, 1));
         var fov = view.camera.fieldOfView * (MathF.PI / 180);
-        SkyPainter.PaintBehind(sky, pitch, fov, view.orthographic, projection, worldToCamera);
+        sky.PaintBehind(gradient, pitch, fov, view.orthographic, projection, worldToCamera);
         DrawCalls++;
     }
 
@@ -217,10 +232,14 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         interfaceRenderer.Dispose();
+        smoothing?.Dispose();
         meshes.Dispose();
         textures.Dispose();
         sprites.Dispose();
+        sky.Dispose();
         lit.Dispose();
+        litTextured.Dispose();
         unlit.Dispose();
+        unlitTextured.Dispose();
     }
 }

@@ -9,19 +9,45 @@ namespace Quillmere.Desktop.Rendering;
 /// Paints a camera's sky gradient at the far end of the depth range, after the opaque geometry, so only
 /// the pixels nothing covers pay for it; the horizon sits where the camera's pitch puts it.
 /// </summary>
-internal static class SkyPainter
+internal sealed class SkyPainter : IDisposable
 {
     // just inside the far end of normalised depth, so the cleared depth (1) is nearer than nothing drawn
     private const float FarDepth = 0.999999f;
 
+    // vertex colours only: raylib's default shader would read a white texture for every sky pixel
+    private const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    private readonly Raylib_cs.Shader shader;
+
+    public SkyPainter()
+    {
+        shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException(
+                "The sky shader did not compile: the OpenGL driver does not support GLSL 330. "
+                + "Install a current Mesa (Debian: libgl1-mesa-dri libglx-mesa0).");
+        }
+    }
+
     /// <summary>Draws over what is empty in the current viewport; pitch is the camera's downward tilt, fov the vertical field of view (radians).</summary>
-    public static void PaintBehind(in SkyGradient sky, float pitch, float verticalFov, bool orthographic, in Matrix4x4 projection, in Matrix4x4 view)
+    public void PaintBehind(in SkyGradient sky, float pitch, float verticalFov, bool orthographic, in Matrix4x4 projection, in Matrix4x4 view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Raylib.BeginShaderMode(shader);
         Rlgl.Begin(DrawMode.Quads);
         if (orthographic)
         {
@@ -45,8 +71,7 @@ internal static class SkyPainter
         }
 
         Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
@@ -56,6 +81,8 @@ internal static class SkyPainter
     public static float HorizonHeight(float pitch, float verticalFov) =>
         // a direction at eye level lands tan(pitch) / tan(half the field of view) above the centre
         MathF.Tan(Math.Clamp(pitch, -1.5f, 1.5f)) / MathF.Tan(verticalFov / 2);
+
+    public void Dispose() => Raylib.UnloadShader(shader);
 
     private static void Band(float from, float to, Color lower, Color upper)
     {

@@ -32,8 +32,14 @@ internal sealed class SurfaceShader : IDisposable
     private int localCount;
     private bool localsChanged = true;
 
-    private SurfaceShader(string fragment, string label)
+    private SurfaceShader(string fragment, string label, bool textured)
     {
+        // one program per case: software OpenGL pays for a texture read even when the texture is plain white
+        if (textured)
+        {
+            fragment = fragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n", StringComparison.Ordinal);
+        }
+
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragment);
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
@@ -62,9 +68,9 @@ internal sealed class SurfaceShader : IDisposable
 
     public Shader Shader { get; }
 
-    public static SurfaceShader Lit() => new(LitShaderSource.Fragment, "lit");
+    public static SurfaceShader Lit(bool textured) => new(LitShaderSource.Fragment, "lit", textured);
 
-    public static SurfaceShader Unlit() => new(UnlitShaderSource.Fragment, "unlit");
+    public static SurfaceShader Unlit(bool textured) => new(UnlitShaderSource.Fragment, "unlit", textured);
 
     /// <summary>The one material every surface is drawn with; its texture and colour change per draw.</summary>
     public Material Material;

@@ -21,7 +21,11 @@ internal static class UnlitShaderSource
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 albedo = colDiffuse * fragColor;
+        #endif
             vec3 color = albedo.rgb + emission;
             float f = clamp((length(viewPos - fragPosition) - fog.y) / max(fog.z - fog.y, 0.0001), 0.0, 1.0) * fog.x;
             finalColor = vec4(mix(color, fogColor, f), albedo.a);

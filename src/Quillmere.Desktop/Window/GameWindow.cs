@@ -23,6 +23,9 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsFocused { get; private set; } = true;
 
+    /// <summary>True when the window draws with 4× multisampling; false on software OpenGL, which smooths edges after drawing.</summary>
+    public bool Multisampled { get; private set; }
+
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -31,7 +34,13 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(int width, int height, bool fullscreen, bool vsync)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        var multisampled = !SoftwareRendering.IsLikely();
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampled)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -51,7 +60,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // vsync or not, the frame loop paces itself; raylib must not sleep on its own
         Raylib.SetTargetFPS(0);
-        var window = new GameWindow(width, height) { open = true };
+        // a window that starts without the focus (no window manager, as under Xvfb) has not lost it
+        var window = new GameWindow(width, height) { open = true, IsFocused = Raylib.IsWindowFocused(), Multisampled = multisampled };
         if (fullscreen)
         {
             window.ToggleFullscreen();
