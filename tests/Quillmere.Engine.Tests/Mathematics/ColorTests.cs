@@ -46,4 +46,26 @@ public class ColorTests
         Assert.Equal(0.3f, c.linear.a);
         Assert.True(c == c.linear.gamma);
     }
+
+    [Theory]
+    [InlineData("#FFFF00", 1f, 1f, 0f, 1f)]
+    [InlineData("FF8000", 1f, 0.50196f, 0f, 1f)]
+    [InlineData("#0F08", 0f, 1f, 0f, 0.53333f)]
+    [InlineData("#11223344", 0.06667f, 0.13333f, 0.2f, 0.26667f)]
+    [InlineData("orange", 1f, 0.64706f, 0f, 1f)]
+    public void Html_colour_strings_parse_in_their_short_long_and_named_forms(string text, float r, float g, float b, float a)
+    {
+        Assert.True(ColorUtility.TryParseHtmlString(text, out var color));
+
+        Assert.True(color == new Color(r, g, b, a), color.ToString());
+    }
+
+    [Fact]
+    public void Html_colour_strings_come_back_as_upper_case_hex()
+    {
+        Assert.Equal("FFFF00", ColorUtility.ToHtmlStringRGB(new Color(1f, 1f, 0f)));
+        Assert.Equal("FF800080", ColorUtility.ToHtmlStringRGBA(new Color(1f, 0.5f, 0f, 0.5f)));
+        Assert.False(ColorUtility.TryParseHtmlString("#12345", out _));
+        Assert.False(ColorUtility.TryParseHtmlString("nope", out _));
+    }
 }
