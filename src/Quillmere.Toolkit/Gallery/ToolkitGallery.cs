@@ -98,7 +98,7 @@ public sealed class ToolkitGallery : MonoBehaviour
         if (state && UIToggle.current is { } toggle)
         {
             var caption = toggle.GetComponentInChildren<UILabel>();
-            ShowText(Localization.Get("Gallery_StatusControl") + " " + (caption?.text ?? toggle.name));
+            ShowText(Localization.Get("Gallery_StatusControl") + (caption?.text ?? toggle.name));
         }
     }
 
@@ -112,7 +112,7 @@ public sealed class ToolkitGallery : MonoBehaviour
     }
 
     /// <summary>The text field.</summary>
-    public void OnSubmit(string text) => ShowText(Localization.Get("Gallery_StatusSubmitted") + " " + text);
+    public void OnSubmit(string text) => ShowText(Localization.Get("Gallery_StatusSubmitted") + text);
 
     private void RefreshPrompt()
     {
