@@ -211,4 +211,21 @@ public sealed class MixerTests
 
         Assert.Equal((0.3f, 1.5f, 7, true, source.clip), (copy.volume, copy.pitch, copy.priority, copy.loop, copy.clip));
     }
+
+    [Fact]
+    public void Beyond_thirty_two_voices_the_least_important_fall_silent_but_keep_time()
+    {
+        using var fixture = new MixerFixture();
+        for (var i = 0; i < 32; i++)
+        {
+            fixture.Source(MixerFixture.Constant(0.01f)).priority = 0;
+        }
+        var unimportant = fixture.Source(MixerFixture.Constant(0.5f));
+        unimportant.priority = 256;
+
+        var output = fixture.Mix(441);
+
+        Assert.Equal(0.32f, output[0], 4);
+        Assert.Equal(441, unimportant.timeSamples);
+    }
 }

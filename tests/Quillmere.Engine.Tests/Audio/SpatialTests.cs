@@ -46,4 +46,24 @@ public sealed class SpatialTests
         Assert.Equal(0.375f, output[880], 3);
         Assert.Equal(0.1875f, output[881], 3);
     }
+
+    [Fact]
+    public void A_source_moving_away_is_heard_lower_by_the_doppler_shift()
+    {
+        using var fixture = new MixerFixture();
+        var source = fixture.Source(MixerFixture.Sine(seconds: 5f), new Vector3(0f, 0f, 10f), play: false);
+        source.spatialBlend = 1f;
+        source.loop = true;
+        source.Play();
+        fixture.Mix(441);
+        fixture.host.Step();
+
+        // 34.3 units a second away from the listener, a tenth of the speed of sound
+        source.transform.position += new Vector3(0f, 0f, 34.3f / 60f);
+        fixture.host.Step();
+        var before = source.timeSamples;
+        fixture.Mix(4410);
+
+        Assert.Equal(4410 * 343f / (343f + 34.3f), source.timeSamples - before, 0);
+    }
 }
