@@ -1,0 +1,70 @@
+using Quillmere.Game.Data;
+using Quillmere.Toolkit.Controls;
+
+namespace Quillmere.Game.UI.Panels;
+
+// The player's name and country on the profile panel, and the way into the leaderboard panel.
+public partial class UIPanelControl
+{
+    public void ShowLeaderboard(int levelNum)
+    {
+        Debug.Log("ShowLeaderboardFake");
+        SetPanelActiveExclusively("PanelLeaderboardFake");
+        Leaderboard()?.ShowList(levelNum);
+    }
+
+    public void OnPressLeaderboard() => ShowLeaderboard(0);
+
+    public void OnPressExitLeaderboard() =>
+        SetPanelActiveExclusively(SceneManager.GetActiveScene().name == "Start" ? "PanelStart" : "PanelGameOverWin");
+
+    public void OnPressPreviousLeaderboard() => Leaderboard()?.OnPressPreviousLeaderboard();
+
+    public void OnPressNextLeaderboard() => Leaderboard()?.OnPressNextLeaderboard();
+
+    public void OnPressProfile()
+    {
+        SetPanelActiveExclusively("PanelProfile");
+        var user = GameDataControl.gameData.userData;
+        SetInput(uiIDInput, user.id);
+        SetInput(uiCountryInput, user.country);
+    }
+
+    public void OnSubmitID(string text)
+    {
+        Debug.Log("OnSubmitID");
+        GameDataControl.gameData.userData.id = text;
+    }
+
+    public void OnSubmitCountry(string text)
+    {
+        Debug.Log("OnSubmitCountry");
+        GameDataControl.gameData.userData.country = text;
+    }
+
+    public void OnPressExitProfile() => SetPanelActiveExclusively("PanelStart");
+
+    ILeaderboardList? Leaderboard()
+    {
+        if (uiLeaderboardContentMount == null)
+        {
+            return null;
+        }
+        foreach (var component in uiLeaderboardContentMount.GetComponents<MonoBehaviour>())
+        {
+            if (component is ILeaderboardList list)
+            {
+                return list;
+            }
+        }
+        return null;
+    }
+
+    static void SetInput(GameObject? field, string? text)
+    {
+        if (field != null && field.GetComponent<UIInput>() is { } input)
+        {
+            input.value = text ?? "";
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+using Quillmere.Toolkit.Tweens;
+
+namespace Quillmere.Game.UI.Panels;
+
+/// <summary>The scene's panel controller: it owns the panels tagged "Panel" and shows exactly one at
+/// a time, remembers the one shown before, and offers the stock dialogs, the loading panel, the
+/// back-key exit prompt, the profile panel and the way into the leaderboard.</summary>
+public partial class UIPanelControl : MonoBehaviour
+{
+    public static UIPanelControl? Instance;
+
+    public GameObject[] panels = [];
+    public GameObject? uiPanelConfirmLabel;
+    public GameObject? uiPanelConfirmButtonYes;
+    public GameObject? uiPanelConfirmButtonNo;
+    public GameObject? uiPanelMessageLabel;
+    public GameObject? uiPanelNotiLabel;
+    public GameObject? uiPanelNotiButton;
+    public string? previousPanelName;
+    public string? currentPanelName;
+    public bool showPanelMessageBusy;
+    public GameObject? uiLeaderboardContentMount;
+    public GameObject? uiIDInput;
+    public GameObject? uiCountryInput;
+    public GameObject? uiExitPrompt;
+    public GameObject? uiLoadingLabel;
+    public GameObject? uiTipLabel;
+    public GameObject? uiTipSprite;
+    public GameObject? uiLoadingBar;
+    public float doubleClickStart;
+    public float doubleClickTime = 2f;
+
+    // a press only counts as the second one after a first press has shown the prompt, so a single
+    // press early in a run never quits
+    bool exitPromptShown;
+    Coroutine? exitPromptRoutine;
+
+    public override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        panels = GameObject.FindGameObjectsWithTag("Panel");
+        uiPanelConfirmLabel = GameObject.Find("LabelConfirm");
+        uiPanelConfirmButtonYes = GameObject.Find("ButtonConfirmYes");
+        uiPanelConfirmButtonNo = GameObject.Find("ButtonConfirmNo");
+        uiPanelMessageLabel = GameObject.Find("PanelMessageLabel");
+        uiPanelNotiLabel = GameObject.Find("LabelNoti");
+        uiPanelNotiButton = GameObject.Find("ButtonNoti");
+        uiLeaderboardContentMount = GameObject.Find("LeaderboardContentMount");
+        uiIDInput = GameObject.Find("IDInput");
+        uiCountryInput = GameObject.Find("CountryInput");
+        uiExitPrompt = GameObject.Find("ExitPrompt");
+        uiLoadingLabel = GameObject.Find("LoadingText");
+        uiTipLabel = GameObject.Find("Tip_Val");
+        uiTipSprite = GameObject.Find("Tip_Sprite");
+        uiLoadingBar = GameObject.Find("LoadingBar");
+        if (uiExitPrompt != null)
+        {
+            uiExitPrompt.SetActive(false);
+        }
+    }
+
+    public override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            OnPressBackKey();
+        }
+    }
+
+    /// <summary>Brings the named panel in and takes the current one out; a name that matches no panel
+    /// leaves none shown.</summary>
+    public void SetPanelActiveExclusively(string? name)
+    {
+        if (string.Equals(name, currentPanelName, StringComparison.Ordinal))
+        {
+            return;
+        }
+        Debug.Log("Open Panel " + name);
+        Debug.Log("panels.Length = " + panels.Length);
+        foreach (var panel in panels)
+        {
+            if (panel == null)
+            {
+                continue;
+            }
+            if (panel.name == name)
+            {
+                foreach (var tween in panel.GetComponents<UITweener>())
+                {
+                    tween.PlayForward();
+                    Debug.Log("Tween " + name);
+                }
+            }
+            else if (panel.name == currentPanelName)
+            {
+                foreach (var tween in panel.GetComponents<UITweener>())
+                {
+                    tween.PlayReverse();
+                }
+            }
+        }
+        previousPanelName = currentPanelName;
+        currentPanelName = name;
+    }
+
+    public void OpenPreviousPanel() => SetPanelActiveExclusively(previousPanelName);
+
+    void OnPressBackKey()
+    {
+        var now = Time.time;
+        if (now - doubleClickStart > doubleClickTime || !exitPromptShown)
+        {
+            doubleClickStart = now;
+            exitPromptShown = true;
+            if (exitPromptRoutine != null)
+            {
+                StopCoroutine(exitPromptRoutine);
+            }
+            exitPromptRoutine = StartCoroutine(ShowExitPrompt());
+        }
+        else if (now > doubleClickStart)
+        {
+            Application.Quit();
+        }
+    }
+
+    IEnumerator ShowExitPrompt()
+    {
+        if (uiExitPrompt != null)
+        {
+            uiExitPrompt.SetActive(true);
+        }
+        yield return new WaitForSeconds(doubleClickTime);
+        if (uiExitPrompt != null)
+        {
+            uiExitPrompt.SetActive(false);
+        }
+    }
+}
