@@ -14,6 +14,7 @@ public abstract class Renderer : Component
     private bool[] ownedSlots = [];
     internal PoseHistory pose;
     internal Matrix4x4 drawnMatrix = Matrix4x4.identity;
+    internal bool drawnInterpolated;
     internal int liveSequence;
 
     /// <summary>Whether the renderer draws; its object must also be active.</summary>

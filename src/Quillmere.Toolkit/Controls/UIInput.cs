@@ -33,6 +33,10 @@ public sealed class UIInput : MonoBehaviour
     private bool selected;
     private float blinkStart;
     private string? shown;
+    private string? caretText;
+    private int caretIndex = -1;
+    private string? withCaret;
+    private string? withoutCaret;
     private string placeholder = "";
 
     /// <summary>Shown in place of an empty text while the field is not being edited.</summary>
@@ -241,16 +245,20 @@ public sealed class UIInput : MonoBehaviour
         string wanted;
         if (selected)
         {
-            // the caret blinks twice a second and is solid just after each key
-            bool caretOn = ((int)((Time.unscaledTime - blinkStart) * 2f) & 1) == 0;
-            builder.Clear();
-            builder.Append(text, 0, caret).Append(caretOn ? '|' : ' ').Append(text, caret, text.Length - caret);
-            if (shown is not null && builder.Equals(shown.AsSpan()))
+            // the caret blinks twice a second and is solid just after each key; both looks are made once per edit
+            if (!ReferenceEquals(caretText, text) || caretIndex != caret)
             {
-                return;
+                caretText = text;
+                caretIndex = caret;
+                builder.Clear();
+                builder.Append(text, 0, caret).Append('|').Append(text, caret, text.Length - caret);
+                withCaret = builder.ToString();
+                builder[caret] = ' ';
+                withoutCaret = builder.ToString();
             }
 
-            wanted = builder.ToString();
+            bool caretOn = ((int)((Time.unscaledTime - blinkStart) * 2f) & 1) == 0;
+            wanted = caretOn ? withCaret! : withoutCaret!;
         }
         else
         {

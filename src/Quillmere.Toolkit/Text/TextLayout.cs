@@ -51,22 +51,36 @@ public sealed class TextLayout
         bool wrap = overflow != TextOverflow.ResizeFreely && multiLine;
         float maxWidth = overflow == TextOverflow.ResizeFreely ? float.MaxValue : Math.Max(1f, width);
         int currentSize = Math.Max(1, size);
-        while (true)
+        float clampHeight = overflow == TextOverflow.ClampContent ? height : float.MaxValue;
+        float wrapWidth = wrap ? maxWidth : float.MaxValue;
+        Place(font, count, currentSize, renderScale, wrapWidth, multiLine, maxLines, spacingX, spacingY, clampHeight);
+        if (overflow == TextOverflow.ShrinkContent && !Fits(maxWidth, height) && currentSize > 1)
         {
-            Place(font, count, currentSize, renderScale, wrap ? maxWidth : float.MaxValue, multiLine, maxLines, spacingX, spacingY,
-                overflow == TextOverflow.ClampContent ? height : float.MaxValue);
-            bool fits = printedWidth <= maxWidth + 0.01f && printedHeight <= height + 0.01f;
-            if (overflow != TextOverflow.ShrinkContent || fits || currentSize <= 1)
+            // the largest size that fits, found by halving, so only a few sizes are ever rasterised
+            int low = 1, high = currentSize - 1;
+            while (low < high)
             {
-                break;
+                int middle = (low + high + 1) / 2;
+                Place(font, count, middle, renderScale, wrapWidth, multiLine, maxLines, spacingX, spacingY, clampHeight);
+                if (Fits(maxWidth, height))
+                {
+                    low = middle;
+                }
+                else
+                {
+                    high = middle - 1;
+                }
             }
 
-            currentSize--;
+            currentSize = low;
+            Place(font, count, currentSize, renderScale, wrapWidth, multiLine, maxLines, spacingX, spacingY, clampHeight);
         }
 
         finalSize = currentSize;
         Align(alignment, overflow == TextOverflow.ResizeFreely ? printedWidth : width);
     }
+
+    private bool Fits(float width, float height) => printedWidth <= width + 0.01f && printedHeight <= height + 0.01f;
 
     /// <summary>The height of one line at a size (ascent, descent and gap).</summary>
     public static float LineHeight(UIFont font, int size, float renderScale)

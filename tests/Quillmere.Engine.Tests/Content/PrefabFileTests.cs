@@ -23,7 +23,8 @@ public sealed class PrefabFileTests : IDisposable
               'components': [ { 'Gauge': { 'title': 'red', 'tuning': { 'speed': 1 } } } ],
               'addComponents': [ 'Anchor' ],
               'overrides': { 'Lid': { 'active': false, 'components': [ { 'Gauge': { 'count': 3 } } ] } },
-              'children': [ { 'name': 'Label' } ] }
+              'children': [ { 'name': 'Label' } ] },
+            { 'name': 'Board', 'components': [ { 'Linker': { 'target': { 'ref': 'Red/Label' }, 'pivot': { 'ref': 'Red/Lid' } } } ] }
             """);
 
         var (plain, red) = (roots[0], roots[1]);
@@ -38,6 +39,9 @@ public sealed class PrefabFileTests : IDisposable
         Assert.False(red.transform.Find("Lid")!.gameObject.activeSelf);
         Assert.Equal(3, red.transform.Find("Lid")!.GetComponent<Gauge>()!.count);
         Assert.Equal(["Lid", "Label"], new[] { red.transform.GetChild(0).name, red.transform.GetChild(1).name });
+        var board = roots[2].GetComponent<Linker>()!;
+        Assert.Same(red.transform.Find("Label")!.gameObject, board.target);
+        Assert.Same(red.transform.Find("Lid"), board.pivot);
 
         Assert.Equal(("", 7f), (plain.GetComponent<Gauge>()!.title, plain.GetComponent<Gauge>()!.tuning.speed));
         Assert.Equal(0, plain.transform.Find("Lid")!.GetComponent<Gauge>()!.count);

@@ -42,6 +42,46 @@ public class MeshColliderTests
         Assert.False(Physics.Raycast(new Vector3(0f, -10f, 0f), Vector3.up));
     }
 
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(25f)]
+    public void A_ball_rolls_over_a_ridge_and_through_a_valley_of_a_mesh_without_sinking_into_it(float speed)
+    {
+        using var scene = new PhysicsScene();
+        // a strip along x that rises to a ridge at x = 10, falls to a valley at x = 20 and rises again, 6 wide
+        float[] heights = [0f, 1.5f, 0f, 1.5f];
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        for (var i = 0; i < heights.Length; i++)
+        {
+            vertices.Add(new Vector3(10f * i, heights[i], -3f));
+            vertices.Add(new Vector3(10f * i, heights[i], 3f));
+        }
+        for (var i = 0; i + 1 < heights.Length; i++)
+        {
+            int left = 2 * i, right = 2 * i + 2;
+            triangles.AddRange([left, left + 1, right + 1, left, right + 1, right]);
+        }
+        var hills = new GameObject("Hills").AddComponent<MeshCollider>();
+        hills.SetTriangles(vertices.ToArray(), triangles.ToArray());
+        var ball = PhysicsScene.Ball(new Vector3(1f, 0.6f, 0f));
+        scene.Step(5);
+
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 300 && ball.position.x < 28f; i++)
+        {
+            ball.AddForce(new Vector3((speed - ball.velocity.x) * 4f, 0f, -ball.velocity.z * 4f));
+            scene.Step();
+            var x = ball.position.x;
+            var ground = x < 10f ? 0.15f * x : x < 20f ? 1.5f - 0.15f * (x - 10f) : 0.15f * (x - 20f);
+            // the ball's centre stays at least its radius from the surface below (measured along the vertical)
+            lowest = MathF.Min(lowest, ball.position.y - ground);
+        }
+
+        Assert.True(ball.position.x >= 28f, $"the ball stopped at {ball.position}");
+        Assert.True(lowest > 0.45f, $"the ball sank to {lowest} above the surface");
+    }
+
     [Fact]
     public void A_faulty_surface_is_refused_with_the_object_and_the_index()
     {

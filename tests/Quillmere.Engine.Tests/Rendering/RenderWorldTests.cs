@@ -96,6 +96,32 @@ public class RenderWorldTests
     }
 
     [Fact]
+    public void A_child_kept_in_place_during_the_frame_follows_its_parent_as_drawn_without_its_spin()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.01 });
+        var material = new Material(Shader.Find("Standard")!);
+        var ball = Cube("ball", 5f, material);
+        ball.gameObject.AddComponent<FixedMover>();
+        ball.gameObject.AddComponent<FixedSpinner>();
+        var shadow = Cube("shadow", 5f, material);
+        shadow.transform.SetParent(ball.transform, true);
+        shadow.gameObject.AddComponent<KeepBelowParent>();
+        host.Step(8);
+        if (host.Runtime.FixedStepInterpolation < 0.25f)
+        {
+            host.Step();
+        }
+
+        var world = host.Runtime.rendering;
+        var drawnBall = DrawnMatrix(world, ball);
+        var drawnShadow = DrawnMatrix(world, shadow);
+
+        MathAssert.Near(drawnBall.GetPosition() + new Vector3(0f, -0.5f, 0f), drawnShadow.GetPosition(), 1e-4f);
+        MathAssert.SameRotation(Quaternion.identity, drawnShadow.rotation);
+        Assert.True((drawnBall.GetPosition() - ball.transform.position).magnitude > 0.01f, "the ball should be drawn between steps");
+    }
+
+    [Fact]
     public void A_renderer_material_is_its_own_copy_while_the_shared_one_stays_untouched()
     {
         using var host = new HeadlessHost();
@@ -140,6 +166,12 @@ public class RenderWorldTests
         Assert.True(raised.localToWorld.lossyScale.x > resting.localToWorld.lossyScale.x);
 
         ball.transform.position = new Vector3(2f, 30f, 0f);
+        world.Prepare(1280, 720);
+        Assert.Empty(world.GetDrawList(camera));
+
+        // code that hides an object's renderer hides its shadow
+        ball.transform.position = new Vector3(2f, 1.5f, 0f);
+        ball.GetComponent<Renderer>()!.enabled = false;
         world.Prepare(1280, 720);
         Assert.Empty(world.GetDrawList(camera));
     }
@@ -255,6 +287,20 @@ public class RenderWorldTests
         public const float Step = 0.1f;
 
         public override void FixedUpdate() => transform.position += new Vector3(Step, 0f, 0f);
+    }
+
+    private sealed class FixedSpinner : MonoBehaviour
+    {
+        public override void FixedUpdate() => transform.Rotate(20f, 0f, 0f);
+    }
+
+    private sealed class KeepBelowParent : MonoBehaviour
+    {
+        public override void LateUpdate()
+        {
+            transform.position = transform.parent!.position + new Vector3(0f, -0.5f, 0f);
+            transform.rotation = Quaternion.identity;
+        }
     }
 
     private sealed class FrameMover : MonoBehaviour

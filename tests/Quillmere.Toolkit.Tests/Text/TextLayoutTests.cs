@@ -52,6 +52,8 @@ public class TextLayoutTests
 
         Assert.True(shrunk.finalSize < 20);
         Assert.True(shrunk.printedHeight <= 24f && shrunk.printedWidth <= 100f);
+        // it is the largest size that fits: one size more needs more than the 24 units of height
+        Assert.True(Lay("a long caption for a button", 100f, 1000f, size: shrunk.finalSize + 1).printedHeight > 24f);
         Assert.Equal("one", Lines(clamped));
     }
 

@@ -7,7 +7,8 @@ namespace Quillmere.Engine.Physics.Simulation;
 /// <summary>
 /// Jitter's triangle edge filter, plus a correction for spheres: where the filter turns an internal-edge contact
 /// into a face contact it keeps the edge's contact points, and a rolling ball then gets kicked upwards at every
-/// seam. For a sphere the points are recomputed on the face, which makes rolling over seams flat.
+/// seam. For a sphere the points are recomputed on the face below its centre, and edge contacts of triangles it
+/// is not over are dropped (the triangle it is over has the face contact), which makes rolling over seams flat.
 /// </summary>
 internal sealed class SeamContactFilter : INarrowPhaseFilter
 {
@@ -27,21 +28,53 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
         // the normal pushes shape B along it and shape A against it
         if (shapeA is TriangleShape triangleA && IsSphere(shapeB, out var centerB, out var radiusB))
         {
-            triangleA.GetWorldVertices(out var corner, out _, out _);
-            var height = JVector.Dot(centerB - corner, normal);
+            if (!FaceBelow(triangleA, centerB, normal, out var height))
+            {
+                return false;
+            }
             pointB = centerB - normal * radiusB;
             pointA = centerB - normal * height;
             penetration = radiusB - height;
         }
         else if (shapeB is TriangleShape triangleB && IsSphere(shapeA, out var centerA, out var radiusA))
         {
-            triangleB.GetWorldVertices(out var corner, out _, out _);
-            var height = -JVector.Dot(centerA - corner, normal);
+            if (!FaceBelow(triangleB, centerA, -normal, out var height))
+            {
+                return false;
+            }
             pointA = centerA + normal * radiusA;
             pointB = centerA + normal * height;
             penetration = radiusA - height;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether the sphere's centre lies over the triangle along the face normal <paramref name="up"/>, and how high.
+    /// A sphere over the neighbouring triangle gets its face contact from that one, so this edge contact is dropped;
+    /// over a crease both triangles keep theirs.
+    /// </summary>
+    private static bool FaceBelow(TriangleShape triangle, JVector center, JVector up, out float height)
+    {
+        const float Tolerance = 1e-3f;
+        triangle.GetWorldVertices(out var a, out var b, out var c);
+        height = JVector.Dot(center - a, up);
+        var point = center - up * height - a;
+        var ab = b - a;
+        var ac = c - a;
+        var d00 = JVector.Dot(ab, ab);
+        var d01 = JVector.Dot(ab, ac);
+        var d11 = JVector.Dot(ac, ac);
+        var d20 = JVector.Dot(point, ab);
+        var d21 = JVector.Dot(point, ac);
+        var denominator = d00 * d11 - d01 * d01;
+        if (denominator <= 0f)
+        {
+            return false;
+        }
+        var v = (d11 * d20 - d01 * d21) / denominator;
+        var w = (d00 * d21 - d01 * d20) / denominator;
+        return v >= -Tolerance && w >= -Tolerance && v + w <= 1f + Tolerance;
     }
 
     private static bool IsSphere(RigidBodyShape shape, out JVector center, out float radius)

@@ -31,15 +31,14 @@ internal struct PoseHistory
     /// The pose to draw: between the last two fixed-step poses when nothing has moved the transform since the last
     /// fixed step, else its true pose (frame-driven motion, or no history yet).
     /// </summary>
-    public readonly Matrix4x4 Evaluate(Transform transform, float alpha)
+    public readonly Matrix4x4 Evaluate(Transform transform, float alpha) => Evaluate(transform, alpha, out _);
+
+    /// <summary>The pose to draw, and whether it lies between fixed-step poses (false: the true pose).</summary>
+    public readonly Matrix4x4 Evaluate(Transform transform, float alpha, out bool interpolated)
     {
         var now = transform.localToWorldMatrix;
-        if (!recorded || !now.Equals(latest) || previous.Equals(latest))
-        {
-            return now;
-        }
-
-        return Interpolate(previous, latest, alpha);
+        interpolated = recorded && now.Equals(latest) && !previous.Equals(latest);
+        return interpolated ? Interpolate(previous, latest, alpha) : now;
     }
 
     /// <summary>The pose a fraction t of the way from a to b (position and scale linearly, rotation spherically).</summary>

@@ -54,8 +54,18 @@ public sealed partial class RenderWorld
 
         foreach (var renderer in rendererRegistry)
         {
-            renderer.drawnMatrix = renderer.pose.Evaluate(renderer.transform, alpha);
+            renderer.drawnMatrix = renderer.pose.Evaluate(renderer.transform, alpha, out renderer.drawnInterpolated);
             renderer.isVisible = false;
+        }
+
+        // the second pass needs every renderer's first-pass pose: parents may have become live after their children
+        foreach (var renderer in rendererRegistry)
+        {
+            if (!renderer.drawnInterpolated)
+            {
+                FollowDrawnAncestor(renderer.transform, ref renderer.drawnMatrix);
+            }
+
             if (renderer is LineRenderer line)
             {
                 line.PrepareRenderPoints(renderer.drawnMatrix);
@@ -64,13 +74,13 @@ public sealed partial class RenderWorld
 
         foreach (var system in particleRegistry)
         {
-            system.drawnMatrix = system.pose.Evaluate(system.transform, alpha);
+            system.drawnMatrix = DrawnPose(system.transform, system.pose, alpha);
             system.PrepareRenderParticles(system.drawnMatrix);
         }
 
         PrepareLights(alpha);
         PrepareFlares(alpha);
-        PrepareShadows(alpha);
+        PrepareShadows();
     }
 
     /// <summary>A camera as drawn this frame.</summary>
@@ -114,6 +124,40 @@ public sealed partial class RenderWorld
         return Rect.MinMaxRect(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
     }
 
+    private static Matrix4x4 DrawnPose(Transform transform, in PoseHistory pose, float alpha)
+    {
+        var drawn = pose.Evaluate(transform, alpha, out var interpolated);
+        if (!interpolated)
+        {
+            FollowDrawnAncestor(transform, ref drawn);
+        }
+
+        return drawn;
+    }
+
+    // Something moved during the frame under an ancestor drawn between fixed steps (a shadow kept under a rolling
+    // ball, a part animated on a moving platform) keeps its place next to that ancestor as drawn. Only the
+    // ancestor's shift is passed on, not its interpolated turn: a rolling ball's spin must not swing its shadow.
+    private static void FollowDrawnAncestor(Transform transform, ref Matrix4x4 drawn)
+    {
+        for (var ancestor = transform.parent; ancestor is not null; ancestor = ancestor.parent)
+        {
+            var renderer = ancestor.gameObject.GetComponent<Renderer>();
+            if (renderer is null || !renderer.engineLive)
+            {
+                continue;
+            }
+
+            if (renderer.drawnInterpolated)
+            {
+                var shift = renderer.drawnMatrix.GetPosition() - ancestor.position;
+                drawn = Matrix4x4.Translate(shift) * drawn;
+            }
+
+            return;
+        }
+    }
+
     private void InsertByDepth(Camera camera)
     {
         // insertion keeps cameras of equal depth in the order they became live
@@ -131,7 +175,7 @@ public sealed partial class RenderWorld
         lightViews.Clear();
         foreach (var light in lightRegistry)
         {
-            var drawn = light.pose.Evaluate(light.transform, alpha);
+            var drawn = DrawnPose(light.transform, light.pose, alpha);
             lightViews.Add(new LightView
             {
                 light = light,
@@ -152,7 +196,7 @@ public sealed partial class RenderWorld
         flareViews.Clear();
         foreach (var flare in flareRegistry)
         {
-            var drawn = flare.pose.Evaluate(flare.transform, alpha);
+            var drawn = DrawnPose(flare.transform, flare.pose, alpha);
             flareViews.Add(new FlareView
             {
                 flare = flare,
@@ -165,11 +209,12 @@ public sealed partial class RenderWorld
         }
     }
 
-    private void PrepareShadows(float alpha)
+    private void PrepareShadows()
     {
+        // a shadow is a renderer: its drawn pose was settled with the other renderers above
         foreach (var shadow in shadowRegistry)
         {
-            var position = shadow.pose.Evaluate(shadow.transform, alpha).GetPosition();
+            var position = shadow.drawnMatrix.GetPosition();
             var bottom = position.y - shadow.bottomOffset;
             var groundY = shadow.groundHeight;
             var found = true;
@@ -200,7 +245,7 @@ public sealed partial class RenderWorld
             var tint = shadow.color;
             tint.a = opacity;
             shadow.drawMaterial.color = tint;
-            shadow.drawnMatrix = Matrix4x4.TRS(new Vector3(position.x, groundY + 0.015f, position.z), Quaternion.identity, new Vector3(radius * 2f, 1f, radius * 2f));
+            shadow.discMatrix = Matrix4x4.TRS(new Vector3(position.x, groundY + 0.015f, position.z), Quaternion.identity, new Vector3(radius * 2f, 1f, radius * 2f));
         }
     }
 
