@@ -33,6 +33,17 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window; throws when the display or OpenGL 3.3 cannot be reached.</summary>
     public static GameWindow Open(int width, int height, bool fullscreen, bool vsync)
     {
+        if (!SoftwareRendering.CanOpenDisplay())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            throw new InvalidOperationException(
+                string.IsNullOrEmpty(display)
+                    ? "Could not open the game window: no display is set. Run it on a desktop, or without one under "
+                      + "xvfb-run -a -s \"-screen 0 1280x720x24\" (Debian: xvfb xauth), or use --headless."
+                    : $"Could not open the game window: the display {display} does not accept connections. "
+                      + "Check that the X server runs and that this user may use it (XAUTHORITY), or use --headless.");
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var multisampled = !SoftwareRendering.IsLikely();
         var flags = ConfigFlags.ResizableWindow;

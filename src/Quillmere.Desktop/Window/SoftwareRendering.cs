@@ -49,6 +49,27 @@ internal static partial class SoftwareRendering
         }
     }
 
+    /// <summary>True when the X display named by DISPLAY accepts a connection; raylib crashes instead of failing when it does not.</summary>
+    public static bool CanOpenDisplay()
+    {
+        try
+        {
+            var display = XOpenDisplay(0);
+            if (display == 0)
+            {
+                return false;
+            }
+
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            // without Xlib GLFW cannot open an X11 window either; let it report its own error
+            return true;
+        }
+    }
+
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
 

@@ -17,6 +17,34 @@ public abstract class Collider : Component
     private PhysicMaterial? sharedMaterialValue;
     private bool ownsMaterial;
 
+    /// <summary>The world this collider is registered with, or null while it is not live.</summary>
+    internal PhysicsWorld? physics;
+
+    /// <summary>The body whose shapes hold this collider; null while it is part of the merged static mesh.</summary>
+    internal PhysicsBody? body;
+
+    /// <summary>Part of the merged static mesh.</summary>
+    internal bool baked;
+
+    /// <summary>Was switched off after it had been merged; it stays a body of its own when it comes back, so toggling it does not rebuild the mesh.</summary>
+    internal bool keepSeparate;
+
+    /// <summary>A number unique within the world, for pair keys.</summary>
+    internal int physicsId;
+
+    /// <summary>The collider's transform, kept while it is registered so the per-step checks skip the lookups.</summary>
+    internal Transform? cachedTransform;
+
+    /// <summary>The transform version when the collider's shapes were last placed.</summary>
+    internal int transformVersion;
+
+    /// <summary>The collider's pose relative to its body when its shapes were built.</summary>
+    internal Vector3 builtLocalPosition;
+    internal Quaternion builtLocalRotation;
+
+    /// <summary>Shapes of this collider in its body (one for convex colliders, the triangles for a mesh).</summary>
+    internal readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapes = new(1);
+
     /// <summary>Disabled colliders take no part in collisions, triggers or queries.</summary>
     public bool enabled
     {
@@ -91,34 +119,6 @@ public abstract class Collider : Component
     internal override void OnEngineDisable() => physics?.RemoveCollider(this);
 
     internal override void OnEngineParentChanged() => physics?.OnColliderParentChanged(this);
-
-    /// <summary>The world this collider is registered with, or null while it is not live.</summary>
-    internal PhysicsWorld? physics;
-
-    /// <summary>The body whose shapes hold this collider; null while it is part of the merged static mesh.</summary>
-    internal PhysicsBody? body;
-
-    /// <summary>Part of the merged static mesh.</summary>
-    internal bool baked;
-
-    /// <summary>Was switched off after it had been merged; it stays a body of its own when it comes back, so toggling it does not rebuild the mesh.</summary>
-    internal bool keepSeparate;
-
-    /// <summary>A number unique within the world, for pair keys.</summary>
-    internal int physicsId;
-
-    /// <summary>The collider's transform, kept while it is registered so the per-step checks skip the lookups.</summary>
-    internal Transform? cachedTransform;
-
-    /// <summary>The transform version when the collider's shapes were last placed.</summary>
-    internal int transformVersion;
-
-    /// <summary>The collider's pose relative to its body when its shapes were built.</summary>
-    internal Vector3 builtLocalPosition;
-    internal Quaternion builtLocalRotation;
-
-    /// <summary>Shapes of this collider in its body (one for convex colliders, the triangles for a mesh).</summary>
-    internal readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapes = new(1);
 
     /// <summary>Boxes and meshes without a rigidbody can be merged into the static triangle mesh.</summary>
     internal virtual bool CanMerge => false;

@@ -13,6 +13,18 @@ internal static class PlayerProcess
 
     public static Result Run(IEnumerable<string> arguments, bool needsDisplay, TimeSpan timeout)
     {
+        var result = RunOnce(arguments, needsDisplay, timeout);
+        // xvfb-run -a can pick the same free display as a run starting beside it; the loser gets another try
+        if (needsDisplay && result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
+        {
+            result = RunOnce(arguments, needsDisplay, timeout);
+        }
+
+        return result;
+    }
+
+    private static Result RunOnce(IEnumerable<string> arguments, bool needsDisplay, TimeSpan timeout)
+    {
         var player = Path.Combine(AppContext.BaseDirectory, "Quillmere.dll");
         Assert.True(File.Exists(player), $"The player was not built next to the tests: {player} is missing.");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -25,7 +37,9 @@ internal static class PlayerProcess
         if (needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             start.FileName = "xvfb-run";
-            foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24", dotnet])
+            // start the search for a free display at a random number, so parallel runs rarely meet
+            var first = System.Random.Shared.Next(100, 3000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var argument in (string[])["-a", "-n", first, "-s", "-screen 0 1280x720x24", dotnet])
             {
                 start.ArgumentList.Add(argument);
             }

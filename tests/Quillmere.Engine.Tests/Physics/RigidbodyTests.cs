@@ -108,4 +108,47 @@ public class RigidbodyTests
         Assert.Equal(2f, lift.position.x, 2);
         Assert.True(body.position.x > 1.5f, $"the crate stayed at {body.position.x}");
     }
+
+    [Fact]
+    public void A_body_frozen_in_place_only_turns_under_a_torque_about_its_free_axis()
+    {
+        using var scene = new PhysicsScene();
+        var seesaw = new GameObject("Seesaw");
+        seesaw.transform.position = new Vector3(0f, 2f, 0f);
+        seesaw.AddComponent<BoxCollider>().size = new Vector3(1f, 0.2f, 6f);
+        var body = seesaw.AddComponent<Rigidbody>();
+        body.constraints = RigidbodyConstraints.FreezePosition | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+
+        for (var i = 0; i < 25; i++)
+        {
+            body.AddRelativeTorque(new Vector3(-20f, 0f, 0f));
+            scene.Step();
+        }
+
+        Assert.Equal(new Vector3(0f, 2f, 0f), body.position);
+        var euler = seesaw.transform.eulerAngles;
+        Assert.True(Mathf.DeltaAngle(0f, euler.x) < -5f, $"turned to {euler}");
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, euler.y), 1);
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, euler.z), 1);
+    }
+
+    [Fact]
+    public void A_ball_moved_and_held_kinematic_for_a_frame_like_a_teleporter_arrives_at_rest_and_falls_again()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Box(new Vector3(30f, -0.5f, 0f), new Vector3(6f, 1f, 6f), "Partner");
+        var ball = PhysicsScene.Ball(new Vector3(0f, 5f, 0f));
+        scene.Step(10);
+
+        ball.position = new Vector3(30f, 1.5f, 0f);
+        ball.isKinematic = true;
+        scene.Step();
+        Assert.Equal(new Vector3(30f, 1.5f, 0f), ball.position);
+        ball.isKinematic = false;
+        ball.WakeUp();
+        scene.Step(40);
+
+        Assert.Equal(30f, ball.position.x, 2);
+        Assert.Equal(0.5f, ball.position.y, 1);
+    }
 }

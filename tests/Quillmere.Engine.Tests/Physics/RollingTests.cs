@@ -97,6 +97,35 @@ public class RollingTests
         Assert.True((ball.position - where).magnitude < 0.1f);
     }
 
+    [Fact]
+    public void A_platform_without_a_rigidbody_moved_by_its_transform_carries_a_ball_made_its_child()
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Box(new Vector3(-20f, -0.5f, 0f), new Vector3(4f, 1f, 4f), "Ground");
+        var platform = PhysicsScene.Box(new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f), "Platform");
+        var lift = platform.gameObject.AddComponent<Lift>();
+        var ball = PhysicsScene.Ball(new Vector3(0f, 0.5f, 0f));
+        var log = ball.gameObject.AddComponent<ContactLog>();
+        scene.Step(10);
+        ball.transform.SetParent(platform.transform, true);
+        lift.unitsPerSecond = 2f;
+
+        scene.Step(50);
+
+        // one second up at 2 units per second, the ball still resting on top, in one unbroken contact
+        Assert.Equal(1.5f, platform.transform.position.y, 2);
+        Assert.Equal(2.5f, ball.position.y, 1);
+        Assert.Equal(0f, ball.position.x, 1);
+        Assert.DoesNotContain("CollisionExit:Platform", log.entries);
+    }
+
+    private sealed class Lift : MonoBehaviour
+    {
+        public float unitsPerSecond;
+
+        public override void FixedUpdate() => transform.position += new Vector3(0f, unitsPerSecond * Time.deltaTime, 0f);
+    }
+
     private sealed class Turner : MonoBehaviour
     {
         public float degreesPerSecond;

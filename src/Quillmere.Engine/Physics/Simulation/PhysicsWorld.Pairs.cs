@@ -17,9 +17,6 @@ internal sealed partial class PhysicsWorld
 
     private readonly record struct PairEvent(ContactPair Pair, PairEventKind Kind);
 
-    /// <summary>Number of pairs touching or overlapping after the last step.</summary>
-    internal int PairCount => pairs.Count;
-
     private void UpdatePairs()
     {
         FindTriggerOverlaps();

@@ -53,12 +53,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// <summary>Queries report triggers unless told otherwise.</summary>
     public bool queriesHitTriggers { get; set; } = true;
 
-    /// <summary>The Jitter world, for benchmarks and tests inside this folder.</summary>
-    internal World Jitter => world;
-
-    /// <summary>Number of fixed steps taken; pairs remember the step they were last seen in.</summary>
-    internal int StepCount => stepIndex;
-
     public void AddCollider(Collider collider)
     {
         if (collider.physics == this)
