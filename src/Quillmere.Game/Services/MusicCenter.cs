@@ -28,6 +28,8 @@ public class MusicCenter : MonoBehaviour
         }
     }
 
+    internal static void ForgetInstance() => Instance = null;
+
     public override void OnDestroy()
     {
         if (Instance == this)

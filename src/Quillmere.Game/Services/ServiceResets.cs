@@ -8,5 +8,14 @@ static class ServiceResets
 {
     [ModuleInitializer]
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "Registers with the host before first use.")]
-    internal static void Register() => HostResets.Register(NotificationCenter.ForgetDefaultCenter);
+    internal static void Register() => HostResets.Register(Reset);
+
+    // the centers clear their Instance when their object goes; this covers a host that was dropped
+    // without being shut down
+    static void Reset()
+    {
+        NotificationCenter.ForgetDefaultCenter();
+        SoundCenter.Instance = null;
+        MusicCenter.ForgetInstance();
+    }
 }
