@@ -1,17 +1,14 @@
-using Quillmere.Engine.Rendering.Frame;
-
 namespace Quillmere.Engine.Rendering;
 
 /// <summary>
-/// A soft dark disc on the ground under the object, fading and spreading as the object rises. The ground is the
-/// world's ground probe when the host or game installed one (a downward ray), else the height groundHeight.
+/// A soft dark disc on the ground under the object, fading and spreading as the object rises. The ground is found
+/// by the world's ground probe (a downward ray), else it is the height groundHeight. It is a Renderer, so code that
+/// shows and hides an object's renderer (renderer.enabled) shows and hides the shadow.
 /// </summary>
-public sealed class BlobShadow : Behaviour
+public sealed class BlobShadow : Renderer
 {
-    internal PoseHistory pose;
-    internal int liveSequence;
     internal Material? drawMaterial;
-    internal Matrix4x4 drawnMatrix = Matrix4x4.identity;
+    internal Matrix4x4 discMatrix = Matrix4x4.identity;
     internal bool drawnVisible;
 
     /// <summary>Radius of the disc when the object touches the ground (a little wider than a ball of 0.5, so it shows round it).</summary>
@@ -42,10 +39,4 @@ public sealed class BlobShadow : Behaviour
         var fade = fadeHeight > 0f ? Mathf.Clamp01(1f - h / fadeHeight) : (h > 0f ? 0f : 1f);
         return (radius * (1f + 0.6f * (1f - fade)), opacity * fade * fade);
     }
-
-    /// <inheritdoc />
-    internal override void OnEngineEnable() => gameObject.runtime?.rendering.Add(this);
-
-    /// <inheritdoc />
-    internal override void OnEngineDisable() => gameObject.runtime?.rendering.Remove(this);
 }

@@ -168,6 +168,12 @@ public class RenderWorldTests
         ball.transform.position = new Vector3(2f, 30f, 0f);
         world.Prepare(1280, 720);
         Assert.Empty(world.GetDrawList(camera));
+
+        // code that hides an object's renderer hides its shadow
+        ball.transform.position = new Vector3(2f, 1.5f, 0f);
+        ball.GetComponent<Renderer>()!.enabled = false;
+        world.Prepare(1280, 720);
+        Assert.Empty(world.GetDrawList(camera));
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public sealed partial class RenderWorld
                 continue;
             }
 
-            AddItem(DrawKind.Mesh, shadow, ShadowMesh, shadow.drawMaterial, shadow.drawnMatrix, layer, shadow.drawnMatrix.GetPosition(), eye, shadow.liveSequence);
+            AddItem(DrawKind.Mesh, shadow, ShadowMesh, shadow.drawMaterial, shadow.discMatrix, layer, shadow.discMatrix.GetPosition(), eye, shadow.liveSequence);
+            shadow.isVisible = true;
         }
 
         drawList.Sort(DrawOrder.Comparison);

@@ -80,7 +80,7 @@ public sealed partial class RenderWorld
 
         PrepareLights(alpha);
         PrepareFlares(alpha);
-        PrepareShadows(alpha);
+        PrepareShadows();
     }
 
     /// <summary>A camera as drawn this frame.</summary>
@@ -209,11 +209,12 @@ public sealed partial class RenderWorld
         }
     }
 
-    private void PrepareShadows(float alpha)
+    private void PrepareShadows()
     {
+        // a shadow is a renderer: its drawn pose was settled with the other renderers above
         foreach (var shadow in shadowRegistry)
         {
-            var position = DrawnPose(shadow.transform, shadow.pose, alpha).GetPosition();
+            var position = shadow.drawnMatrix.GetPosition();
             var bottom = position.y - shadow.bottomOffset;
             var groundY = shadow.groundHeight;
             var found = true;
@@ -244,7 +245,7 @@ public sealed partial class RenderWorld
             var tint = shadow.color;
             tint.a = opacity;
             shadow.drawMaterial.color = tint;
-            shadow.drawnMatrix = Matrix4x4.TRS(new Vector3(position.x, groundY + 0.015f, position.z), Quaternion.identity, new Vector3(radius * 2f, 1f, radius * 2f));
+            shadow.discMatrix = Matrix4x4.TRS(new Vector3(position.x, groundY + 0.015f, position.z), Quaternion.identity, new Vector3(radius * 2f, 1f, radius * 2f));
         }
     }
 

@@ -65,12 +65,20 @@ public sealed partial class RenderWorld
     {
         AddTo(rendererRegistry, renderer, ref renderer.liveSequence, ref renderer.pose);
         renderer.isVisible = false;
+        if (renderer is BlobShadow shadow && !shadowRegistry.Contains(shadow))
+        {
+            shadowRegistry.Add(shadow);
+        }
     }
 
     internal void Remove(Renderer renderer)
     {
         rendererRegistry.Remove(renderer);
         renderer.isVisible = false;
+        if (renderer is BlobShadow shadow)
+        {
+            shadowRegistry.Remove(shadow);
+        }
     }
 
     internal void Add(ParticleSystem system) => AddTo(particleRegistry, system, ref system.liveSequence, ref system.pose);
@@ -80,10 +88,6 @@ public sealed partial class RenderWorld
     internal void Add(LensFlare flare) => AddTo(flareRegistry, flare, ref flare.liveSequence, ref flare.pose);
 
     internal void Remove(LensFlare flare) => flareRegistry.Remove(flare);
-
-    internal void Add(BlobShadow shadow) => AddTo(shadowRegistry, shadow, ref shadow.liveSequence, ref shadow.pose);
-
-    internal void Remove(BlobShadow shadow) => shadowRegistry.Remove(shadow);
 
     /// <summary>After each fixed step: remember every drawable's pose, for drawing between steps.</summary>
     internal void RecordPoses()
@@ -111,11 +115,6 @@ public sealed partial class RenderWorld
         foreach (var flare in flareRegistry)
         {
             flare.pose.Record(flare.transform);
-        }
-
-        foreach (var shadow in shadowRegistry)
-        {
-            shadow.pose.Record(shadow.transform);
         }
     }
 
