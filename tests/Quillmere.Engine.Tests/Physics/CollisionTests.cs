@@ -120,4 +120,31 @@ public class CollisionTests
         // without friction the cube slides on at its speed; with the default material it would stop within a second
         Assert.Equal(5f, body.velocity.x, 1);
     }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 2f)]
+    [InlineData(2, 1f)]
+    public void A_capsule_rests_on_the_floor_along_its_axis(int direction, float restingHeight)
+    {
+        using var scene = new PhysicsScene();
+        PhysicsScene.Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), "Floor");
+        var pill = new GameObject("Pill");
+        pill.transform.position = new Vector3(0f, 4f, 0f);
+        var capsule = pill.AddComponent<CapsuleCollider>();
+        capsule.radius = 1f;
+        capsule.height = 4f;
+        capsule.direction = direction;
+        var body = pill.AddComponent<Rigidbody>();
+        // lying capsules would roll away on the slightest push; keep them from turning
+        body.constraints = RigidbodyConstraints.FreezeRotation;
+
+        scene.Step(100);
+
+        Assert.Equal(restingHeight, body.position.y, 1);
+        var extent = capsule.bounds.extents;
+        Assert.Equal(direction == 0 ? 2f : 1f, extent.x, 2);
+        Assert.Equal(direction == 1 ? 2f : 1f, extent.y, 2);
+        Assert.Equal(direction == 2 ? 2f : 1f, extent.z, 2);
+    }
 }

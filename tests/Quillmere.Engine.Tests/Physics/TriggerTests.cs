@@ -118,4 +118,29 @@ public class TriggerTests
 
         Assert.Equal(["TriggerEnter:Ball", "TriggerStay:Ball", "TriggerEnter:Ball"], zoneLog.entries);
     }
+
+    [Fact]
+    public void A_collider_on_a_child_reports_to_its_own_object_and_to_its_rigidbody_object()
+    {
+        using var scene = new PhysicsScene(gravity: 0f);
+        var zone = PhysicsScene.Trigger(Vector3.zero, new Vector3(2f, 2f, 2f), "Zone");
+        var zoneLog = zone.gameObject.AddComponent<ContactLog>();
+        var ball = new GameObject("Ball");
+        ball.transform.position = new Vector3(-3f, 0f, 0f);
+        var shell = new GameObject("Shell");
+        shell.transform.SetParent(ball.transform, false);
+        shell.AddComponent<SphereCollider>();
+        var shellLog = shell.AddComponent<ContactLog>();
+        var body = ball.AddComponent<Rigidbody>();
+        var ballLog = ball.AddComponent<ContactLog>();
+        body.velocity = new Vector3(10f, 0f, 0f);
+
+        scene.Step(10);
+
+        Assert.Equal("TriggerEnter:Shell", zoneLog.entries[0]);
+        Assert.Equal("TriggerEnter:Zone", shellLog.entries[0]);
+        Assert.Equal("TriggerEnter:Zone", ballLog.entries[0]);
+        Assert.Equal(shellLog.entries, ballLog.entries);
+        Assert.Same(ball.transform, shell.GetComponent<Collider>()!.attachedRigidbody!.transform);
+    }
 }
