@@ -5,7 +5,7 @@ namespace Quillmere.Engine.Tests.Rendering;
 public class FramePreparationAllocationTests
 {
     [Fact]
-    public void Preparing_and_listing_a_busy_frame_allocates_nothing_once_warm()
+    public void Recording_simulating_preparing_and_listing_a_busy_frame_allocates_nothing_once_warm()
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.013 });
         var camera = new GameObject("Camera") { tag = "MainCamera" }.AddComponent<Camera>();
@@ -23,6 +23,8 @@ public class FramePreparationAllocationTests
         line.SetPositions([Vector3.zero, new Vector3(0f, 0f, 5f), new Vector3(2f, 0f, 9f)]);
         var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
         sparks.main.maxParticles = 200;
+        sparks.main.startLifetime = 0.5f;
+        sparks.emission.rateOverTime = 60f;
         host.Step(120);
 
         var world = host.Runtime.rendering;
@@ -38,6 +40,8 @@ public class FramePreparationAllocationTests
 
     private static void DrawFrame(Quillmere.Engine.Rendering.Frame.RenderWorld world)
     {
+        world.RecordPoses();
+        world.Update(1f / 60f, 1f / 60f);
         world.Prepare(1280, 720);
         var cameras = world.cameras;
         for (var i = 0; i < cameras.Count; i++)
