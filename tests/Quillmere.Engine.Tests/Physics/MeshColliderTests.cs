@@ -82,6 +82,27 @@ public class MeshColliderTests
         Assert.True(lowest > 0.45f, $"the ball sank to {lowest} above the surface");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mesh_a_moving_body_cannot_carry_is_reported_and_left_out_while_the_rest_plays_on(bool convex)
+    {
+        using var scene = new PhysicsScene();
+        var sheet = new GameObject("Sheet");
+        sheet.transform.position = new Vector3(0f, 5f, 0f);
+        var collider = sheet.AddComponent<MeshCollider>();
+        // one flat triangle: no volume for a convex hull, and a moving body cannot carry bare triangles
+        collider.SetTriangles([new(0f, 0f, 0f), new(0f, 0f, 1f), new(1f, 0f, 0f)], [0, 1, 2]);
+        collider.convex = convex;
+        var body = sheet.AddComponent<Rigidbody>();
+
+        scene.Step(10);
+
+        var error = Assert.Single(scene.Host.Log.Errors);
+        Assert.Contains("\"Sheet\"", error.Message);
+        Assert.True(body.position.y < 5f);
+    }
+
     [Fact]
     public void A_faulty_surface_is_refused_with_the_object_and_the_index()
     {

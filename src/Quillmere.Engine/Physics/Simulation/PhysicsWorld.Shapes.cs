@@ -44,7 +44,10 @@ internal sealed partial class PhysicsWorld
             collider.transformVersion = ct.changeVersion;
             if (collider.IsConvex)
             {
-                var inner = collider.CreateShape(scale);
+                if (CreateShapeOrReport(collider, scale) is not { } inner)
+                {
+                    continue;
+                }
                 var offset = collider.builtLocalPosition + collider.builtLocalRotation * collider.ScaledCenter(scale);
                 var rotation = collider.builtLocalRotation * collider.ShapeRotation;
                 placedShapes.Add(new PlacedShape(collider, inner, offset, rotation));
@@ -101,6 +104,20 @@ internal sealed partial class PhysicsWorld
         jitter.Position = (origin + turn * center).ToJitter();
         jitter.Orientation = turn.ToJitter();
         body.transformVersion = tf.changeVersion;
+    }
+
+    // A collider Jitter cannot shape (a convex mesh without volume) is left out with an error, so the level goes on.
+    private static RigidBodyShape? CreateShapeOrReport(Collider collider, Vector3 scale)
+    {
+        try
+        {
+            return collider.CreateShape(scale);
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            Debug.LogError($"The {collider.GetType().Name} on \"{collider.gameObject.GetPath()}\" has no usable shape and takes no part in physics: {exception.Message}");
+            return null;
+        }
     }
 
     /// <summary>The collider's shape in the body: bare when it sits at the centre of mass unturned, else wrapped with its offset.</summary>
