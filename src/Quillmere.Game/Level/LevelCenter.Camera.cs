@@ -2,19 +2,19 @@ using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Level;
 
-// The camera commands go by name to the follow camera on the main camera's object, and the brake to
-// the ball in play; a scene without either simply ignores the command.
+// The camera commands of the buttons and the keyboard go to the follow camera, the brake to the
+// ball in play; a scene without either simply ignores the command.
 public partial class LevelCenter
 {
-    public void OnPressCamera() => SendToCamera("ResetCamera");
+    public void OnPressCamera() => FollowCamera.Send("ResetCamera");
 
-    public void OnPressBirdView() => SendToCamera("SetBirdViewEnable", true);
+    public void OnPressBirdView() => FollowCamera.Send("SetBirdViewEnable", true);
 
-    public void OnReleaseBirdView() => SendToCamera("SetBirdViewEnable", false);
+    public void OnReleaseBirdView() => FollowCamera.Send("SetBirdViewEnable", false);
 
-    public void OnPressTurnLeft() => SendToCamera("ChangeCamera90", false);
+    public void OnPressTurnLeft() => FollowCamera.Send("ChangeCamera90", false);
 
-    public void OnPressTurnRight() => SendToCamera("ChangeCamera90", true);
+    public void OnPressTurnRight() => FollowCamera.Send("ChangeCamera90", true);
 
     public void OnPressBrake() => SetBrake(true);
 
@@ -25,22 +25,6 @@ public partial class LevelCenter
         if (player != null && player.GetComponent<MarbleControl>() is { } marble)
         {
             marble.pressBrakeButton = pressed;
-        }
-    }
-
-    static void SendToCamera(string command)
-    {
-        if (Camera.main is { } camera)
-        {
-            camera.gameObject.SendMessage(command);
-        }
-    }
-
-    static void SendToCamera(string command, bool value)
-    {
-        if (Camera.main is { } camera)
-        {
-            camera.gameObject.SendMessage(command, value);
         }
     }
 }

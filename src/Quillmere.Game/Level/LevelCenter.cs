@@ -1,4 +1,8 @@
+using Quillmere.Game.Data;
+using Quillmere.Game.Services;
 using Quillmere.Game.UI;
+using Quillmere.Game.UI.Panels;
+using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Level;
 
@@ -6,6 +10,9 @@ namespace Quillmere.Game.Level;
 /// state of the run, its timer, lives and crystals, and the answers to the level's buttons.</summary>
 public partial class LevelCenter : MonoBehaviour
 {
+    /// <summary>Seconds after a damage during which the ball cannot be damaged again.</summary>
+    public const float DamageInterval = 0.5f;
+
     public static LevelCenter? Instance;
 
     public GameObject? fxDestroyTemplate;
@@ -77,12 +84,140 @@ public partial class LevelCenter : MonoBehaviour
         FindSettingsWidgets();
     }
 
+    public override void Start()
+    {
+        lastLevel = false;
+        levelNum = LevelRules.LevelNumFromSceneName(SceneManager.GetActiveScene().name);
+        if (levelNum + 1 > GameDataControl.gameData.levelDataSaveArray.Length - 1)
+        {
+            lastLevel = true;
+        }
+        if (MusicCenter.Instance != null)
+        {
+            MusicCenter.Instance.Play(levelNum % 2 == 0 ? "Level1" : "Level2");
+        }
+        life = SavedBallLife() - 1;
+        FindInterfaceObjects();
+        if (uiCoinSet != null)
+        {
+            uiCoinSet.SetActive(false);
+        }
+        if (uiLifeIcon != null && uiLifeIcon.GetComponent<UISprite>() is { } icon)
+        {
+            icon.spriteName = BallKey() + "_SmallIcon";
+        }
+        UpdateUILife();
+        if (uiSkipPreview != null && uiSkipPreview.GetComponent<UILabel>() is { } skipHint)
+        {
+            var color = skipHint.color;
+            color.a = 0f;
+            skipHint.color = color;
+        }
+        UpdateUIGetCoin();
+        UpdateControlType();
+        UpdateUIHelpDisplay();
+        UpdateUILoadingDisplay();
+        UpdateUIMute();
+        UpdateUISlideCamera();
+        UpdateUIReverseCamera();
+        UpdateUICamRotSpeed();
+        StartCoroutine(StartSequence());
+    }
+
+    public override void Update()
+    {
+        if (gameState == GameState.InGame)
+        {
+            time += Time.deltaTime;
+        }
+        if (!canGetDamage)
+        {
+            countGetDamageInterval += Time.deltaTime;
+            if (countGetDamageInterval > DamageInterval)
+            {
+                countGetDamageInterval = 0f;
+                canGetDamage = true;
+            }
+        }
+    }
+
     public override void OnDestroy()
     {
         if (Instance == this)
         {
             Instance = null;
         }
+    }
+
+    /// <summary>The level's title in the player's language: "LEVEL 1" or "第 1 关".</summary>
+    public string GetLevelNameText() => LevelRules.LevelTitle(levelNum, GameDataControl.gameData.settingData.language);
+
+    public void UpdateUILife()
+    {
+        var fx = uiLife != null ? uiLife.GetComponent<ChangeLabelFX>() : null;
+        fx?.ChangeLabel(LevelRules.LifeText(life), life + 1 != SavedBallLife());
+    }
+
+    public void AddCoin(int num)
+    {
+        coinCollect += num;
+        UpdateUIGetCoin();
+    }
+
+    void UpdateUIGetCoin()
+    {
+        var fx = uiGetCoinInGame != null ? uiGetCoinInGame.GetComponent<ChangeLabelFX>() : null;
+        fx?.ChangeLabel(LevelRules.CrystalText(coinCollect), coinCollect > 0);
+    }
+
+    public void SetPanelActiveExclusively(string name)
+    {
+        if (UIPanelControl.Instance != null)
+        {
+            UIPanelControl.Instance.SetPanelActiveExclusively(name);
+        }
+    }
+
+    static int SavedBallLife()
+    {
+        var data = GameDataControl.gameData;
+        return data.ballDataSaveArray[data.userData.ballIndex].life;
+    }
+
+    /// <summary>The chosen ball's key: its template's name before the first "_".</summary>
+    static string BallKey() =>
+        BallDatabase.KeyOf(BallDatabase.Instance!.ballTemplates[GameDataControl.gameData.userData.ballIndex].name);
+
+    void FindInterfaceObjects()
+    {
+        uiCoinSet = GameObject.Find("CoinSet");
+        uiLevelSet = GameObject.Find("LevelSet");
+        uiSkipPreview = GameObject.Find("SkipPreview");
+        uiCountDown = GameObject.Find("CountDown");
+        uiLevelSetWin = GameObject.Find("LevelSetWin");
+        var stars = GameObject.Find("StarControlGameOver");
+        elementControl = stars != null ? stars.GetComponent<ElementControl>() : null;
+        uiTime = GameObject.Find("Time");
+        uiBest = GameObject.Find("Best");
+        uiLifeIcon = GameObject.Find("Life_Icon");
+        uiLife = GameObject.Find("Life");
+        uiJoyStick_L = GameObject.Find("JoyStick_L");
+        uiJoyStick_R = GameObject.Find("JoyStick_R");
+        uiBtnBirdView_L = GameObject.Find("BtnBirdView_L");
+        uiBtnBirdView_R = GameObject.Find("BtnBirdView_R");
+        uiCalibrateButtonInGame = GameObject.Find("ButtonCalibrateInGame");
+        uiBtnTurnLeft = GameObject.Find("ButtonTurnLeft");
+        uiBtnTurnRight = GameObject.Find("ButtonTurnRight");
+        uiGetCoinInGame = GameObject.Find("CoinInGame");
+        uiGetCoin = GameObject.Find("GetCoin");
+        uiBtnDoubleCoin = GameObject.Find("ButtonDoubleCoin");
+        uiBtnContinueSet = GameObject.Find("ButtonContinueSet");
+        uiBtnShareSet = GameObject.Find("ButtonShareSet");
+        uiShareResultSet = GameObject.Find("ShareResultSet");
+        uiButtonNextLevel = GameObject.Find("ButtonNextLevel");
+        uiBtnGuideGameOver = GameObject.Find("ButtonGuideGameOver");
+        uiPanelMessageLabel = GameObject.Find("PanelMessageLabel");
+        uiNewRecordResult = GameObject.Find("UINewRecordResult");
     }
 
     void FindSettingsWidgets()

@@ -13,5 +13,7 @@ static class LevelResets
     static void Reset()
     {
         LevelCenter.Instance = null;
+        SpawnPoint.currentSpawnPoint = null;
+        AdvertCenters.Current = null;
     }
 }

@@ -15,6 +15,9 @@ static class PanelScene
     [ThreadStatic]
     static Transform? root;
 
+    [ThreadStatic]
+    static Dictionary<string, GameObject>? made;
+
     public static readonly string[] DialogPanels = ["PanelConfirm", "PanelNoti", "PanelMessage", "PanelLoading"];
 
     /// <summary>Builds the panels (the dialogs' and the loading panel's always, plus <paramref name="names"/>)
@@ -22,6 +25,7 @@ static class PanelScene
     public static UIPanelControl Build(params string[] names)
     {
         root = new GameObject("UI Root").AddComponent<UIRoot>().transform;
+        made = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         foreach (var name in DialogPanels.Concat(names))
         {
             Panel(name);
@@ -76,10 +80,14 @@ static class PanelScene
 
     static void Button(string name) => Under(new GameObject(name)).AddComponent<UIButtonMessage>();
 
+    /// <summary>The interface object made under this name, shown or hidden.</summary>
+    public static GameObject Made(string name) => made![name];
+
     /// <summary>Puts a new object of the interface under the root, where widgets live.</summary>
     public static GameObject Under(GameObject child)
     {
         child.transform.SetParent(root, false);
+        made![child.name] = child;
         return child;
     }
 }

@@ -44,21 +44,8 @@ public partial class UIPanelControl
 
     public void OnPressExitProfile() => SetPanelActiveExclusively("PanelStart");
 
-    ILeaderboardList? Leaderboard()
-    {
-        if (uiLeaderboardContentMount == null)
-        {
-            return null;
-        }
-        foreach (var component in uiLeaderboardContentMount.GetComponents<MonoBehaviour>())
-        {
-            if (component is ILeaderboardList list)
-            {
-                return list;
-            }
-        }
-        return null;
-    }
+    ILeaderboardList? Leaderboard() =>
+        uiLeaderboardContentMount != null ? uiLeaderboardContentMount.GetComponent<ILeaderboardList>() : null;
 
     static void SetInput(GameObject? field, string? text)
     {

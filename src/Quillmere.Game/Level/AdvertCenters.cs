@@ -1,0 +1,11 @@
+namespace Quillmere.Game.Level;
+
+/// <summary>Where a level finds the advert center: the one that registered itself when it woke, or
+/// none; every call into it is guarded by this lookup.</summary>
+public static class AdvertCenters
+{
+    public static IAdvertCenter? Current { get; set; }
+
+    /// <summary>The live advert center, or null when there is none or it has been destroyed.</summary>
+    public static IAdvertCenter? Find() => Current is Object engineObject && engineObject == null ? null : Current;
+}

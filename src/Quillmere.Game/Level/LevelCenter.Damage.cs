@@ -1,0 +1,89 @@
+using System.Collections;
+using Quillmere.Game.Services;
+using Quillmere.Game.UI.Panels;
+
+namespace Quillmere.Game.Level;
+
+// A hazard reached the ball: it bursts, a life is spent, and two seconds later a new ball comes at
+// the active checkpoint. With no life left, one extra life per run is offered for a rewarded video
+// when an advert center has one; otherwise the level is lost.
+public partial class LevelCenter
+{
+    /// <summary>Game seconds between the burst of a ball and the next ball.</summary>
+    public const float RespawnDelay = 2f;
+
+    /// <summary>The damage routine; the hazard starts it on its own component.</summary>
+    public IEnumerator GetDamage()
+    {
+        if (!canGetDamage)
+        {
+            yield return null;
+            yield break;
+        }
+        canGetDamage = false;
+        countGetDamageInterval = 0f;
+        if (player != null)
+        {
+            if (fxDestroyTemplate != null)
+            {
+                Instantiate(fxDestroyTemplate, player.transform.position, Quaternion.identity);
+            }
+            Destroy(player);
+        }
+        player = null;
+        life -= 1;
+        if (SoundCenter.Instance != null)
+        {
+            SoundCenter.Instance.PlayDie();
+        }
+        yield return null;
+
+        if (SoundCenter.Instance != null)
+        {
+            SoundCenter.Instance.UpdateBallRollVolume(0f);
+        }
+        yield return new WaitForSeconds(RespawnDelay);
+
+        if (life >= 0)
+        {
+            RespawnPlayer();
+        }
+        else if (!savedLife && AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail() && UIPanelControl.Instance != null)
+        {
+            UIPanelControl.Instance.ShowPanelConfirm(new PanelConfirmPara("ConfirmWatchVideoToGetLife", gameObject, nameof(OnPressExtraLife), nameof(OnPressExtraLifeNo)));
+        }
+        else
+        {
+            StartCoroutine(GameOver(false));
+        }
+    }
+
+    public void RespawnPlayer()
+    {
+        UpdateUILife();
+        if (SpawnPoint.currentSpawnPoint != null)
+        {
+            SpawnPoint.currentSpawnPoint.SpawnPlayer();
+        }
+        NotificationCenter.DefaultCenter.PostNotification(this, "ResetModule");
+    }
+
+    public void OnPressExtraLife()
+    {
+        StartCoroutine(GameOver(false));
+        AdvertCenters.Find()?.ShowRewardedForExtraLife();
+    }
+
+    public void OnPressExtraLifeNo() => StartCoroutine(GameOver(false));
+
+    public void GetExtraLife()
+    {
+        savedLife = true;
+        life += 1;
+        RespawnPlayer();
+        gameState = GameState.InGame;
+        SetPanelActiveExclusively("PanelInGame");
+    }
+
+    public void GetExtraLifeFail() => StartCoroutine(GameOver(false));
+}

@@ -1,0 +1,224 @@
+using System.Collections;
+using System.Globalization;
+using Quillmere.Game.Data;
+using Quillmere.Game.Services;
+using Quillmere.Game.UI;
+using Quillmere.Game.UI.Panels;
+using Quillmere.Toolkit.Languages;
+using Quillmere.Toolkit.Sound;
+using Quillmere.Toolkit.Tweens;
+using Quillmere.Toolkit.Widgets;
+
+namespace Quillmere.Game.Level;
+
+// The end of a run. A win plays its results one after another in game time — time, stars, record,
+// crystals with the rank's bonus, the double offer, the share offer — and stores them in the live
+// save data; the file is written when the application pauses or quits.
+public partial class LevelCenter
+{
+    /// <summary>Crystals credited for sharing the result.</summary>
+    public const int ShareReward = 5;
+
+    /// <summary>The level end; it ends only a run that is in play, so a second call does nothing.</summary>
+    public IEnumerator GameOver(bool win)
+    {
+        if (gameState != GameState.InGame)
+        {
+            yield break;
+        }
+        Debug.Log("GameOver");
+        gameState = GameState.Over;
+        if (player != null && player.GetComponent<Rigidbody>() is { } body)
+        {
+            body.isKinematic = true;
+        }
+        yield return new WaitForEndOfFrame();
+
+        var data = GameDataControl.gameData;
+        if (!win)
+        {
+            SetPanelActiveExclusively("PanelGameOverLose");
+            if (data.settingData.language == 0)
+            {
+                Debug.Log("countLevelRetry = " + data.userData.countLevelRetry.ToString(CultureInfo.InvariantCulture));
+                SetActive(uiBtnGuideGameOver, data.userData.countLevelRetry >= 5);
+            }
+            yield break;
+        }
+
+        var record = data.levelDataSaveArray[levelNum];
+        data.settingData.helpDisplay = false;
+        SetPanelActiveExclusively("PanelGameOverWin");
+        if (uiLevelSetWin != null)
+        {
+            SetChildLabel(uiLevelSetWin, "Count", GetLevelNameText() + "  " + Localization.Get("LevelName_" + levelNum.ToString(CultureInfo.InvariantCulture)));
+        }
+        SetActive(uiGetCoin, false);
+        SetActive(uiBtnContinueSet, false);
+        SetActive(uiBtnShareSet, false);
+        SetActive(uiShareResultSet, false);
+        SetActive(uiNewRecordResult, false);
+        SetLabel(uiTime, MyTools.TimeToStringMSC(time));
+        if (record.rank != -1)
+        {
+            ShowBestRecord();
+        }
+        rank = GetRank();
+        if (rank > record.rank)
+        {
+            record.rank = rank;
+        }
+        yield return new WaitForSeconds(1f);
+
+        if (rank > 0)
+        {
+            if (elementControl != null)
+            {
+                elementControl.StartCoroutine(elementControl.Display(rank));
+            }
+            yield return new WaitForSeconds(3f);
+        }
+
+        GameDataControl.UpdateLevelLocked();
+        if (time < record.bestTime)
+        {
+            record.bestTime = time;
+            yield return new WaitForSeconds(0.5f);
+            SetActive(uiNewRecordResult, true);
+            if (uiNewRecordResult != null && uiNewRecordResult.GetComponent<UITweener>() is { } badge)
+            {
+                badge.PlayForward();
+            }
+            if (SoundCenter.Instance != null && SoundCenter.Instance.uiNewRecordClip != null)
+            {
+                UISound.Play(SoundCenter.Instance.uiNewRecordClip, 1f);
+            }
+            ShowBestRecord();
+            yield return new WaitForSeconds(1f);
+        }
+        else
+        {
+            yield return new WaitForSeconds(1f);
+        }
+
+        SetActive(uiGetCoin, true);
+        SetActive(uiBtnDoubleCoin, false);
+        var credit = CreditLabel();
+        coinGet = coinCollect + coinBonus;
+        if (coinBonus != 0)
+        {
+            credit?.ChangeLabel(coinCollect.ToString(CultureInfo.InvariantCulture), false);
+            yield return new WaitForSeconds(1f);
+            credit?.ChangeLabel(coinCollect.ToString(CultureInfo.InvariantCulture) + " + " + coinBonus.ToString(CultureInfo.InvariantCulture), false);
+            yield return new WaitForSeconds(1f);
+        }
+        credit?.ChangeLabel(0, false);
+        GetAndUpdateUIGetCoin(coinGet);
+        yield return new WaitForSeconds(1f);
+
+        SetActive(uiBtnDoubleCoin, AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail());
+        yield return new WaitForSeconds(1f);
+
+        SetActive(uiBtnShareSet, true);
+    }
+
+    /// <summary>The stars of this run's time; ranks 1 to 3 also set the bonus crystals.</summary>
+    public int GetRank()
+    {
+        var (stars, bonus) = LevelRules.RankByTime(time);
+        if (stars > 0)
+        {
+            coinBonus = bonus;
+        }
+        return stars;
+    }
+
+    public void ShowBestRecord()
+    {
+        if (uiBest == null)
+        {
+            return;
+        }
+        if (uiBest.GetComponent<UILocalize>() is { } binding)
+        {
+            // the label keeps the time from now on, also through a change of language
+            binding.key = null;
+            Destroy(binding);
+        }
+        SetLabel(uiBest, MyTools.TimeToStringMSC(GameDataControl.gameData.levelDataSaveArray[levelNum].bestTime));
+    }
+
+    /// <summary>Counts the credit label up by <paramref name="c"/> in about a second and adds
+    /// <paramref name="c"/> to the player's crystals.</summary>
+    public void GetAndUpdateUIGetCoin(int c)
+    {
+        CreditLabel()?.ChangeLabelGradually(c, c, true);
+        GameDataControl.gameData.userData.coin += c;
+    }
+
+    public void OnPressDoubleCoin()
+    {
+        SetActive(uiBtnDoubleCoin, false);
+        AdvertCenters.Find()?.ShowRewardedForDoubleCoin();
+    }
+
+    public void GetDoubleCoin()
+    {
+        GetAndUpdateUIGetCoin(coinGet);
+        SetPanelActiveExclusively("PanelGameOverWin");
+    }
+
+    public void GetDoubleCoinFail() => SetPanelActiveExclusively("PanelGameOverWin");
+
+    public void OnPressShareResult() => StartCoroutine(ShareResult());
+
+    public void OnPressShareResultNo()
+    {
+        SetActive(uiBtnShareSet, false);
+        ShowBtnContinueSet();
+    }
+
+    public void ShowBtnContinueSet()
+    {
+        SetActive(uiBtnContinueSet, true);
+        var levels = GameDataControl.gameData.levelDataSaveArray;
+        if ((lastLevel || levels[levelNum + 1].locked)
+            && uiButtonNextLevel != null
+            && uiButtonNextLevel.transform.Find("Background") is { } background
+            && background.GetComponent<UISprite>() is { } sprite)
+        {
+            sprite.color = btnInActiveColor;
+        }
+    }
+
+    IEnumerator ShareResult()
+    {
+        SetActive(uiBtnShareSet, false);
+        SetActive(uiShareResultSet, true);
+        var panels = UIPanelControl.Instance;
+        var share = panels != null ? panels.GetComponent<IScreenshotShare>() : null;
+        if (share is MonoBehaviour sharer)
+        {
+            yield return sharer.StartCoroutine(share.TakeScreenshotAndShareCo());
+        }
+        else
+        {
+            Debug.LogWarning("No screenshot sharing beside the panel controller; the result is not shared.");
+        }
+        // the reward does not depend on what the player did in the share sheet
+        SetActive(uiShareResultSet, false);
+        GetAndUpdateUIGetCoin(ShareReward);
+        yield return new WaitForSeconds(1.5f);
+        ShowBtnContinueSet();
+    }
+
+    ChangeLabelFX? CreditLabel() => uiGetCoin != null ? uiGetCoin.GetComponentInChildren<ChangeLabelFX>(true) : null;
+
+    static void SetLabel(GameObject? holder, string text)
+    {
+        if (holder != null && holder.GetComponent<UILabel>() is { } label)
+        {
+            label.text = text;
+        }
+    }
+}

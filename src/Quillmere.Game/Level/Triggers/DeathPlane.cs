@@ -1,0 +1,46 @@
+namespace Quillmere.Game.Level.Triggers;
+
+/// <summary>The volume below the level: the ball falling into it loses a life; a resettable module
+/// falling into it is parked far away until the next respawn puts it back.</summary>
+public class DeathPlane : MonoBehaviour
+{
+    /// <summary>Where fallen modules wait for the next reset.</summary>
+    public static readonly Vector3 ParkingPosition = new(2000f, 0f, 0f);
+
+    const string ResettableModule = "ModuleNeedReset";
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.gameObject.CompareTag("Player"))
+        {
+            if (LevelCenter.Instance is { } level)
+            {
+                StartCoroutine(level.GetDamage());
+            }
+            return;
+        }
+        var parent = other.transform.parent;
+        if (parent == null || !HasResettableModule(parent.gameObject))
+        {
+            return;
+        }
+        parent.position = ParkingPosition;
+        if ((parent.GetComponent<Rigidbody>() ?? other.attachedRigidbody) is { } body)
+        {
+            body.isKinematic = true;
+        }
+    }
+
+    // the resettable module is an element of its own; it is recognised by its component's name
+    static bool HasResettableModule(GameObject holder)
+    {
+        foreach (var component in holder.GetComponents<MonoBehaviour>())
+        {
+            if (component.GetType().Name == ResettableModule)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

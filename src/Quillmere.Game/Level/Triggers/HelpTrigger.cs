@@ -1,0 +1,36 @@
+using Quillmere.Game.Data;
+using Quillmere.Game.UI.Panels;
+
+namespace Quillmere.Game.Level.Triggers;
+
+/// <summary>A help hint shown once per run while help hints are on; its object name's second
+/// "_"-separated piece is the localization key of its text. The level stands still behind it.</summary>
+public class HelpTrigger : MonoBehaviour
+{
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.transform.root.gameObject.CompareTag("Player") || !GameDataControl.gameData.settingData.helpDisplay)
+        {
+            return;
+        }
+        var key = HintKey(gameObject.name);
+        if (key == null)
+        {
+            Debug.LogWarning("Help hint \"" + gameObject.name + "\" names no localization key after its first \"_\".");
+            return;
+        }
+        if (UIPanelControl.Instance != null && LevelCenter.Instance != null)
+        {
+            UIPanelControl.Instance.ShowNoti(new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK)));
+        }
+        Time.timeScale = 0f;
+        Destroy(gameObject);
+    }
+
+    /// <summary>The second piece of a hint's name split at "_" ("Help_TiltToRoll" gives "TiltToRoll").</summary>
+    public static string? HintKey(string objectName)
+    {
+        var pieces = objectName.Split('_');
+        return pieces.Length > 1 ? pieces[1] : null;
+    }
+}
