@@ -43,11 +43,15 @@ public class FramePreparationAllocationTests
         world.RecordPoses();
         world.Update(1f / 60f, 1f / 60f);
         world.Prepare(1280, 720);
-        var cameras = world.cameras;
-        for (var i = 0; i < cameras.Count; i++)
+        foreach (var light in world.lights)
         {
-            world.GetView(cameras[i]);
-            var items = world.GetDrawList(cameras[i]);
+            _ = light.direction;
+        }
+
+        foreach (var camera in world.cameras)
+        {
+            world.GetView(camera);
+            var items = world.GetDrawList(camera);
             for (var k = 0; k < items.Count; k++)
             {
                 _ = items[k].material.emission;

@@ -16,13 +16,13 @@ public sealed partial class RenderWorld
     private Mesh? shadowMesh;
 
     /// <summary>Live, enabled cameras sorted by depth (lowest first), as of the last Prepare.</summary>
-    public IReadOnlyList<Camera> cameras => sortedCameras;
+    public FrameList<Camera> cameras => new(sortedCameras);
 
     /// <summary>Live, enabled lights at their drawn poses, as of the last Prepare.</summary>
-    public IReadOnlyList<LightView> lights => lightViews;
+    public FrameList<LightView> lights => new(lightViews);
 
     /// <summary>Live, enabled lens flares at their drawn poses, as of the last Prepare.</summary>
-    public IReadOnlyList<FlareView> flares => flareViews;
+    public FrameList<FlareView> flares => new(flareViews);
 
     /// <summary>The material drawn where a renderer has none: white "Standard".</summary>
     public Material DefaultMaterial => defaultMaterial ??= new Material(Shader.Standard) { name = "Default-Material" };
