@@ -72,7 +72,27 @@ public class GalleryScreenshotTests
         }
     }
 
+    // xvfb-run -a picks a free display by looking, so two servers starting at once on a busy machine can
+    // collide; a run that failed because the display did not come up is tried again
     private static void RunPlayer(string locale, string screenshot)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var (exitCode, said) = RunPlayerOnce(locale, screenshot);
+            if (exitCode == 0 && File.Exists(screenshot))
+            {
+                return;
+            }
+
+            bool displayFailed = said.Contains("Xvfb failed", StringComparison.OrdinalIgnoreCase)
+                || said.Contains("display", StringComparison.OrdinalIgnoreCase)
+                || said.Contains("GLFW", StringComparison.Ordinal);
+            Assert.True(displayFailed && attempt < 3,
+                $"The player failed on the gallery in {locale} (exit code {exitCode}, attempt {attempt}):\n{said}");
+        }
+    }
+
+    private static (int exitCode, string said) RunPlayerOnce(string locale, string screenshot)
     {
         string player = Path.Combine(AppContext.BaseDirectory, "Quillmere.dll");
         Assert.True(File.Exists(player), $"The player was not built next to the tests: {player} is missing.");
@@ -110,8 +130,7 @@ public class GalleryScreenshotTests
         }
 
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0 && File.Exists(screenshot),
-            $"The player failed on the gallery in {locale} (exit code {process.ExitCode}):\n{output.Result}\n{errors.Result}");
+        return (process.ExitCode, output.Result + "\n" + errors.Result);
     }
 
     // the title sits at the top centre: x 440…840, y 20…80 of a 1280×720 shot
