@@ -34,8 +34,9 @@ public sealed partial class LocalizationKeysTests
         "NotEnoughCoin", "MaxLifeCanNotBeyondLimit", "NoRanking", "NotFinished",
     ];
 
-    // a literal given as a key: to a binding's or a dialog's key, or to the table's lookup
-    [GeneratedRegex("""(?:\bkey\s*[=:]\s*|Localization\.(?:Get|Exists)\(\s*)"([^"\\]+)"(?!\s*\+)""")]
+    // a literal given as a key: to a binding's key, a dialog record's key in an initializer, a named
+    // argument, or the table's lookup; not to any local that happens to be called key
+    [GeneratedRegex("""(?:\.key\s*=\s*|[{,]\s*key\s*=\s*|\bkey:\s*|Localization\.(?:Get|Exists)\(\s*)"([^"\\]+)"(?!\s*\+)""")]
     private static partial Regex KeyLiteral();
 
     static IEnumerable<string> KeysInCode()
@@ -151,6 +152,7 @@ public sealed partial class LocalizationKeysTests
         var code = """
             label.key = "ConfirmRetry"; var para = new PanelNotiPara { key = "NotEnoughCoin" };
             Localization.Get("NoRanking"); binding.key = "LevelName_" + levelNum;
+            var key = "Horizontal"; ShowNoti(key: "ResetDone");
             """;
         using var scene = JsonDocument.Parse("""
             { "objects": [ { "name": "Help_HelpMagnet", "components": [ "BoxCollider", "HelpTrigger" ] },
@@ -158,7 +160,7 @@ public sealed partial class LocalizationKeysTests
                              "children": [ { "name": "Plain_Box", "components": [ "BoxCollider" ] } ] } ] }
             """);
 
-        Assert.Equal(["ConfirmRetry", "NotEnoughCoin", "NoRanking"], KeyLiteral().Matches(code).Select(m => m.Groups[1].Value));
+        Assert.Equal(["ConfirmRetry", "NotEnoughCoin", "NoRanking", "ResetDone"], KeyLiteral().Matches(code).Select(m => m.Groups[1].Value));
         Assert.Equal(["HelpMagnet", "UI_Play"], KeysOf(scene.RootElement).Order(StringComparer.Ordinal));
     }
 }
