@@ -136,6 +136,7 @@ public static class Localization
     {
         lock (TableLock)
         {
+            // the main table comes first, so its languages keep their order whatever is merged after it
             _ = currentTable;
             MergeFile(contentPath, required: true);
         }
