@@ -64,7 +64,7 @@ public sealed class TurningPlatformTests
     }
 
     [Fact]
-    public void An_unstable_platform_lets_go_one_second_after_the_last_landing()
+    public void An_unstable_platform_falls_one_second_after_the_last_landing()
     {
         using var stage = new ElementStage();
         var platform = ElementStage.Platform<PlatformUnstable>(Vector3.zero, new Vector3(4f, 0.5f, 4f), body: true);
@@ -82,7 +82,22 @@ public sealed class TurningPlatformTests
 
         Assert.InRange(Time.time - landings[^1], 1f, 1f + 1.5f / 60f);
         Assert.True(Time.time > landings[0] + 1.2f);
-        Assert.False(platform.hasBall);
+        stage.Host.RunFor(0.5);
+        Assert.InRange(platform.transform.position.y, -4f, -1.5f);
+    }
+
+    [Fact]
+    public void An_unstable_platform_falls_with_a_ball_that_rested_on_it_since_it_landed()
+    {
+        using var stage = new ElementStage();
+        var platform = ElementStage.Platform<PlatformUnstable>(Vector3.zero, new Vector3(4f, 0.5f, 4f), body: true);
+        var ball = ElementStage.Ball(new Vector3(0f, 0.8f, 0f));
+        stage.Host.RunUntil(() => platform.hasBall, maxFrames: 120);
+        stage.Host.RunFor(1.5);
+
+        Assert.False(platform.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.InRange(platform.transform.position.y, -4f, -1f);
+        Assert.InRange(ball.position.y, -4f, -0.5f);
     }
 
     [Fact]
