@@ -46,7 +46,7 @@ public partial class CameraFollow
         wantedRot = Quaternion.Euler(y, x, 0f);
         wantedPos = OrbitPosition(wantedRot, distance, target.position);
         var t = camSpeed * dt;
-        camTf.rotation = Quaternion.Lerp(camTf.rotation, wantedRot, t);
+        camTf.rotation = WithoutRoll(Quaternion.Lerp(camTf.rotation, wantedRot, t));
         camTf.position = Vector3.Lerp(camTf.position, wantedPos, t);
         if (target.GetComponent<MarbleControl>() is { } marble)
         {
@@ -59,7 +59,7 @@ public partial class CameraFollow
         countTime += dt;
         var t = PreviewProgress(countTime);
         camTf.position = Vector3.Lerp(startPos, previewWantedPos, t);
-        camTf.rotation = Quaternion.Lerp(startRot, previewWantedRot, t);
+        camTf.rotation = WithoutRoll(Quaternion.Lerp(startRot, previewWantedRot, t));
         if ((camTf.position - previewWantedPos).magnitude < 0.001f)
         {
             EndPreview();
@@ -75,6 +75,20 @@ public partial class CameraFollow
         preview = false;
         countTime = 0f;
         skipRequested = false;
+    }
+
+    /// <summary>The same view direction with the horizon level. Interpolating two orientations that
+    /// differ in heading and elevation at once tilts the horizon on the way (by up to 9 degrees from a
+    /// placed camera to its first orbit); the ends themselves have no roll.</summary>
+    public static Quaternion WithoutRoll(Quaternion orientation)
+    {
+        var forward = orientation * Vector3.forward;
+        if (forward.x * forward.x + forward.z * forward.z < 1e-6f)
+        {
+            // looking straight down or up the heading is undefined: keep the orientation as it is
+            return orientation;
+        }
+        return Quaternion.LookRotation(forward, Vector3.up);
     }
 
     /// <summary>How far along the preview flight is after <paramref name="seconds"/>, 0 to 1.</summary>
