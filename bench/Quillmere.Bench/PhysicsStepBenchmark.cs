@@ -14,7 +14,8 @@ namespace Quillmere.Bench;
 /// </summary>
 /// <remarks>
 /// All sides move the platforms and push the ball the same way each step. The engine's side includes what the
-/// layer adds: transform sync, forces and drag, pose write-back, trigger overlaps, contact pairs and messages.
+/// layer adds: transform sync, forces and drag, pose write-back, trigger overlaps, contact pairs and messages
+/// (the ball handles its contact messages every step, as the marble controller does).
 /// Two bare worlds: <see cref="BareStep"/> with one Jitter body per box, as a scene lists them, and
 /// <see cref="BareMergedStep"/> with the bodies the layer itself makes, the 300 boxes merged into one triangle mesh
 /// under Jitter's edge filter. The ratio to the merged world is the layer's overhead (target: at most 1.3); the
@@ -133,6 +134,25 @@ public class PhysicsStepBenchmark
         ball = marble.AddComponent<Rigidbody>();
         ball.drag = 0.3f;
         ball.angularDrag = 0.5f;
+        marble.AddComponent<ContactCounter>();
+    }
+
+    /// <summary>Handles the ball's contact messages as the marble controller does, every step, without allocating.</summary>
+    public sealed class ContactCounter : MonoBehaviour
+    {
+        public int contacts;
+
+        public override void OnCollisionEnter(Collision collision) => contacts += collision.contactCount;
+
+        public override void OnCollisionStay(Collision collision)
+        {
+            if (collision.contactCount > 0)
+            {
+                contacts += Vector3.Dot(collision.relativeVelocity, collision.GetContact(0).normal) > 0f ? 1 : 0;
+            }
+        }
+
+        public override void OnCollisionExit(Collision collision) => contacts--;
     }
 
     private static World BuildBareWorld(bool merge, RigidBody[] platforms, out RigidBody marble)

@@ -28,11 +28,14 @@ internal sealed class EdgeSmoothingPass : IDisposable
 
         void main()
         {
-            vec3 middle = texture(texture0, fragTexCoord).rgb;
-            float lumaNW = luma(texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb);
-            float lumaNE = luma(texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb);
-            float lumaSW = luma(texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb);
-            float lumaSE = luma(texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb);
+            // the window's pixels are the texture's texels, row 0 at the bottom in both; exact reads skip filtering
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            vec3 middle = texelFetch(texture0, p, 0).rgb;
+            float lumaNW = luma(texelFetch(texture0, clamp(p + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+            float lumaNE = luma(texelFetch(texture0, clamp(p + ivec2(1, -1), ivec2(0), last), 0).rgb);
+            float lumaSW = luma(texelFetch(texture0, clamp(p + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+            float lumaSE = luma(texelFetch(texture0, clamp(p + ivec2(1, 1), ivec2(0), last), 0).rgb);
             float lumaM = luma(middle);
             float lowest = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
             float highest = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));

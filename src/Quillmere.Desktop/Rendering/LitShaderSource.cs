@@ -92,8 +92,12 @@ internal static class LitShaderSource
             float keyNl = dot(n, keyLight);
             diffuse += directionalColor[0] * wrapped(keyNl);
             diffuse += directionalColor[1] * wrapped(dot(n, -directionalDirection[1]));
-            float keyHighlight = pow(max(dot(n, normalize(keyLight + v)), 0.0), specular.y) * step(0.0, keyNl);
-            vec3 highlight = directionalColor[0] * (keyHighlight * specular.x);
+            vec3 highlight = vec3(0.0);
+            if (specular.x > 0.0)
+            {
+                float keyHighlight = pow(max(dot(n, normalize(keyLight + v)), 0.0), specular.y) * step(0.0, keyNl);
+                highlight = directionalColor[0] * (keyHighlight * specular.x);
+            }
 
             for (int i = 0; i < localCount; i++)
             {
@@ -112,15 +116,18 @@ internal static class LitShaderSource
                 float nl = dot(n, l);
                 vec3 c = localColor[i].rgb * attenuation;
                 diffuse += c * wrapped(nl);
-                highlight += c * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * specular.x * step(0.0, nl));
+                if (specular.x > 0.0)
+                {
+                    highlight += c * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * specular.x * step(0.0, nl));
+                }
             }
 
             vec3 color = albedo.rgb * diffuse + highlight + emission;
             float f = clamp((eyeDistance - fog.y) / max(fog.z - fog.y, 0.0001), 0.0, 1.0) * fog.x;
             color = mix(color, fogColor, f);
             // a soft shoulder above 0.8 lets bright highlights and glow roll off instead of clipping flat
-            vec3 over = max(color - 0.8, 0.0);
-            color = min(color, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
+            vec3 over = max(color - 0.8, 0.0) * 5.0;
+            color = min(color, 0.8) + 0.2 * over / (1.0 + over);
             finalColor = vec4(color, albedo.a);
         }
         """;

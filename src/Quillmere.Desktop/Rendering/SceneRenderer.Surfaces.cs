@@ -161,12 +161,13 @@ internal sealed partial class SceneRenderer
 
     private static GpuTexture DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    // "_Glossiness" 0…1 sharpens the highlight; the strength follows "_SpecColor" when the material sets one
+    // "_Glossiness" 0…1 sharpens the highlight; the strength follows "_SpecColor" when the material sets one;
+    // shaders without a highlight skip its arithmetic altogether
     private static (float Strength, float Shininess) Highlight(EngineMaterial material)
     {
         if (!material.shader.specular)
         {
-            return (0.12f, 12);
+            return (0, 1);
         }
 
         var gloss = material.HasProperty("_Glossiness") ? Math.Clamp(material.GetFloat("_Glossiness"), 0, 1) : 0.5f;

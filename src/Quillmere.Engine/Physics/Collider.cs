@@ -26,6 +26,9 @@ public abstract class Collider : Component
     /// <summary>Part of the merged static mesh.</summary>
     internal bool baked;
 
+    /// <summary>Lost a face against a neighbour in the merged mesh: taking it out means rebuilding the mesh.</summary>
+    internal bool touchesMergedNeighbour;
+
     /// <summary>Was switched off after it had been merged; it stays a body of its own when it comes back, so toggling it does not rebuild the mesh.</summary>
     internal bool keepSeparate;
 

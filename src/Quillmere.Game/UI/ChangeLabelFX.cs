@@ -72,13 +72,19 @@ public class ChangeLabelFX : MonoBehaviour
         var direction = start < valTo ? 1f : -1f;
         var shown = (float)start;
         var tick = 0;
+        var written = int.MinValue;
         while (direction > 0f ? shown < valTo : shown > valTo)
         {
             if (tick % FramesPerTick == 0 && audioClip != null)
             {
                 PlayTick();
             }
-            Show((int)shown);
+            // a slow count shows the same number for several frames; the text is made only when it changes
+            if ((int)shown != written)
+            {
+                written = (int)shown;
+                Show(written);
+            }
             shown += direction * Time.deltaTime * step;
             tick++;
             yield return null;

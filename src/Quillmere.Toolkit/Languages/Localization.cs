@@ -40,26 +40,55 @@ public static class Localization
     }
 
     /// <summary>The languages of the table, in order (index 0 is the first language of the file).</summary>
-    public static string[] knownLanguages => currentTable.knownLanguages.ToArray();
+    public static string[] knownLanguages
+    {
+        get
+        {
+            var table = currentTable;
+            lock (TableLock)
+            {
+                return table.knownLanguages.ToArray();
+            }
+        }
+    }
 
-    /// <summary>Every key of the table.</summary>
-    public static IEnumerable<string> keys => currentTable.keys;
+    /// <summary>Every key of the table (a copy).</summary>
+    public static string[] keys
+    {
+        get
+        {
+            var table = currentTable;
+            lock (TableLock)
+            {
+                return table.keys.ToArray();
+            }
+        }
+    }
 
     /// <summary>The current language by name; setting an unknown name is logged and ignored.</summary>
     public static string language
     {
         get
         {
-            var languages = currentTable.knownLanguages;
+            var table = currentTable;
             int index = LanguageIndex;
-            return index >= 0 && index < languages.Count ? languages[index] : "";
+            lock (TableLock)
+            {
+                return index >= 0 && index < table.knownLanguages.Count ? table.knownLanguages[index] : "";
+            }
         }
         set
         {
-            int index = currentTable.LanguageIndex(value);
+            var table = currentTable;
+            int index;
+            lock (TableLock)
+            {
+                index = table.LanguageIndex(value);
+            }
+
             if (index < 0)
             {
-                Debug.LogWarning($"Localization: there is no language '{value}'; the table has {string.Join(", ", currentTable.knownLanguages)}.");
+                Debug.LogWarning($"Localization: there is no language '{value}'; the table has {string.Join(", ", knownLanguages)}.");
                 return;
             }
 
@@ -82,18 +111,32 @@ public static class Localization
             return key ?? "";
         }
 
-        currentTable.TryGet(key, LanguageIndex, out string text);
-        return text;
+        int language = LanguageIndex;
+        var table = currentTable;
+        // tables may be merged by another host's thread while this one reads
+        lock (TableLock)
+        {
+            table.TryGet(key, language, out string text);
+            return text;
+        }
     }
 
     /// <summary>True when the table has the key.</summary>
-    public static bool Exists(string key) => currentTable.Contains(key);
+    public static bool Exists(string key)
+    {
+        var table = currentTable;
+        lock (TableLock)
+        {
+            return table.Contains(key);
+        }
+    }
 
     /// <summary>Merges a table file (path under content/, e.g. "UI/GalleryLocalization.json") once per process.</summary>
     public static void LoadFile(string contentPath)
     {
         lock (TableLock)
         {
+            // the main table comes first, so its languages keep their order whatever is merged after it
             _ = currentTable;
             MergeFile(contentPath, required: true);
         }
@@ -110,16 +153,6 @@ public static class Localization
         }
 
         NotifyBoundLabels();
-    }
-
-    /// <summary>Forgets the loaded table; the next use reads the files again (tests).</summary>
-    internal static void Reset()
-    {
-        lock (TableLock)
-        {
-            table = null;
-            LoadedFiles.Clear();
-        }
     }
 
     private static int LanguageIndex

@@ -21,6 +21,7 @@ public class StaticGeometryTests
         tiles[2].gameObject.SetActive(false);
         scene.Step();
         Assert.Equal(2, physics.MergedColliderCount);
+        Assert.Equal(24, physics.MergedTriangleCount);
 
         tiles[2].gameObject.SetActive(true);
         var onMoved = PhysicsScene.Ball(new Vector3(10f, 1f, 20f));

@@ -155,7 +155,7 @@ sealed class LevelScene : IDisposable
         var stars = PanelScene.Under(new GameObject("StarControlGameOver"));
         for (var i = 0; i < 3; i++)
         {
-            var star = new GameObject(i.ToString(CultureInfo.InvariantCulture));
+            var star = PanelScene.Under(new GameObject(i.ToString(CultureInfo.InvariantCulture)));
             star.transform.SetParent(stars.transform, false);
             star.AddComponent<UISprite>();
         }

@@ -70,6 +70,8 @@ internal static class MeshWelder
         {
             if (faceCount[Sorted(triangle.A, triangle.B, triangle.C)] > 1)
             {
+                // its neighbour lost the matching face, so removing this collider later needs a full rebuild
+                triangle.Owner.touchesMergedNeighbour = true;
                 continue;
             }
             indices.Add(triangle.A);

@@ -37,6 +37,7 @@ internal sealed partial class PhysicsWorld
         foreach (var collider in merged)
         {
             collider.shapes.Clear();
+            collider.touchesMergedNeighbour = false;
             collider.transformVersion = collider.transform.changeVersion;
             var first = mergedCorners.Count;
             collider.AppendWorldTriangles(mergedCorners);
@@ -58,6 +59,31 @@ internal sealed partial class PhysicsWorld
         mergedOwners.Clear();
     }
 
+    /// <summary>
+    /// Takes a collider's triangles out of the merged mesh. A collider that stands apart (a spike set, a shuttle)
+    /// just loses its triangles, which keeps a first move in play from stalling a frame on a rebuild; one that
+    /// lost faces against a neighbour (tiles laid edge to edge) has the mesh rebuilt, so the neighbour gets its
+    /// faces back.
+    /// </summary>
+    private void TakeOutOfMergedMesh(Collider collider)
+    {
+        collider.baked = false;
+        if (collider.touchesMergedNeighbour || mergedBody is null || collider.shapes.Count == 0)
+        {
+            bakeDirty = true;
+        }
+        else
+        {
+            foreach (var shape in collider.shapes)
+            {
+                shapesById.Remove(shape.ShapeId);
+            }
+            mergedBody.RemoveShapes(collider.shapes, MassInertiaUpdateMode.Preserve);
+        }
+        collider.shapes.Clear();
+        collider.touchesMergedNeighbour = false;
+    }
+
     /// <summary>Static colliders of the merged mesh that were moved leave it for bodies of their own.</summary>
     private void SeparateMovedStatics()
     {
@@ -68,11 +94,9 @@ internal sealed partial class PhysicsWorld
             {
                 continue;
             }
-            collider.baked = false;
-            collider.keepSeparate = true;
-            collider.shapes.Clear();
             merged.RemoveAt(i);
-            bakeDirty = true;
+            TakeOutOfMergedMesh(collider);
+            collider.keepSeparate = true;
             Attach(collider, CreateBody(null, collider.transform));
         }
     }

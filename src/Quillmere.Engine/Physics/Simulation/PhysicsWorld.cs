@@ -218,12 +218,10 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (collider.baked)
         {
-            collider.baked = false;
             merged.Remove(collider);
-            bakeDirty = true;
+            TakeOutOfMergedMesh(collider);
             // a collider switched off once is likely switched again (bridges): it comes back as a body of its own
             collider.keepSeparate |= switchedOff;
-            collider.shapes.Clear();
             return;
         }
         if (collider.body is not { } body)
