@@ -28,7 +28,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly SkyPainter sky = new();
     private readonly MeshCache meshes = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly DeveloperOverlay overlay;
     private readonly FrameCapture capture;
@@ -47,6 +47,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         this.overlay = overlay;
         this.capture = capture;
         smoothing = multisampled ? null : new EdgeSmoothingPass();
+        textures = new TextureCache(software: !multisampled);
     }
 
     /// <summary>Draw calls of the last frame: meshes, sprite batches, lines, flares.</summary>
