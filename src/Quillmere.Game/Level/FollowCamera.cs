@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Quillmere.Game.Level;
@@ -9,9 +11,10 @@ static class FollowCamera
 {
     const string ComponentName = "CameraFollow";
 
-    static Type? cachedType;
-    static FieldInfo? previewField;
-    static FieldInfo? targetField;
+    /// <summary>How a follow camera type's fields are read and written, worked out once per type.</summary>
+    sealed record Fields(Func<MonoBehaviour, bool>? ReadPreview, FieldInfo? Target);
+
+    static readonly ConcurrentDictionary<Type, Fields> FieldsByType = new();
 
     public static MonoBehaviour? Find()
     {
@@ -23,21 +26,21 @@ static class FollowCamera
         {
             if (component.GetType().Name == ComponentName)
             {
-                Bind(component.GetType());
                 return component;
             }
         }
         return null;
     }
 
+    /// <summary>Whether the camera's preview flight runs; read every frame of the flight, without allocating.</summary>
     public static bool InPreview(MonoBehaviour? follow) =>
-        follow != null && previewField?.GetValue(follow) is true;
+        follow != null && FieldsOf(follow).ReadPreview is { } read && read(follow);
 
     public static void SetTarget(Transform target)
     {
         if (Find() is { } follow)
         {
-            targetField?.SetValue(follow, target);
+            FieldsOf(follow).Target?.SetValue(follow, target);
         }
     }
 
@@ -57,14 +60,15 @@ static class FollowCamera
         }
     }
 
-    static void Bind(Type type)
+    static Fields FieldsOf(MonoBehaviour follow) => FieldsByType.GetOrAdd(follow.GetType(), static type =>
     {
-        if (type == cachedType)
+        Func<MonoBehaviour, bool>? readPreview = null;
+        if (type.GetField("preview", BindingFlags.Public | BindingFlags.Instance) is { FieldType: var previewType } preview && previewType == typeof(bool))
         {
-            return;
+            var follow = Expression.Parameter(typeof(MonoBehaviour), "follow");
+            readPreview = Expression.Lambda<Func<MonoBehaviour, bool>>(Expression.Field(Expression.Convert(follow, type), preview), follow).Compile();
         }
-        cachedType = type;
-        previewField = type.GetField("preview", BindingFlags.Public | BindingFlags.Instance);
-        targetField = type.GetField("target", BindingFlags.Public | BindingFlags.Instance);
-    }
+        var target = type.GetField("target", BindingFlags.Public | BindingFlags.Instance);
+        return new Fields(readPreview, target is { FieldType: var targetType } && targetType.IsAssignableFrom(typeof(Transform)) ? target : null);
+    });
 }
