@@ -1,4 +1,5 @@
 using Quillmere.Engine.Hosting;
+using Quillmere.Game.Level.Bindings;
 using Quillmere.Game.Level;
 using Quillmere.Game.Tests.Panels;
 using Quillmere.Toolkit.Controls;
