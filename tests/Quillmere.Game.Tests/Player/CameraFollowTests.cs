@@ -162,9 +162,13 @@ public sealed class CameraFollowTests
         // at 144 frames per second most frames run no physics step: the click must still count
         scene.Host.ClickMouseButton(0);
         scene.Host.Step(4);
+        var stopped = follow.transform.position;
+        scene.Host.RunFor(1);
 
         Assert.False(follow.preview);
         Assert.Equal(0f, follow.countTime);
+        // no ball to follow yet: the camera waits where the flight stopped
+        Assert.Equal(stopped, follow.transform.position);
     }
 
     [Fact]
