@@ -11,6 +11,8 @@ public partial class CameraFollow
     public const float ShakeInterval = 0.1f;
 
     bool skipRequested;
+    Transform? marbleOf;
+    MarbleControl? marble;
 
     public override void Update()
     {
@@ -48,7 +50,12 @@ public partial class CameraFollow
         var t = camSpeed * dt;
         camTf.rotation = WithoutRoll(Quaternion.Lerp(camTf.rotation, wantedRot, t));
         camTf.position = Vector3.Lerp(camTf.position, wantedPos, t);
-        if (target.GetComponent<MarbleControl>() is { } marble)
+        if (!ReferenceEquals(marbleOf, target))
+        {
+            marbleOf = target;
+            marble = target.GetComponent<MarbleControl>();
+        }
+        if (marble != null)
         {
             marble.angleY = camTf.eulerAngles.y;
         }
