@@ -28,6 +28,10 @@ internal sealed class DesktopHost : IHost
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
 
+    // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
+    private const int SteadyStateFrame = 60;
+    private long allocatedAtSteadyState = -1;
+
     private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay)
     {
         Runtime = runtime;
@@ -92,6 +96,11 @@ internal sealed class DesktopHost : IHost
 
     public int FrameCount { get; private set; }
 
+    /// <summary>Managed bytes allocated per frame since frame 60 (the whole process: engine, game, player), or −1 before then.</summary>
+    public double AllocatedBytesPerFrame => allocatedAtSteadyState < 0 || FrameCount <= SteadyStateFrame
+        ? -1
+        : (double)(GC.GetTotalAllocatedBytes() - allocatedAtSteadyState) / (FrameCount - SteadyStateFrame);
+
     /// <summary>Why the last <see cref="Run"/> ended.</summary>
     public string EndReason { get; private set; } = "";
 
@@ -147,6 +156,11 @@ internal sealed class DesktopHost : IHost
         }
 
         lastFrameStart = frameStart;
+        if (FrameCount == SteadyStateFrame)
+        {
+            allocatedAtSteadyState = GC.GetTotalAllocatedBytes();
+        }
+
         HandleWindowKeys();
         HandleFocus();
         Runtime.screen.SetSize(window.Width, window.Height);

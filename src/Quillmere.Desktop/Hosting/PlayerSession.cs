@@ -100,6 +100,7 @@ internal static class PlayerSession
                 EndReason = endReason,
                 FrameTimes = host.FrameTimes.Summarize(),
                 Errors = runtime.log.ErrorCount,
+                AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
                 Screenshot = screenshot,
                 ExitCode = Success,
             }.Write(options.ReportPath);

@@ -28,7 +28,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly SkyPainter sky = new();
     private readonly MeshCache meshes = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly DeveloperOverlay overlay;
     private readonly FrameCapture capture;
@@ -47,6 +47,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         this.overlay = overlay;
         this.capture = capture;
         smoothing = multisampled ? null : new EdgeSmoothingPass();
+        textures = new TextureCache(software: !multisampled);
     }
 
     /// <summary>Draw calls of the last frame: meshes, sprite batches, lines, flares.</summary>
@@ -105,8 +106,11 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         world.Prepare(width, height);
         CollectLights(world);
         CameraView? flareView = null;
-        foreach (var camera in world.cameras)
+        // index loops: the world hands out interface lists, whose enumerators would be allocated every frame
+        var cameras = world.cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             var view = world.GetView(camera);
             DrawCamera(view, world, width, height);
             if (flareView == null || camera == Camera.main)
@@ -202,8 +206,10 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private void CollectLights(RenderWorld world)
     {
         lightCount = 0;
-        foreach (var light in world.lights)
+        var lights = world.lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (lightCount == allLights.Length)
             {
                 break;

@@ -1,5 +1,6 @@
-using Quillmere.Game.Level;
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level.Triggers;
+using Quillmere.Game.Level;
 using Quillmere.Game.Services;
 using Quillmere.Game.Tests.Panels;
 
