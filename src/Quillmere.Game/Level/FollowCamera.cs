@@ -1,74 +1,44 @@
-using System.Collections.Concurrent;
-using System.Linq.Expressions;
-using System.Reflection;
+using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Level;
 
-/// <summary>The level's way to the follow camera on the main camera: whether its preview flight runs,
-/// which ball it follows, and its commands. It reaches the component by its type name and fields, so
-/// a scene without a follow camera simply has no preview and ignores the commands.</summary>
+/// <summary>The level's way to the follow camera on the main camera; a scene without one has no
+/// preview flight and ignores the camera commands.</summary>
 static class FollowCamera
 {
-    const string ComponentName = "CameraFollow";
+    public static CameraFollow? Find() => Camera.main is { } camera ? camera.GetComponent<CameraFollow>() : null;
 
-    /// <summary>How a follow camera type's fields are read and written, worked out once per type.</summary>
-    sealed record Fields(Func<MonoBehaviour, bool>? ReadPreview, FieldInfo? Target);
-
-    static readonly ConcurrentDictionary<Type, Fields> FieldsByType = new();
-
-    public static MonoBehaviour? Find()
-    {
-        if (Camera.main is not { } camera)
-        {
-            return null;
-        }
-        foreach (var component in camera.gameObject.GetComponents<MonoBehaviour>())
-        {
-            if (component.GetType().Name == ComponentName)
-            {
-                return component;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>Whether the camera's preview flight runs; read every frame of the flight, without allocating.</summary>
-    public static bool InPreview(MonoBehaviour? follow) =>
-        follow != null && FieldsOf(follow).ReadPreview is { } read && read(follow);
+    public static bool InPreview(CameraFollow? follow) => follow != null && follow.preview;
 
     public static void SetTarget(Transform target)
     {
         if (Find() is { } follow)
         {
-            FieldsOf(follow).Target?.SetValue(follow, target);
+            follow.target = target;
         }
     }
 
-    public static void Send(string command)
+    public static void ResetCamera()
     {
         if (Find() is { } follow)
         {
-            follow.gameObject.SendMessage(command);
+            follow.ResetCamera();
         }
     }
 
-    public static void Send(string command, bool value)
+    public static void SetBirdViewEnable(bool on)
     {
         if (Find() is { } follow)
         {
-            follow.gameObject.SendMessage(command, value);
+            follow.SetBirdViewEnable(on);
         }
     }
 
-    static Fields FieldsOf(MonoBehaviour follow) => FieldsByType.GetOrAdd(follow.GetType(), static type =>
+    public static void ChangeCamera90(bool right)
     {
-        Func<MonoBehaviour, bool>? readPreview = null;
-        if (type.GetField("preview", BindingFlags.Public | BindingFlags.Instance) is { FieldType: var previewType } preview && previewType == typeof(bool))
+        if (Find() is { } follow)
         {
-            var follow = Expression.Parameter(typeof(MonoBehaviour), "follow");
-            readPreview = Expression.Lambda<Func<MonoBehaviour, bool>>(Expression.Field(Expression.Convert(follow, type), preview), follow).Compile();
+            follow.ChangeCamera90(right);
         }
-        var target = type.GetField("target", BindingFlags.Public | BindingFlags.Instance);
-        return new Fields(readPreview, target is { FieldType: var targetType } && targetType.IsAssignableFrom(typeof(Transform)) ? target : null);
-    });
+    }
 }

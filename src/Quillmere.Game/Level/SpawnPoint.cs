@@ -57,7 +57,7 @@ public class SpawnPoint : MonoBehaviour
         FollowCamera.SetTarget(player.transform);
         if (GameDataControl.gameData.settingData.slideCamera)
         {
-            FollowCamera.Send("ResetCamera");
+            FollowCamera.ResetCamera();
         }
         if (LevelCenter.Instance != null)
         {

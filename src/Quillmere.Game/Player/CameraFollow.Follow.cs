@@ -11,6 +11,8 @@ public partial class CameraFollow
     public const float ShakeInterval = 0.1f;
 
     bool skipRequested;
+    Transform? marbleOf;
+    MarbleControl? marble;
 
     public override void Update()
     {
@@ -34,8 +36,12 @@ public partial class CameraFollow
         {
             return;
         }
+        wantedRot = Quaternion.Euler(y, x, 0f);
+        wantedPos = OrbitPosition(wantedRot, distance, target.position);
         if (shake)
         {
+            // the offset goes onto the pose just computed, so the easing below turns each jolt into
+            // a short sway instead of a cut
             countShakeInterval += dt;
             if (countShakeInterval > ShakeInterval)
             {
@@ -43,12 +49,15 @@ public partial class CameraFollow
                 wantedPos += new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f));
             }
         }
-        wantedRot = Quaternion.Euler(y, x, 0f);
-        wantedPos = OrbitPosition(wantedRot, distance, target.position);
         var t = camSpeed * dt;
         camTf.rotation = WithoutRoll(Quaternion.Lerp(camTf.rotation, wantedRot, t));
         camTf.position = Vector3.Lerp(camTf.position, wantedPos, t);
-        if (target.GetComponent<MarbleControl>() is { } marble)
+        if (!ReferenceEquals(marbleOf, target))
+        {
+            marbleOf = target;
+            marble = target.GetComponent<MarbleControl>();
+        }
+        if (marble != null)
         {
             marble.angleY = camTf.eulerAngles.y;
         }

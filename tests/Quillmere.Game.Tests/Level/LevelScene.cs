@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game.Data;
 using Quillmere.Game.Level.Bindings;
+using Quillmere.Game.Player;
 using Quillmere.Game.Level;
 using Quillmere.Game.Tests.Panels;
 using Quillmere.Game.UI.Panels;
