@@ -81,11 +81,10 @@ public sealed class GeneratedSoundTests
     }
 
     [Fact]
-    public async Task Preparing_in_the_background_renders_every_sound_once_for_later_loads()
+    public async Task Preparing_in_the_background_renders_every_sound()
     {
         await GeneratedSounds.PrepareInBackground();
 
-        Assert.Same(SynthesisLibrary.Samples("Music/Level2"), SynthesisLibrary.Samples("Music/Level2"));
         Assert.All(SynthesisLibrary.Recipes.Keys, path => Assert.NotEmpty(SynthesisLibrary.Samples(path)));
     }
 

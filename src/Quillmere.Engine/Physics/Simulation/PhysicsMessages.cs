@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Quillmere.Engine.Physics.Simulation;
 
 /// <summary>The physics messages a behaviour type overrides, found once per type.</summary>
@@ -13,23 +11,4 @@ internal enum PhysicsMessages
     CollisionEnter = 8,
     CollisionStay = 16,
     CollisionExit = 32,
-}
-
-/// <summary>Answers which physics messages a behaviour type handles.</summary>
-internal static class PhysicsMessageTable
-{
-    private static readonly ConcurrentDictionary<Type, PhysicsMessages> Handled = new();
-
-    public static PhysicsMessages Of(Type type) => Handled.GetOrAdd(type, static type =>
-    {
-        var messages = PhysicsMessages.None;
-        foreach (var flag in Enum.GetValues<PhysicsMessages>())
-        {
-            if (flag != PhysicsMessages.None && OverrideTable.Overrides(type, "On" + flag))
-            {
-                messages |= flag;
-            }
-        }
-        return messages;
-    });
 }

@@ -4,14 +4,17 @@ namespace Quillmere.Game.Services.Synthesis;
 public static class GeneratedSounds
 {
     /// <summary>
-    /// Renders every generated sound on the thread pool, music first. A load that comes while a sound is
-    /// still rendering waits for that rendering instead of starting another.
+    /// Renders every generated sound not yet loaded on the thread pool, music first. A load that comes
+    /// while a sound is still rendering waits for that rendering instead of starting another.
     /// </summary>
     public static Task PrepareInBackground() => Task.Run(() =>
     {
         foreach (var path in SynthesisLibrary.Recipes.Keys)
         {
-            SynthesisLibrary.Samples(path);
+            if (!SynthesisLibrary.HasClip(path))
+            {
+                SynthesisLibrary.Samples(path);
+            }
         }
     });
 }

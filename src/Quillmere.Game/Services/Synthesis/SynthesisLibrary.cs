@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Quillmere.Game.Services.Synthesis;
 
 /// <summary>
-/// The game's generated sounds by resource path. Each is rendered on first use and kept for the
-/// process, so every runtime and every test shares one rendering.
+/// The game's generated sounds by resource path. Each is rendered on first use and kept until a clip
+/// is made from it, so every test and the clip share one rendering.
 /// </summary>
 internal static class SynthesisLibrary
 {
@@ -31,8 +31,12 @@ internal static class SynthesisLibrary
         };
 
     private static readonly ConcurrentDictionary<string, Lazy<float[]>> Rendered = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, bool> ClipsMade = new(StringComparer.Ordinal);
 
-    /// <summary>The interleaved samples of a generated sound, rendered once per process.</summary>
+    /// <summary>Whether a clip has been made from this sound already (so rendering it again would be waste).</summary>
+    public static bool HasClip(string path) => ClipsMade.ContainsKey(path);
+
+    /// <summary>The interleaved samples of a generated sound, rendered on first use and kept until a clip is made.</summary>
     public static float[] Samples(string path)
     {
         if (!Recipes.TryGetValue(path, out var recipe))
@@ -42,13 +46,19 @@ internal static class SynthesisLibrary
         return Rendered.GetOrAdd(path, _ => new Lazy<float[]>(recipe.render)).Value;
     }
 
-    /// <summary>A new clip holding a generated sound, named after the last part of its path.</summary>
+    /// <summary>
+    /// A new clip holding a generated sound, named after the last part of its path. The clip keeps its
+    /// own copy, so the rendering is let go here: the resource registry keeps the clip for the process,
+    /// and a music loop held twice would cost 17 MB more.
+    /// </summary>
     public static AudioClip CreateClip(string path)
     {
         var samples = Samples(path);
         var channels = Recipes[path].channels;
         var clip = AudioClip.Create(path[(path.LastIndexOf('/') + 1)..], samples.Length / channels, channels, SampleRate, stream: false);
         clip.SetData(samples, 0);
+        ClipsMade[path] = true;
+        Rendered.TryRemove(path, out _);
         return clip;
     }
 }
