@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IHost
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
+    private volatile bool stopRequested;
 
     // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
     private const int SteadyStateFrame = 60;
@@ -112,7 +113,10 @@ internal sealed class DesktopHost : IHost
         }
     }
 
-    /// <summary>Runs frames until the window closes, the game quits, or the frame or time limit is reached.</summary>
+    /// <summary>Asks the loop to end after the current frame; safe from a signal handler's thread.</summary>
+    public void RequestStop() => stopRequested = true;
+
+    /// <summary>Runs frames until the window closes, the game quits, a stop is requested, or the frame or time limit is reached.</summary>
     public void Run(int? frameLimit, double? secondsLimit)
     {
         var start = clock.Elapsed.TotalSeconds;
@@ -127,6 +131,12 @@ internal sealed class DesktopHost : IHost
             if (Runtime.application.quitRequested)
             {
                 EndReason = "game quit";
+                return;
+            }
+
+            if (stopRequested)
+            {
+                EndReason = "stopped by a signal";
                 return;
             }
 

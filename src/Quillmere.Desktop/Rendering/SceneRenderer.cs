@@ -32,13 +32,12 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly DeveloperOverlay overlay;
     private readonly FrameCapture capture;
+    private readonly EdgeSmoothingPass? smoothing;
     private readonly GpuLight[] allLights = new GpuLight[64];
     private readonly GpuLight[] directional = new GpuLight[LitShaderSource.MaxDirectionalLights];
     private readonly GpuLight[] local = new GpuLight[LitShaderSource.MaxLocalLights];
     private int lightCount;
     private int directionalCount;
-
-    private readonly EdgeSmoothingPass? smoothing;
 
     /// <summary>Draws into a window; without multisampling the 3D image goes through the edge-smoothing filter.</summary>
     public SceneRenderer(InterfaceRenderer interfaceRenderer, DeveloperOverlay overlay, FrameCapture capture, bool multisampled)
@@ -106,6 +105,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         world.Prepare(width, height);
         CollectLights(world);
         CameraView? flareView = null;
+        var main = Camera.main;
         // index loops: the world hands out interface lists, whose enumerators would be allocated every frame
         var cameras = world.cameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -113,7 +113,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             var camera = cameras[i];
             var view = world.GetView(camera);
             DrawCamera(view, world, width, height);
-            if (flareView == null || camera == Camera.main)
+            // flares are drawn once, over the main camera's picture (or the first camera's without one)
+            if (flareView == null || camera == main)
             {
                 flareView = view;
             }
