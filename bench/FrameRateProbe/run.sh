@@ -30,10 +30,12 @@ p50=$(field medianFrameMs)
 p90=$(field p90FrameMs)
 p99=$(field p99FrameMs)
 max=$(field maxFrameMs)
+allocated=$(sed -n "s/.*\"allocatedBytesPerFrame\": *\(-\?[0-9.]*\).*/\1/p" "$work/report.json")
 
 echo "Showcase 1280x720, vsync off, ${seconds} s under Xvfb"
 echo "frames: $frames   median: $median_fps FPS   average: $average_fps FPS"
 echo "frame time: p50 $p50 ms   p90 $p90 ms   p99 $p99 ms   max $max ms"
+echo "managed allocation in steady state: $allocated bytes per frame"
 if awk -v fps="$median_fps" -v target="$target_fps" 'BEGIN { exit !(fps >= target) }'; then
   echo "target: median >= $target_fps FPS: met"
 else

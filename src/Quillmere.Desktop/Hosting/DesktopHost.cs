@@ -27,6 +27,11 @@ internal sealed class DesktopHost : IHost
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
+    private volatile bool stopRequested;
+
+    // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
+    private const int SteadyStateFrame = 60;
+    private long allocatedAtSteadyState = -1;
 
     private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay)
     {
@@ -92,6 +97,11 @@ internal sealed class DesktopHost : IHost
 
     public int FrameCount { get; private set; }
 
+    /// <summary>Managed bytes allocated per frame since frame 60 (the whole process: engine, game, player), or −1 before then.</summary>
+    public double AllocatedBytesPerFrame => allocatedAtSteadyState < 0 || FrameCount <= SteadyStateFrame
+        ? -1
+        : (double)(GC.GetTotalAllocatedBytes() - allocatedAtSteadyState) / (FrameCount - SteadyStateFrame);
+
     /// <summary>Why the last <see cref="Run"/> ended.</summary>
     public string EndReason { get; private set; } = "";
 
@@ -103,7 +113,10 @@ internal sealed class DesktopHost : IHost
         }
     }
 
-    /// <summary>Runs frames until the window closes, the game quits, or the frame or time limit is reached.</summary>
+    /// <summary>Asks the loop to end after the current frame; safe from a signal handler's thread.</summary>
+    public void RequestStop() => stopRequested = true;
+
+    /// <summary>Runs frames until the window closes, the game quits, a stop is requested, or the frame or time limit is reached.</summary>
     public void Run(int? frameLimit, double? secondsLimit)
     {
         var start = clock.Elapsed.TotalSeconds;
@@ -118,6 +131,12 @@ internal sealed class DesktopHost : IHost
             if (Runtime.application.quitRequested)
             {
                 EndReason = "game quit";
+                return;
+            }
+
+            if (stopRequested)
+            {
+                EndReason = "stopped by a signal";
                 return;
             }
 
@@ -147,6 +166,11 @@ internal sealed class DesktopHost : IHost
         }
 
         lastFrameStart = frameStart;
+        if (FrameCount == SteadyStateFrame)
+        {
+            allocatedAtSteadyState = GC.GetTotalAllocatedBytes();
+        }
+
         HandleWindowKeys();
         HandleFocus();
         Runtime.screen.SetSize(window.Width, window.Height);

@@ -27,6 +27,9 @@ internal sealed record RunReport
 
     public required int Errors { get; init; }
 
+    /// <summary>Managed bytes allocated per frame in steady state, or −1 when the run was too short to tell.</summary>
+    public double AllocatedBytesPerFrame { get; init; } = -1;
+
     public string? Screenshot { get; init; }
 
     public required int ExitCode { get; init; }
@@ -60,6 +63,7 @@ internal sealed record RunReport
         json.WriteNumber("p99FrameMs", Math.Round(FrameTimes.P99Ms, 3));
         json.WriteNumber("maxFrameMs", Math.Round(FrameTimes.MaxMs, 3));
         json.WriteNumber("errors", Errors);
+        json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
         if (Screenshot != null)
         {
             json.WriteString("screenshot", Screenshot);

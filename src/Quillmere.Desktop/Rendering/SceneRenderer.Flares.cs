@@ -24,8 +24,9 @@ internal sealed partial class SceneRenderer
         var rect = view.pixelRect;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Additive);
-        foreach (var flare in flares)
+        for (var i = 0; i < flares.Count; i++)
         {
+            var flare = flares[i];
             if (flare.brightness <= 0.001f)
             {
                 continue;

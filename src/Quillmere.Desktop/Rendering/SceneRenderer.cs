@@ -28,17 +28,16 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly SkyPainter sky = new();
     private readonly MeshCache meshes = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly DeveloperOverlay overlay;
     private readonly FrameCapture capture;
+    private readonly EdgeSmoothingPass? smoothing;
     private readonly GpuLight[] allLights = new GpuLight[64];
     private readonly GpuLight[] directional = new GpuLight[LitShaderSource.MaxDirectionalLights];
     private readonly GpuLight[] local = new GpuLight[LitShaderSource.MaxLocalLights];
     private int lightCount;
     private int directionalCount;
-
-    private readonly EdgeSmoothingPass? smoothing;
 
     /// <summary>Draws into a window; without multisampling the 3D image goes through the edge-smoothing filter.</summary>
     public SceneRenderer(InterfaceRenderer interfaceRenderer, DeveloperOverlay overlay, FrameCapture capture, bool multisampled)
@@ -47,6 +46,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         this.overlay = overlay;
         this.capture = capture;
         smoothing = multisampled ? null : new EdgeSmoothingPass();
+        textures = new TextureCache(software: !multisampled);
     }
 
     /// <summary>Draw calls of the last frame: meshes, sprite batches, lines, flares.</summary>
@@ -105,11 +105,16 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         world.Prepare(width, height);
         CollectLights(world);
         CameraView? flareView = null;
-        foreach (var camera in world.cameras)
+        var main = Camera.main;
+        // index loops: the world hands out interface lists, whose enumerators would be allocated every frame
+        var cameras = world.cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             var view = world.GetView(camera);
             DrawCamera(view, world, width, height);
-            if (flareView == null || camera == Camera.main)
+            // flares are drawn once, over the main camera's picture (or the first camera's without one)
+            if (flareView == null || camera == main)
             {
                 flareView = view;
             }
@@ -202,8 +207,10 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private void CollectLights(RenderWorld world)
     {
         lightCount = 0;
-        foreach (var light in world.lights)
+        var lights = world.lights;
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (lightCount == allLights.Length)
             {
                 break;

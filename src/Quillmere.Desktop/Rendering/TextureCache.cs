@@ -11,9 +11,17 @@ internal sealed class TextureCache : IDisposable
 {
     private const int IdleFramesBeforeRelease = 600;
 
+    // OpenGL's GL_LINEAR_MIPMAP_NEAREST: bilinear within the nearer mipmap level only
+    private const int LinearMipmapNearest = 0x2701;
+    private const int MinFilter = 0x2801;
+
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly bool software;
     private readonly List<EngineTexture> released = new();
     private int frame;
+
+    /// <summary>On software OpenGL textures read one mipmap level, not two blended ones: half the texel reads.</summary>
+    public TextureCache(bool software) => this.software = software;
 
     /// <summary>The texture on the GPU; false for textures that hold no pixels the renderer can read.</summary>
     public bool TryGet(EngineTexture? texture, out GpuTexture gpu)
@@ -36,7 +44,7 @@ internal sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(entry.Gpu);
         }
 
-        gpu = Upload(picture);
+        gpu = Upload(picture, software);
         entries[picture] = new Entry { Gpu = gpu, Version = picture.version, LastUsed = frame };
         return true;
     }
@@ -77,7 +85,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     // the engine keeps row 0 at the bottom, which is where OpenGL puts texture coordinate v = 0: no flip
-    private static unsafe GpuTexture Upload(EngineTexture2D picture)
+    private static unsafe GpuTexture Upload(EngineTexture2D picture, bool software)
     {
         var bytes = MemoryMarshal.AsBytes(picture.pixels);
         GpuTexture gpu;
@@ -102,6 +110,11 @@ internal sealed class TextureCache : IDisposable
         }
 
         Raylib.SetTextureFilter(gpu, point ? TextureFilter.Point : TextureFilter.Trilinear);
+        if (!point && software)
+        {
+            Rlgl.TextureParameters(gpu.Id, MinFilter, LinearMipmapNearest);
+        }
+
         Raylib.SetTextureWrap(gpu, picture.wrapMode == Quillmere.Engine.Rendering.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         return gpu;
     }

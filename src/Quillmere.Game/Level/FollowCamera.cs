@@ -1,70 +1,44 @@
-using System.Reflection;
+using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Level;
 
-/// <summary>The level's way to the follow camera on the main camera: whether its preview flight runs,
-/// which ball it follows, and its commands. It reaches the component by its type name and fields, so
-/// a scene without a follow camera simply has no preview and ignores the commands.</summary>
+/// <summary>The level's way to the follow camera on the main camera; a scene without one has no
+/// preview flight and ignores the camera commands.</summary>
 static class FollowCamera
 {
-    const string ComponentName = "CameraFollow";
+    public static CameraFollow? Find() => Camera.main is { } camera ? camera.GetComponent<CameraFollow>() : null;
 
-    static Type? cachedType;
-    static FieldInfo? previewField;
-    static FieldInfo? targetField;
-
-    public static MonoBehaviour? Find()
-    {
-        if (Camera.main is not { } camera)
-        {
-            return null;
-        }
-        foreach (var component in camera.gameObject.GetComponents<MonoBehaviour>())
-        {
-            if (component.GetType().Name == ComponentName)
-            {
-                Bind(component.GetType());
-                return component;
-            }
-        }
-        return null;
-    }
-
-    public static bool InPreview(MonoBehaviour? follow) =>
-        follow != null && previewField?.GetValue(follow) is true;
+    public static bool InPreview(CameraFollow? follow) => follow != null && follow.preview;
 
     public static void SetTarget(Transform target)
     {
         if (Find() is { } follow)
         {
-            targetField?.SetValue(follow, target);
+            follow.target = target;
         }
     }
 
-    public static void Send(string command)
+    public static void ResetCamera()
     {
         if (Find() is { } follow)
         {
-            follow.gameObject.SendMessage(command);
+            follow.ResetCamera();
         }
     }
 
-    public static void Send(string command, bool value)
+    public static void SetBirdViewEnable(bool on)
     {
         if (Find() is { } follow)
         {
-            follow.gameObject.SendMessage(command, value);
+            follow.SetBirdViewEnable(on);
         }
     }
 
-    static void Bind(Type type)
+    public static void ChangeCamera90(bool right)
     {
-        if (type == cachedType)
+        if (Find() is { } follow)
         {
-            return;
+            follow.ChangeCamera90(right);
         }
-        cachedType = type;
-        previewField = type.GetField("preview", BindingFlags.Public | BindingFlags.Instance);
-        targetField = type.GetField("target", BindingFlags.Public | BindingFlags.Instance);
     }
 }

@@ -6,15 +6,15 @@ namespace Quillmere.Game.Level;
 // ball in play; a scene without either simply ignores the command.
 public partial class LevelCenter
 {
-    public void OnPressCamera() => FollowCamera.Send("ResetCamera");
+    public void OnPressCamera() => FollowCamera.ResetCamera();
 
-    public void OnPressBirdView() => FollowCamera.Send("SetBirdViewEnable", true);
+    public void OnPressBirdView() => FollowCamera.SetBirdViewEnable(true);
 
-    public void OnReleaseBirdView() => FollowCamera.Send("SetBirdViewEnable", false);
+    public void OnReleaseBirdView() => FollowCamera.SetBirdViewEnable(false);
 
-    public void OnPressTurnLeft() => FollowCamera.Send("ChangeCamera90", false);
+    public void OnPressTurnLeft() => FollowCamera.ChangeCamera90(false);
 
-    public void OnPressTurnRight() => FollowCamera.Send("ChangeCamera90", true);
+    public void OnPressTurnRight() => FollowCamera.ChangeCamera90(true);
 
     public void OnPressBrake() => SetBrake(true);
 

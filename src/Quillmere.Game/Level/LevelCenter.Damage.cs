@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI.Panels;
 

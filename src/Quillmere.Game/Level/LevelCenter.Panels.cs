@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.Data;
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Level;

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Game.Data;
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Services;
-using Quillmere.Game.UI;
 using Quillmere.Game.UI.Panels;
+using Quillmere.Game.UI;
 using Quillmere.Toolkit.Languages;
 using Quillmere.Toolkit.Sound;
 using Quillmere.Toolkit.Tweens;

@@ -136,7 +136,7 @@ public partial class LevelCenter
         Tick(uiSlideCamera, Settings.slideCamera);
         if (!Settings.slideCamera)
         {
-            FollowCamera.Send("ResetCamera");
+            FollowCamera.ResetCamera();
         }
         SetActive(uiBtnTurnLeft, !Settings.slideCamera);
         SetActive(uiBtnTurnRight, !Settings.slideCamera);

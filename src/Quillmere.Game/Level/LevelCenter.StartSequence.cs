@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Game.Data;
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Toolkit.Languages;
 using Quillmere.Toolkit.Tweens;
 using Quillmere.Toolkit.Widgets;

@@ -185,8 +185,7 @@ public partial class LevelCenter : MonoBehaviour
     }
 
     /// <summary>The chosen ball's key: its template's name before the first "_".</summary>
-    static string BallKey() =>
-        BallDatabase.KeyOf(BallDatabase.Instance!.ballTemplates[GameDataControl.gameData.userData.ballIndex].name);
+    static string BallKey() => BallDatabase.KeyOf(ChosenBall.Template().name);
 
     void FindInterfaceObjects()
     {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quillmere.Engine.Hosting;
+using Quillmere.Game.Level.Adverts;
 
 namespace Quillmere.Game.Level;
 

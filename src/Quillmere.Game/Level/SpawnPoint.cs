@@ -53,12 +53,11 @@ public class SpawnPoint : MonoBehaviour
             SoundCenter.Instance.PlayRespawn();
         }
         var at = new Vector3(p.x, p.y + height, p.z);
-        var template = BallDatabase.Instance!.ballTemplates[GameDataControl.gameData.userData.ballIndex];
-        player = Instantiate(template, at, Quaternion.identity);
+        player = Instantiate(ChosenBall.Template(), at, Quaternion.identity);
         FollowCamera.SetTarget(player.transform);
         if (GameDataControl.gameData.settingData.slideCamera)
         {
-            FollowCamera.Send("ResetCamera");
+            FollowCamera.ResetCamera();
         }
         if (LevelCenter.Instance != null)
         {

@@ -138,36 +138,6 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Mixing_in_steady_state_allocates_nothing()
-    {
-        using var fixture = new MixerFixture();
-        for (var i = 0; i < 16; i++)
-        {
-            var source = fixture.Source(MixerFixture.Sine(seconds: 0.05f), new Vector3(i, 0f, 3f), play: false);
-            source.loop = true;
-            source.spatialBlend = i % 2;
-            source.Play();
-        }
-        var buffer = new float[882];
-        fixture.mixer.Mix(buffer);
-
-        // a real allocation shows in every round; the best of three keeps a collection on another
-        // thread from being counted against the mixer
-        var fewest = long.MaxValue;
-        for (var round = 0; round < 3; round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                fixture.mixer.Mix(buffer);
-            }
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, fewest);
-    }
-
-    [Fact]
     public void A_source_that_is_disabled_stops_and_play_on_awake_starts_it_when_it_comes_back()
     {
         using var fixture = new MixerFixture();

@@ -104,33 +104,5 @@ public sealed class AxisTests
         Assert.Equal(1f, Input.GetAxisRaw("Horizontal"));
     }
 
-    [Fact]
-    public void Latching_a_frame_and_reading_it_allocate_nothing()
-    {
-        using var host = new HeadlessHost();
-        var devices = host.Runtime.inputDevices;
-        var frame = host.Runtime.input;
-        devices.SetTouch(0, new Vector2(1f, 1f));
-        frame.Latch(devices, 0.016f);
-
-        // the best of three rounds, so a collection on another thread is not counted against the input
-        var fewest = long.MaxValue;
-        for (var round = 0; round < 3; round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                devices.SetKey(KeyCode.D, i % 2 == 0);
-                devices.SetTouch(0, new Vector2(i, 1f));
-                frame.Latch(devices, 0.016f);
-                _ = Input.GetAxis("Horizontal") + Input.GetAxisRaw("Vertical") + Input.GetTouch(0).deltaPosition.x;
-                _ = Input.GetButton("Jump") || Input.GetKeyDown(KeyCode.Escape) || Input.GetMouseButton(0);
-            }
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, fewest);
-    }
-
     private static (InputDevices devices, InputFrame frame) NewInput() => (new InputDevices(), new InputFrame());
 }

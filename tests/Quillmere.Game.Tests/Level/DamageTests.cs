@@ -1,5 +1,6 @@
-using Quillmere.Game.Level;
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level.Triggers;
+using Quillmere.Game.Level;
 using Quillmere.Game.Services;
 using Quillmere.Game.Tests.Panels;
 
@@ -214,5 +215,29 @@ public sealed class DamageTests
         Assert.Equal(1, scene.Level.life);
         Assert.NotNull(scene.Level.player);
         Assert.Equal("PanelGameOverLose", scene.Panels.currentPanelName);
+    }
+
+    [Fact]
+    public void A_checkpoint_whose_light_sits_on_itself_switches_only_the_light_and_keeps_its_trigger()
+    {
+        SpawnPoint? b = null;
+        using var scene = Playing(extras: () =>
+        {
+            var holder = new GameObject("SpawnPoint_B");
+            holder.SetActive(false);
+            holder.transform.position = new Vector3(10f, 0f, 0f);
+            holder.AddComponent<BoxCollider>().isTrigger = true;
+            holder.AddComponent<Light>();
+            b = holder.AddComponent<SpawnPoint>();
+            holder.SetActive(true);
+        });
+        Assert.True(b!.gameObject.activeSelf);
+        Assert.False(b.GetComponent<Light>()!.enabled);
+
+        scene.Level.player!.transform.position = new Vector3(10f, 0.5f, 0f);
+        scene.Host.Step(3);
+
+        Assert.Same(b, SpawnPoint.currentSpawnPoint);
+        Assert.True(b.GetComponent<Light>()!.enabled);
     }
 }

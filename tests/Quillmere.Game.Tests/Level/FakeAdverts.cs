@@ -1,3 +1,4 @@
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level;
 
 namespace Quillmere.Game.Tests.Level;

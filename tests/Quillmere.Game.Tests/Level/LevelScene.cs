@@ -1,10 +1,12 @@
 using System.Globalization;
 using Quillmere.Engine.Hosting;
 using Quillmere.Game.Data;
+using Quillmere.Game.Level.Bindings;
+using Quillmere.Game.Player;
 using Quillmere.Game.Level;
 using Quillmere.Game.Tests.Panels;
-using Quillmere.Game.UI;
 using Quillmere.Game.UI.Panels;
+using Quillmere.Game.UI;
 using Quillmere.Toolkit.Controls;
 using Quillmere.Toolkit.Languages;
 using Quillmere.Toolkit.Tweens;

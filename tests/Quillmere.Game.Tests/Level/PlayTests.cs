@@ -80,16 +80,22 @@ public sealed class PlayTests
     {
         using var scene = LevelScene.Start();
         scene.RunToGo();
-        scene.Camera.commands.Clear();
+        var camera = scene.Camera;
 
         scene.Level.OnPressTurnLeft();
+        var left = camera.x;
         scene.Level.OnPressTurnRight();
-        scene.Level.OnPressBirdView();
-        scene.Level.OnReleaseBirdView();
+        scene.Level.OnPressTurnRight();
+        var right = camera.x;
         scene.Level.OnPressCamera();
+        scene.Level.OnPressBirdView();
+        var bird = camera.birdView;
+        scene.Level.OnReleaseBirdView();
         scene.Level.OnPressBrake();
 
-        Assert.Equal(["ChangeCamera90 False", "ChangeCamera90 True", "SetBirdViewEnable True", "SetBirdViewEnable False", "ResetCamera"], scene.Camera.commands);
+        Assert.Equal((-90f, 90f, 0f), (left, right, camera.x));
+        Assert.True(bird);
+        Assert.False(camera.birdView);
         Assert.True(scene.Level.player!.GetComponent<Quillmere.Game.Player.MarbleControl>()!.pressBrakeButton);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level;
 using Quillmere.Game.Tests.Panels;
 using Quillmere.Game.UI.Panels;

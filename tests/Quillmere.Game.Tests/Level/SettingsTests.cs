@@ -1,4 +1,5 @@
 using Quillmere.Engine.Hosting;
+using Quillmere.Game.Level.Bindings;
 using Quillmere.Game.Level;
 using Quillmere.Game.Tests.Panels;
 using Quillmere.Toolkit.Controls;
@@ -141,14 +142,15 @@ public sealed class SettingsTests
     public void Turning_camera_sliding_off_resets_the_heading_and_shows_the_turn_buttons_and_on_hides_them()
     {
         using var scene = Playing(save: data => data.settingData.slideCamera = true);
-        scene.Camera.commands.Clear();
+        scene.Camera.x = 90f;
 
         Box("SlideCameraCheckbox").value = false;
-        Assert.Equal(["ResetCamera"], scene.Camera.commands);
+        Assert.Equal(0f, scene.Camera.x);
         Assert.True(LevelScene.Shown("ButtonTurnLeft") && LevelScene.Shown("ButtonTurnRight"));
+        scene.Camera.x = 90f;
         Box("SlideCameraCheckbox").value = true;
 
-        Assert.Equal(["ResetCamera"], scene.Camera.commands);
+        Assert.Equal(90f, scene.Camera.x);
         Assert.False(LevelScene.Shown("ButtonTurnLeft") || LevelScene.Shown("ButtonTurnRight"));
     }
 

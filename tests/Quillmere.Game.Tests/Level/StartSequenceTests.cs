@@ -152,4 +152,15 @@ public sealed class StartSequenceTests
         Assert.Same(first, LevelCenter.Instance);
         Assert.True(second == null);
     }
+
+    [Theory]
+    [InlineData(0, "Level1")]
+    [InlineData(3, "Level2")]
+    public void Levels_of_even_index_play_the_first_level_track_and_odd_ones_the_second(int levelNum, string track)
+    {
+        using var scene = LevelScene.Start(levelNum, extras: () => new GameObject("MusicCenter").AddComponent<Quillmere.Game.Services.MusicCenter>());
+        scene.Host.Step();
+
+        Assert.Equal(track, Quillmere.Game.Services.MusicCenter.Instance!.curMusicName);
+    }
 }

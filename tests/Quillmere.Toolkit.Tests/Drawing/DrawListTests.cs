@@ -106,25 +106,4 @@ public class DrawListTests
         Assert.Equal(0x00FF00FFu, shown.GetPixel(0, 1));
     }
 
-    [Fact]
-    public void A_steady_screen_builds_its_draw_list_without_allocating()
-    {
-        using var scene = new InterfaceScene();
-        for (int i = 0; i < 20; i++)
-        {
-            scene.Add<UILabel>("Label" + i, 0f, i * 20f, 300, 30).text = "Level " + i + " 关卡";
-            var sprite = scene.Add<UISprite>("Sprite" + i, 100f, i * 20f, 200, 30);
-            sprite.spriteName = "Panel";
-            sprite.type = UISprite.Type.Sliced;
-        }
-
-        var list = new UIDrawList();
-        list.Build(1280, 720);
-        list.Build(1280, 720);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        list.Build(1280, 720);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-    }
 }

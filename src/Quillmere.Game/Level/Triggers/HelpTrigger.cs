@@ -19,10 +19,12 @@ public class HelpTrigger : MonoBehaviour
             Debug.LogWarning("Help hint \"" + gameObject.name + "\" names no localization key after its first \"_\".");
             return;
         }
-        if (UIPanelControl.Instance != null && LevelCenter.Instance != null)
+        // without a notice to close there would be no way to start the level again
+        if (UIPanelControl.Instance == null || LevelCenter.Instance == null)
         {
-            UIPanelControl.Instance.ShowNoti(new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK)));
+            return;
         }
+        UIPanelControl.Instance.ShowNoti(new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK)));
         Time.timeScale = 0f;
         Destroy(gameObject);
     }

@@ -1,4 +1,4 @@
-namespace Quillmere.Game.Level;
+namespace Quillmere.Game.Level.Adverts;
 
 /// <summary>What a level asks of the process-wide advert center: the banner, an interstitial and
 /// rewarded videos whose outcome comes back to the level controller's GetExtraLife / GetExtraLifeFail

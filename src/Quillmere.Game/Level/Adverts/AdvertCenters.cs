@@ -1,4 +1,4 @@
-namespace Quillmere.Game.Level;
+namespace Quillmere.Game.Level.Adverts;
 
 /// <summary>Where a level finds the advert center: the one that registered itself when it woke, or
 /// none; every call into it is guarded by this lookup.</summary>

@@ -1,6 +1,6 @@
 using Quillmere.Toolkit.Controls;
 
-namespace Quillmere.Game.Level;
+namespace Quillmere.Game.Level.Bindings;
 
 /// <summary>Points the check box on its object at the scene object named <see cref="targetName"/>.</summary>
 public class SetUICheckBoxTarget : MonoBehaviour

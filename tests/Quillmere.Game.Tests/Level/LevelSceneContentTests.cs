@@ -1,0 +1,55 @@
+using System.Text.RegularExpressions;
+
+namespace Quillmere.Game.Tests.Level;
+
+/// <summary>Every level scene in the content holds what the level and panel controllers find by name
+/// when it starts; a missing object would leave a button dead or a panel that never shows.</summary>
+[Collection("Serial")]
+public sealed partial class LevelSceneContentTests
+{
+    static readonly string[] Panels =
+    [
+        "PanelPrepare", "PanelInGame", "PanelPause", "PanelSettings", "PanelAbout", "PanelSelectControl", "PanelCalibrate",
+        "PanelGameOverWin", "PanelGameOverLose", "PanelConfirm", "PanelNoti", "PanelMessage", "PanelLoading",
+    ];
+
+    static readonly string[] Objects =
+    [
+        "_LevelCenter", "LabelConfirm", "ButtonConfirmYes", "ButtonConfirmNo", "PanelMessageLabel", "LabelNoti", "ButtonNoti",
+        "LoadingText", "Tip_Val", "Tip_Sprite", "LoadingBar", "LevelSet", "SkipPreview", "CountDown", "LevelSetWin",
+        "StarControlGameOver", "Time", "Best", "Life_Icon", "Life", "ControlTypeCheckbox", "HelpDisplayCheckbox",
+        "LoadingDisplayCheckbox", "MuteCheckbox", "SlideCameraCheckbox", "ReverseCameraCheckbox", "CamRotSpeedSlider",
+        "CoinInGame", "GetCoin", "ButtonDoubleCoin", "ButtonContinueSet", "ButtonShareSet", "ShareResultSet",
+        "ButtonNextLevel", "ButtonGuideGameOver", "UINewRecordResult", "JoyStick_L", "JoyStick_R", "BtnBirdView_L",
+        "BtnBirdView_R", "ButtonCalibrateInGame", "ButtonTurnLeft", "ButtonTurnRight",
+    ];
+
+    [GeneratedRegex("^Level[0-9]+$")]
+    private static partial Regex LevelSceneName();
+
+    [Fact]
+    public void Every_level_scene_has_its_panels_and_the_objects_its_controllers_find_by_name()
+    {
+        using var game = new GameHost();
+        var problems = new List<string>();
+        foreach (var name in game.Host.Runtime.scenes.SceneNames.Where(n => LevelSceneName().IsMatch(n)).ToArray())
+        {
+            game.Host.LoadScene(name);
+            var tagged = GameObject.FindGameObjectsWithTag("Panel").Select(p => p.name).ToHashSet();
+            problems.AddRange(Panels.Where(p => !tagged.Contains(p)).Select(p => $"{name}: no switched-on panel \"{p}\" tagged \"Panel\""));
+            problems.AddRange(Objects.Where(o => GameObject.Find(o) == null).Select(o => $"{name}: no switched-on object \"{o}\""));
+            var initial = Object.FindObjectsOfType<Quillmere.Game.Level.SpawnPoint>().Count(point => point.initial);
+            if (initial != 1)
+            {
+                problems.Add($"{name}: {initial} checkpoints marked initial instead of one");
+            }
+            // the exit prompt starts hidden, so it is found through its panel controller
+            if (Quillmere.Game.UI.Panels.UIPanelControl.Instance?.uiExitPrompt == null)
+            {
+                problems.Add($"{name}: no \"ExitPrompt\"");
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+}
