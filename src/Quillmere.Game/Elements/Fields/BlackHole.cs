@@ -1,0 +1,15 @@
+using Quillmere.Game.Level;
+
+namespace Quillmere.Game.Elements.Fields;
+
+/// <summary>Draws the ball in like a magnet and costs it a life when it falls into the core.</summary>
+public class BlackHole : PullField
+{
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.transform.root.gameObject.CompareTag("Player") && LevelCenter.Instance is { } level)
+        {
+            StartCoroutine(level.GetDamage());
+        }
+    }
+}
