@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IHost
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
+    private volatile bool stopRequested;
 
     // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
     private const int SteadyStateFrame = 60;
@@ -44,6 +45,9 @@ internal sealed class DesktopHost : IHost
         this.overlay = overlay;
         runtime.screen.SetSize(window.Width, window.Height);
         runtime.screen.fullScreen = window.IsFullscreen;
+        // Texture2D.ReadPixels reads the finished frame, which is still in the back buffer until the
+        // frame's end-of-frame routines have run
+        runtime.rendering.screenReader = () => sceneRenderer.FrameOpen ? capture.ReadScreen() : null;
     }
 
     /// <summary>Builds the renderer, the sound output and the input around an open window, which the host then owns.</summary>
@@ -112,7 +116,10 @@ internal sealed class DesktopHost : IHost
         }
     }
 
-    /// <summary>Runs frames until the window closes, the game quits, or the frame or time limit is reached.</summary>
+    /// <summary>Asks the loop to end after the current frame; safe from a signal handler's thread.</summary>
+    public void RequestStop() => stopRequested = true;
+
+    /// <summary>Runs frames until the window closes, the game quits, a stop is requested, or the frame or time limit is reached.</summary>
     public void Run(int? frameLimit, double? secondsLimit)
     {
         var start = clock.Elapsed.TotalSeconds;
@@ -127,6 +134,12 @@ internal sealed class DesktopHost : IHost
             if (Runtime.application.quitRequested)
             {
                 EndReason = "game quit";
+                return;
+            }
+
+            if (stopRequested)
+            {
+                EndReason = "stopped by a signal";
                 return;
             }
 
@@ -173,7 +186,15 @@ internal sealed class DesktopHost : IHost
             capture.Request();
         }
 
-        Runtime.RunFrame(Renderer);
+        try
+        {
+            Runtime.RunFrame(Renderer);
+        }
+        finally
+        {
+            sceneRenderer.PresentFrame();
+        }
+
         audio.Pump();
         FrameCount++;
     }

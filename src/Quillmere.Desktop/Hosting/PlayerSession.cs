@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.CommandLine;
 using Quillmere.Desktop.Platform;
@@ -68,15 +69,26 @@ internal static class PlayerSession
             host.CaptureFrame(frameLimit.Value);
         }
 
-        host.Run(frameLimit, options.Seconds);
-        var endReason = host.EndReason;
-        if (options.ScreenshotPath != null && !host.HasCapture)
+        // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
+        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently(host)))
+        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently(host)))
         {
-            host.CaptureFrame(host.FrameCount + 1);
-            host.Step(1);
+            try
+            {
+                host.Run(frameLimit, options.Seconds);
+                if (options.ScreenshotPath != null && !host.HasCapture)
+                {
+                    host.CaptureFrame(host.FrameCount + 1);
+                    host.Step(1);
+                }
+            }
+            finally
+            {
+                runtime.DeliverQuit();
+            }
         }
 
-        runtime.DeliverQuit();
+        var endReason = host.EndReason;
         string? screenshot = null;
         if (options.ScreenshotPath != null)
         {
@@ -182,6 +194,12 @@ internal static class PlayerSession
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
     }
+
+    private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>
+    {
+        context.Cancel = true;
+        host.RequestStop();
+    };
 
     /// <summary>The scene to start with, or null after saying which scenes exist.</summary>
     private static string? StartScene(EngineRuntime runtime, string? requested)

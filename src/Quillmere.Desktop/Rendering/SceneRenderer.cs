@@ -32,13 +32,13 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly DeveloperOverlay overlay;
     private readonly FrameCapture capture;
+    private readonly EdgeSmoothingPass? smoothing;
     private readonly GpuLight[] allLights = new GpuLight[64];
     private readonly GpuLight[] directional = new GpuLight[LitShaderSource.MaxDirectionalLights];
     private readonly GpuLight[] local = new GpuLight[LitShaderSource.MaxLocalLights];
     private int lightCount;
     private int directionalCount;
-
-    private readonly EdgeSmoothingPass? smoothing;
+    private bool frameOpen;
 
     /// <summary>Draws into a window; without multisampling the 3D image goes through the edge-smoothing filter.</summary>
     public SceneRenderer(InterfaceRenderer interfaceRenderer, DeveloperOverlay overlay, FrameCapture capture, bool multisampled)
@@ -72,6 +72,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     {
         UpdateMilliseconds = (float)System.Diagnostics.Stopwatch.GetElapsedTime(FrameStartTimestamp).TotalMilliseconds;
         Raylib.BeginDrawing();
+        frameOpen = true;
         try
         {
             var width = Raylib.GetScreenWidth();
@@ -92,13 +93,32 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             overlay.Draw(Figures, FrameSeconds);
             capture.CaptureIfRequested();
         }
-        finally
+        catch
         {
             // the window must show the frame and keep its events flowing even when drawing failed
-            Raylib.EndDrawing();
-            meshes.EndFrame();
-            textures.EndFrame();
+            PresentFrame();
+            throw;
         }
+    }
+
+    /// <summary>True between drawing a frame and showing it: the finished picture can still be read back.</summary>
+    public bool FrameOpen => frameOpen;
+
+    /// <summary>
+    /// Shows the drawn frame. The host calls it after the whole engine frame, so routines waiting for the
+    /// end of the frame still find the finished picture in the back buffer (screenshots read it there).
+    /// </summary>
+    public void PresentFrame()
+    {
+        if (!frameOpen)
+        {
+            return;
+        }
+
+        frameOpen = false;
+        Raylib.EndDrawing();
+        meshes.EndFrame();
+        textures.EndFrame();
     }
 
     private void DrawWorld(RenderWorld world, int width, int height)
@@ -106,6 +126,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         world.Prepare(width, height);
         CollectLights(world);
         CameraView? flareView = null;
+        var main = Camera.main;
         // index loops: the world hands out interface lists, whose enumerators would be allocated every frame
         var cameras = world.cameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -113,7 +134,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             var camera = cameras[i];
             var view = world.GetView(camera);
             DrawCamera(view, world, width, height);
-            if (flareView == null || camera == Camera.main)
+            // flares are drawn once, over the main camera's picture (or the first camera's without one)
+            if (flareView == null || camera == main)
             {
                 flareView = view;
             }

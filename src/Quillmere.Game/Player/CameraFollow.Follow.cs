@@ -36,8 +36,12 @@ public partial class CameraFollow
         {
             return;
         }
+        wantedRot = Quaternion.Euler(y, x, 0f);
+        wantedPos = OrbitPosition(wantedRot, distance, target.position);
         if (shake)
         {
+            // the offset goes onto the pose just computed, so the easing below turns each jolt into
+            // a short sway instead of a cut
             countShakeInterval += dt;
             if (countShakeInterval > ShakeInterval)
             {
@@ -45,8 +49,6 @@ public partial class CameraFollow
                 wantedPos += new Vector3(Random.Range(-1f, 1f), Random.Range(-1f, 1f), Random.Range(-1f, 1f));
             }
         }
-        wantedRot = Quaternion.Euler(y, x, 0f);
-        wantedPos = OrbitPosition(wantedRot, distance, target.position);
         var t = camSpeed * dt;
         camTf.rotation = WithoutRoll(Quaternion.Lerp(camTf.rotation, wantedRot, t));
         camTf.position = Vector3.Lerp(camTf.position, wantedPos, t);

@@ -4,6 +4,10 @@ namespace Quillmere.Game.Player;
 // not, so the first frame after a long hold gets one frame's time and not the whole hold.
 public partial class UIJoyStick
 {
+    // a stick switched off while a finger holds it never hears the release: without this it would
+    // come back held, and steer, when it is shown again
+    public override void OnDisable() => mPressed = false;
+
     public override void LateUpdate()
     {
         var realDelta = UpdateRealTimeDelta();

@@ -135,6 +135,29 @@ public sealed class CameraFollowTests
     }
 
     [Fact]
+    public void A_shaking_camera_sways_off_its_orbit_and_settles_back_when_it_stops()
+    {
+        using var scene = new PlayerScene();
+        var ball = scene.Ball();
+        var follow = scene.Camera(ball.transform);
+        scene.Host.RunFor(2);
+        var orbit = follow.transform.position;
+
+        follow.SetShake(true);
+        var largest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Host.Step(1);
+            largest = MathF.Max(largest, (follow.transform.position - orbit).magnitude);
+        }
+        follow.SetShake(false);
+        scene.Host.RunFor(1);
+
+        Assert.InRange(largest, 0.05f, 1.8f);
+        Assert.True((follow.transform.position - orbit).magnitude < 0.01f);
+    }
+
+    [Fact]
     public void The_preview_flies_to_the_start_checkpoint_in_ten_seconds_using_its_height_as_an_absolute_height()
     {
         using var scene = new PlayerScene();
@@ -162,9 +185,13 @@ public sealed class CameraFollowTests
         // at 144 frames per second most frames run no physics step: the click must still count
         scene.Host.ClickMouseButton(0);
         scene.Host.Step(4);
+        var stopped = follow.transform.position;
+        scene.Host.RunFor(1);
 
         Assert.False(follow.preview);
         Assert.Equal(0f, follow.countTime);
+        // no ball to follow yet: the camera waits where the flight stopped
+        Assert.Equal(stopped, follow.transform.position);
     }
 
     [Fact]

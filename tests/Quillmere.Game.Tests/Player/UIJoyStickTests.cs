@@ -102,6 +102,22 @@ public sealed class UIJoyStickTests
         Assert.Equal((Vector2.zero, false), (bare.Output, bare.Stick.mPressed));
     }
 
+    [Fact]
+    public void A_stick_hidden_while_held_comes_back_released_and_returns_to_rest()
+    {
+        using var scene = new JoystickScene();
+        scene.Press(0f, 0f);
+        scene.Move(100f, 0f);
+
+        scene.Stick.gameObject.SetActive(false);
+        scene.Release();
+        scene.Stick.gameObject.SetActive(true);
+        scene.Host.RunFor(1.5);
+
+        Assert.False(scene.Stick.mPressed);
+        Assert.Equal(Vector2.zero, scene.Output);
+    }
+
     [Theory]
     [InlineData(1f / 60f, 0.1571f)]
     [InlineData(0.0004f, 0f)]

@@ -15,7 +15,7 @@ static class IconArt
     public static readonly string[] Names =
     [
         "Icon_Play", "Icon_Retry", "Icon_Levels", "Icon_Next", "Icon_Share", "Icon_Info", "Icon_Calibrate",
-        "Icon_Joystick", "Icon_Tilt", "Icon_Video", "Icon_OK", "Icon_Close",
+        "Icon_Joystick", "Icon_JoystickLeft", "Icon_JoystickRight", "Icon_Tilt", "Icon_Video", "Icon_OK", "Icon_Close",
     ];
 
     public static UIImage Draw(string name)
@@ -41,6 +41,8 @@ static class IconArt
         "Icon_Calibrate" => Union(Subtract(Circle(C, C, 34f), Circle(C, C, 25f)), Circle(C, C, 9f),
             Segment(C, 4f, C, 20f, 8f), Segment(C, 76f, C, 92f, 8f), Segment(4f, C, 20f, C, 8f), Segment(76f, C, 92f, C, 8f)),
         "Icon_Joystick" => Union(Subtract(Circle(C, C, 40f), Circle(C, C, 32f)), Circle(58f, 40f, 20f)),
+        "Icon_JoystickLeft" => Union(Handset(), Circle(30f, 56f, 10f), Subtract(Circle(30f, 56f, 17f), Circle(30f, 56f, 13f))),
+        "Icon_JoystickRight" => Union(Handset(), Circle(66f, 56f, 10f), Subtract(Circle(66f, 56f, 17f), Circle(66f, 56f, 13f))),
         "Icon_Tilt" => Tilted(Subtract(RoundedRect(-40f, -24f, 80f, 48f, 9f), RoundedRect(-31f, -16f, 62f, 32f, 4f)), -0.35f),
         "Icon_Video" => Union(Subtract(RoundedRect(8f, 22f, 60f, 52f, 10f), Polygon((30f, 36f), (30f, 60f), (50f, C))),
             Polygon((70f, 40f), (90f, 26f), (90f, 70f), (70f, 56f))),
@@ -48,6 +50,9 @@ static class IconArt
         "Icon_Close" => Union(Segment(24f, 24f, 72f, 72f, 14f), Segment(72f, 24f, 24f, 72f, 14f)),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such icon of the level interface."),
     };
+
+    // a phone held sideways, seen from the front
+    static Func<float, float, float> Handset() => Subtract(RoundedRect(6f, 22f, 84f, 52f, 9f), RoundedRect(12f, 28f, 72f, 40f, 5f));
 
     static Func<float, float, float> Tilted(Func<float, float, float> shape, float angle)
     {
