@@ -64,12 +64,25 @@ public sealed class ShareTests
         Assert.True(GameDataControl.gameData.userData.shared);
     }
 
-    [Fact]
-    public void The_scene_start_makes_the_share_folder_and_puts_the_screenshot_in_it()
+    [Theory]
+    [InlineData(RuntimePlatform.Android, true)]
+    [InlineData(RuntimePlatform.LinuxPlayer, false)]
+    public void On_a_phone_the_scene_start_makes_the_share_folder_for_the_screenshot(RuntimePlatform platform, bool made)
     {
-        using var scene = new ShareScene();
+        using var scene = new ShareScene(platform);
 
-        Assert.True(Directory.Exists(scene.Folder));
+        Assert.Equal(made, Directory.Exists(scene.Folder));
         Assert.Equal(Path.Combine(scene.Folder, "screenshot.png"), scene.Center.screenshotPath);
+    }
+
+    [Fact]
+    public void The_poster_makes_the_share_folder_when_it_is_missing()
+    {
+        using var scene = new ShareScene(RuntimePlatform.LinuxPlayer);
+
+        scene.Center.OnPressShare();
+
+        Assert.True(File.Exists(Path.Combine(scene.Folder, "Poster_EN.png")));
+        Assert.Equal(1, scene.Sheet.Requests);
     }
 }

@@ -45,6 +45,8 @@ public partial class ShareCenter
     {
         try
         {
+            // the folder may not have been made at scene start (desktop) or may have gone since
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, texture.EncodeToPNG());
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

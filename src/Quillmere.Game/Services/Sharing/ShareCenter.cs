@@ -29,7 +29,12 @@ public partial class ShareCenter : MonoBehaviour, IScreenshotShare
             // a home-less account or a relative setting would write beside the working directory
             sharePath = Path.Combine(Application.persistentDataPath, "Pictures");
         }
-        CreateShareFolder();
+        // a desktop run never writes a screenshot, so starting a level there leaves the pictures folder
+        // alone; the poster's save makes the folder when it needs it
+        if (!SystemData.debugInEditor)
+        {
+            CreateShareFolder();
+        }
         screenshotPath = Path.Combine(sharePath, "screenshot.png");
         if (shareSheet != null)
         {

@@ -83,8 +83,8 @@ public sealed partial class ShareSheetOverlay
         }
 
         var chinese = Application.systemLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
-        Button("ShareSheetCancel", chinese ? "取消" : "Cancel", new Vector2(-160f, -262f), nameof(OnPressSheetCancel), new Color(0.62f, 0.66f, 0.74f, 1f));
-        Button("ShareSheetShare", chinese ? "分享" : "Share", new Vector2(160f, -262f), nameof(OnPressSheetShare), new Color(0.35f, 0.78f, 0.45f, 1f));
+        Button("ShareSheetCancel", chinese ? "取消" : "Cancel", new Vector2(-160f, -262f), nameof(OnPressSheetCancel), new Color(0.55f, 0.59f, 0.68f, 1f));
+        Button("ShareSheetShare", chinese ? "分享" : "Share", new Vector2(160f, -262f), nameof(OnPressSheetShare), new Color(0.27f, 0.72f, 0.40f, 1f));
     }
 
     /// <summary>The largest size of the picture's shape that fits the box, never enlarged.</summary>
@@ -112,7 +112,7 @@ public sealed partial class ShareSheetOverlay
 
     void Button(string name, string caption, Vector2 position, string handler, Color tint)
     {
-        var background = Sprite(name, "Button", 4, position, 260, 76);
+        var background = Sprite(name, "ButtonWhite", 4, position, 260, 76);
         background.type = UISprite.Type.Sliced;
         background.color = tint;
         background.gameObject.AddComponent<UIButton>();
