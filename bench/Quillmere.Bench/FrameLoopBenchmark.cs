@@ -1,9 +1,13 @@
+using System.Collections;
 using BenchmarkDotNet.Attributes;
 
 namespace Quillmere.Bench;
 
-/// <summary>The bare frame loop: 1,000 objects with an empty Update each, one fixed step per frame.</summary>
-/// <remarks>Divide the mean by <see cref="ObjectCount"/> for the cost per object per frame; the allocated column
+/// <summary>
+/// The bare frame loop, one fixed step per frame, with 1,000 objects that either have an empty Update
+/// or run a routine that yields null every frame (the routines' enumerators are made once).
+/// </summary>
+/// <remarks>Divide the mean by <see cref="Count"/> for the cost per object per frame; the allocated column
 /// is per frame and must stay 0 in steady state.</remarks>
 [MemoryDiagnoser]
 public class FrameLoopBenchmark
@@ -13,9 +17,13 @@ public class FrameLoopBenchmark
     private EngineRuntime runtime = null!;
     private double clock;
 
-    /// <summary>The number of updated objects.</summary>
+    /// <summary>The number of objects.</summary>
     [Params(1000)]
-    public int ObjectCount { get; set; }
+    public int Count { get; set; }
+
+    /// <summary>What each object does every frame: "Update" (an empty Update) or "Routine" (a routine yielding null).</summary>
+    [Params("Update", "Routine")]
+    public string Work { get; set; } = "Update";
 
     [GlobalSetup]
     public void Setup()
@@ -25,10 +33,19 @@ public class FrameLoopBenchmark
             DataFolder = Path.Combine(Path.GetTempPath(), "quillmere-bench"),
             RealClock = () => clock,
         });
-        for (var i = 0; i < ObjectCount; i++)
+        for (var i = 0; i < Count; i++)
         {
-            new GameObject("Updated " + i).AddComponent<EmptyUpdate>();
+            var holder = new GameObject(Work + " " + i);
+            if (Work == "Routine")
+            {
+                holder.AddComponent<Looping>();
+            }
+            else
+            {
+                holder.AddComponent<EmptyUpdate>();
+            }
         }
+
         // Warm the lists and the start queue so the measured frames are steady state.
         for (var i = 0; i < 10; i++)
         {
@@ -52,6 +69,20 @@ public class FrameLoopBenchmark
     {
         public override void Update()
         {
+        }
+    }
+
+    /// <summary>Starts one routine that resumes every frame and does nothing else.</summary>
+    public sealed class Looping : MonoBehaviour
+    {
+        public override void Start() => StartCoroutine(Loop());
+
+        private static IEnumerator Loop()
+        {
+            while (true)
+            {
+                yield return null;
+            }
         }
     }
 }

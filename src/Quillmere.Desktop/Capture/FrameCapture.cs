@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Texture2D = Quillmere.Engine.Rendering.Texture2D;
 
 namespace Quillmere.Desktop.Capture;
 
@@ -40,6 +41,39 @@ internal sealed class FrameCapture
             new ReadOnlySpan<byte>(image.Data, size).CopyTo(Pixels);
             Width = image.Width;
             Height = image.Height;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Reads the frame drawn so far as a texture, rows from the bottom as the engine's textures keep them.</summary>
+    public unsafe Texture2D ReadScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var width = image.Width;
+            var height = image.Height;
+            var rgba = new ReadOnlySpan<byte>(image.Data, width * height * 4);
+            var pixels = new Color32[width * height];
+            for (var y = 0; y < height; y++)
+            {
+                // raylib hands rows from the top
+                var row = (height - 1 - y) * width * 4;
+                for (var x = 0; x < width; x++)
+                {
+                    var i = row + x * 4;
+                    pixels[y * width + x] = new Color32(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
+                }
+            }
+
+            var texture = new Texture2D(width, height) { name = "Screen" };
+            texture.SetPixels32(pixels);
+            texture.Apply();
+            return texture;
         }
         finally
         {

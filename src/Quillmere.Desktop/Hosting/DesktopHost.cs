@@ -45,6 +45,9 @@ internal sealed class DesktopHost : IHost
         this.overlay = overlay;
         runtime.screen.SetSize(window.Width, window.Height);
         runtime.screen.fullScreen = window.IsFullscreen;
+        // Texture2D.ReadPixels reads the finished frame, which is still in the back buffer until the
+        // frame's end-of-frame routines have run
+        runtime.rendering.screenReader = () => sceneRenderer.FrameOpen ? capture.ReadScreen() : null;
     }
 
     /// <summary>Builds the renderer, the sound output and the input around an open window, which the host then owns.</summary>
@@ -183,7 +186,15 @@ internal sealed class DesktopHost : IHost
             capture.Request();
         }
 
-        Runtime.RunFrame(Renderer);
+        try
+        {
+            Runtime.RunFrame(Renderer);
+        }
+        finally
+        {
+            sceneRenderer.PresentFrame();
+        }
+
         audio.Pump();
         FrameCount++;
     }

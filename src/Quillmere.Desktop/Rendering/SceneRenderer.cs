@@ -38,6 +38,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly GpuLight[] local = new GpuLight[LitShaderSource.MaxLocalLights];
     private int lightCount;
     private int directionalCount;
+    private bool frameOpen;
 
     /// <summary>Draws into a window; without multisampling the 3D image goes through the edge-smoothing filter.</summary>
     public SceneRenderer(InterfaceRenderer interfaceRenderer, DeveloperOverlay overlay, FrameCapture capture, bool multisampled)
@@ -71,6 +72,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     {
         UpdateMilliseconds = (float)System.Diagnostics.Stopwatch.GetElapsedTime(FrameStartTimestamp).TotalMilliseconds;
         Raylib.BeginDrawing();
+        frameOpen = true;
         try
         {
             var width = Raylib.GetScreenWidth();
@@ -91,13 +93,32 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             overlay.Draw(Figures, FrameSeconds);
             capture.CaptureIfRequested();
         }
-        finally
+        catch
         {
             // the window must show the frame and keep its events flowing even when drawing failed
-            Raylib.EndDrawing();
-            meshes.EndFrame();
-            textures.EndFrame();
+            PresentFrame();
+            throw;
         }
+    }
+
+    /// <summary>True between drawing a frame and showing it: the finished picture can still be read back.</summary>
+    public bool FrameOpen => frameOpen;
+
+    /// <summary>
+    /// Shows the drawn frame. The host calls it after the whole engine frame, so routines waiting for the
+    /// end of the frame still find the finished picture in the back buffer (screenshots read it there).
+    /// </summary>
+    public void PresentFrame()
+    {
+        if (!frameOpen)
+        {
+            return;
+        }
+
+        frameOpen = false;
+        Raylib.EndDrawing();
+        meshes.EndFrame();
+        textures.EndFrame();
     }
 
     private void DrawWorld(RenderWorld world, int width, int height)

@@ -38,14 +38,10 @@ public sealed class TweenAlpha : UITweener
     /// <summary>Starts a fade of an object's widget or panel to an alpha from its current one.</summary>
     public static TweenAlpha Begin(GameObject target, float duration, float alpha)
     {
-        var tween = target.GetComponent<TweenAlpha>() ?? target.AddComponent<TweenAlpha>();
+        var tween = OnObject<TweenAlpha>(target);
         tween.from = tween.value;
         tween.to = alpha;
-        tween.duration = duration;
-        tween.style = Style.Once;
-        tween.tweenFactor = 0f;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        tween.RunOnce(duration);
         return tween;
     }
 

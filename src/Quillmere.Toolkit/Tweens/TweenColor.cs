@@ -27,14 +27,10 @@ public sealed class TweenColor : UITweener
     /// <summary>Starts a tint from the current colour to <paramref name="color"/>.</summary>
     public static TweenColor Begin(GameObject target, float duration, Color color)
     {
-        var tween = target.GetComponent<TweenColor>() ?? target.AddComponent<TweenColor>();
+        var tween = OnObject<TweenColor>(target);
         tween.from = tween.value;
         tween.to = color;
-        tween.duration = duration;
-        tween.style = Style.Once;
-        tween.tweenFactor = 0f;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        tween.RunOnce(duration);
         return tween;
     }
 

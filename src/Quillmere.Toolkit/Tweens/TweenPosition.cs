@@ -32,14 +32,10 @@ public sealed class TweenPosition : UITweener
     /// <summary>Starts a move from the current position to <paramref name="position"/>.</summary>
     public static TweenPosition Begin(GameObject target, float duration, Vector3 position)
     {
-        var tween = target.GetComponent<TweenPosition>() ?? target.AddComponent<TweenPosition>();
+        var tween = OnObject<TweenPosition>(target);
         tween.from = tween.value;
         tween.to = position;
-        tween.duration = duration;
-        tween.style = Style.Once;
-        tween.tweenFactor = 0f;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        tween.RunOnce(duration);
         return tween;
     }
 

@@ -19,14 +19,10 @@ public sealed class TweenRotation : UITweener
     /// <summary>Starts a turn from the current rotation to <paramref name="rotation"/>.</summary>
     public static TweenRotation Begin(GameObject target, float duration, Quaternion rotation)
     {
-        var tween = target.GetComponent<TweenRotation>() ?? target.AddComponent<TweenRotation>();
+        var tween = OnObject<TweenRotation>(target);
         tween.from = tween.value.eulerAngles;
         tween.to = rotation.eulerAngles;
-        tween.duration = duration;
-        tween.style = Style.Once;
-        tween.tweenFactor = 0f;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        tween.RunOnce(duration);
         return tween;
     }
 

@@ -19,14 +19,10 @@ public sealed class TweenScale : UITweener
     /// <summary>Starts a scale from the current one to <paramref name="scale"/>.</summary>
     public static TweenScale Begin(GameObject target, float duration, Vector3 scale)
     {
-        var tween = target.GetComponent<TweenScale>() ?? target.AddComponent<TweenScale>();
+        var tween = OnObject<TweenScale>(target);
         tween.from = tween.value;
         tween.to = scale;
-        tween.duration = duration;
-        tween.style = Style.Once;
-        tween.tweenFactor = 0f;
-        tween.ResetToBeginning();
-        tween.PlayForward();
+        tween.RunOnce(duration);
         return tween;
     }
 

@@ -129,6 +129,20 @@ public abstract class UITweener : MonoBehaviour
         Sample(factor, false);
     }
 
+    /// <summary>The tween of this type on the target, added when it has none; the Begin helpers reuse it.</summary>
+    protected static T OnObject<T>(GameObject target)
+        where T : UITweener => target.GetComponent<T>() ?? target.AddComponent<T>();
+
+    /// <summary>Runs once over the duration from the start, forward: the Begin helpers call it after setting the ends.</summary>
+    protected void RunOnce(float seconds)
+    {
+        duration = seconds;
+        style = Style.Once;
+        tweenFactor = 0f;
+        ResetToBeginning();
+        PlayForward();
+    }
+
     /// <summary>Shows the value at a factor without changing the tween's state.</summary>
     public void Sample(float at, bool isFinished)
     {

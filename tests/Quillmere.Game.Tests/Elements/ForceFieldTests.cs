@@ -137,17 +137,22 @@ public sealed class ForceFieldTests
         Assert.Equal(new Vector3(-10f, 1f, 0f), ball.position);
     }
 
-    [Fact]
-    public void A_black_hole_draws_the_ball_in_and_costs_it_a_life()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_black_hole_draws_the_ball_in_and_costs_it_a_life_even_when_a_platform_carries_it(bool carried)
     {
-        using var scene = LevelScene.Start(save: data => data.ballDataSaveArray[0].life = 3, extras: () =>
-        {
-            var hole = ElementStage.Volume<BlackHole>(new Vector3(4f, 0.5f, 0f), new Vector3(1f, 1f, 1f));
-            hole.radius = 8f;
-        });
+        using var scene = LevelScene.Start(save: data => data.ballDataSaveArray[0].life = 3);
         scene.RunToPlay();
         var lives = scene.Level.life;
         var ball = scene.Level.player!;
+        if (carried)
+        {
+            ball.transform.SetParent(new GameObject("Carrier").transform, true);
+        }
+        ElementStage.Volume<BlackHole>(ball.transform.position + new Vector3(4f, 0f, 0f), new Vector3(1f, 1f, 1f), h => h.radius = 8f);
+        scene.Host.Step();
+        Assert.Equal(lives, scene.Level.life);
 
         scene.Host.RunUntil(() => scene.Level.life < lives, maxFrames: 300);
 

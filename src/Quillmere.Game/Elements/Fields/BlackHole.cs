@@ -7,7 +7,8 @@ public class BlackHole : PullField
 {
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.transform.root.gameObject.CompareTag("Player") && LevelCenter.Instance is { } level)
+        // a ball riding a platform has the platform as its topmost parent, so its own body counts too
+        if ((other.transform.root.gameObject.CompareTag("Player") || Ball.Of(other) != null) && LevelCenter.Instance is { } level)
         {
             StartCoroutine(level.GetDamage());
         }

@@ -1,0 +1,24 @@
+using Quillmere.Engine.Hosting;
+
+namespace Quillmere.Game.Tests.Presentation;
+
+public sealed class EffectPrefabTests
+{
+    [Theory]
+    [InlineData("Prefabs/FX/FX_Destroy")]
+    [InlineData("Prefabs/FX/FX_GetCrystal")]
+    [InlineData("Prefabs/FX/FX_Spawn")]
+    public void An_effect_bursts_at_once_and_removes_itself_within_a_second_and_a_half(string path)
+    {
+        using var host = new HeadlessHost();
+        var effect = Object.Instantiate(Resources.Load<GameObject>(path)!, new Vector3(3f, 1f, 2f), Quaternion.identity);
+        var systems = effect.GetComponentsInChildren<ParticleSystem>();
+
+        host.RunFor(0.1);
+        var shown = systems.Sum(system => system.particleCount);
+        host.RunFor(1.4);
+
+        Assert.True(shown > 10, $"{path} shows {shown} particles after 0.1 s");
+        Assert.True(effect == null, $"{path} is still there after 1.5 s");
+    }
+}
