@@ -49,23 +49,82 @@ public class RollingTests
         Assert.Equal(expected, speed, 0);
     }
 
+    // hit points on the platform's face (x, z from its centre on the 10 × 10 face), its tilt about z, the ball's velocity,
+    // and the steps until it touches: a whole number has it arrive exactly touching at the end of a step, the hardest case
     [Theory]
-    [InlineData(0f, -60f, 0f)]
-    [InlineData(60f, 0f, 0f)]
-    [InlineData(42f, -42f, 0f)]
-    public void A_small_ball_at_60_units_a_second_does_not_pass_through_a_thin_platform(float vx, float vy, float vz)
+    [InlineData(0f, 0f, 0f, 0f, -60f, 0f, 2f)] // the exact centre, straight down
+    [InlineData(2f, 2f, 0f, 0f, -60f, 0f, 2f)] // on one diagonal, where the face's two triangles may meet
+    [InlineData(2f, -2f, 0f, 0f, -60f, 0f, 2f)] // on the other diagonal
+    [InlineData(0.3f, 0.1f, 0f, 0f, -60f, 0f, 2f)] // a hair off the centre
+    [InlineData(5f, 5f, 0f, 0f, -60f, 0f, 2f)] // a corner
+    [InlineData(5f, 0f, 0f, 0f, -60f, 0f, 2f)] // the middle of an edge
+    [InlineData(-1.5f, 3.5f, 0f, 0f, -60f, 0f, 2f)] // along an edge, away from its middle
+    [InlineData(0f, 0f, 0f, 42.43f, -42.43f, 0f, 2f)] // the centre, at 45 degrees
+    [InlineData(2f, 2f, 0f, 42.43f, -42.43f, 0f, 2f)]
+    [InlineData(2f, -2f, 0f, 0f, -42.43f, 42.43f, 2f)]
+    [InlineData(-3f, 3f, 0f, 30f, -51.96f, 0f, 2f)] // on a diagonal, 30 degrees off straight down
+    [InlineData(5f, -5f, 0f, -42.43f, -42.43f, 0f, 2f)]
+    [InlineData(-5f, 1f, 0f, 20f, -56.57f, 0f, 2f)]
+    [InlineData(0f, 0f, 90f, 60f, 0f, 0f, 2f)] // a wall, head on
+    [InlineData(2f, 2f, 90f, 60f, 0f, 0f, 2f)]
+    [InlineData(0f, 0f, 45f, 42.43f, -42.43f, 0f, 2f)] // a ramp, head on
+    [InlineData(-2f, -2f, 45f, 42.43f, -42.43f, 0f, 2f)]
+    [InlineData(0.3f, 0.1f, 45f, 42.43f, -42.43f, 0f, 2f)]
+    [InlineData(0f, 0f, 0f, 0f, -60f, 0f, 2.5f)] // arriving during a step, from a gap of half a step and less
+    [InlineData(2f, 2f, 0f, 0f, -60f, 0f, 2.25f)]
+    [InlineData(2f, -2f, 0f, 0f, -60f, 0f, 2.1f)]
+    [InlineData(0f, 0f, 0f, 0f, -60f, 0f, 2.01f)]
+    [InlineData(5f, 5f, 0f, 0f, -60f, 0f, 2.3f)]
+    [InlineData(-2f, -2f, 45f, 42.43f, -42.43f, 0f, 2.3f)]
+    [InlineData(2f, -2f, 0f, 42.43f, -42.43f, 0f, 1.3f)]
+    public void A_small_ball_at_60_units_a_second_does_not_pass_through_a_thin_platform(float hitX, float hitZ, float tilt, float vx, float vy, float vz, float stepsToTouch)
     {
         using var scene = new PhysicsScene(gravity: 0f);
-        var direction = new Vector3(vx, vy, vz).normalized;
-        var platform = PhysicsScene.Box(Vector3.zero, new Vector3(10f, 10f, 0.2f), "Platform", Quaternion.FromToRotation(Vector3.forward, -direction));
-        // aimed a little off the platform's centre, where its two face triangles meet
-        var ball = PhysicsScene.Ball(-direction * 3f + new Vector3(0.3f, 0.2f, 0.1f));
-        ball.velocity = new Vector3(vx, vy, vz);
+        var platform = PhysicsScene.Box(Vector3.zero, new Vector3(10f, 0.2f, 10f), "Platform", Quaternion.Euler(0f, 0f, tilt)).transform;
+        var velocity = new Vector3(vx, vy, vz);
+        var touch = platform.TransformPoint(new Vector3(hitX, 0.1f, hitZ)) + platform.up * 0.5f;
+        var ball = PhysicsScene.Ball(touch - velocity * (stepsToTouch * 0.02f));
+        ball.velocity = velocity;
 
-        scene.Step(20);
+        AssertNeverThrough(scene, ball, platform, steps: 20);
+    }
 
-        var side = Vector3.Dot(ball.position - platform.transform.position, -direction);
-        Assert.True(side >= 0.5f, $"the ball ended {side} units from the platform, on the far side when negative");
+    // the platform moves at its own velocity; the ball is aimed so it meets the hit point wherever the platform is then
+    [Theory]
+    [InlineData(0f, 0f, 0f, 20f, 0f)] // rising into the ball
+    [InlineData(2f, 2f, 0f, 20f, 0f)]
+    [InlineData(2f, -2f, 0f, 20f, 0f)]
+    [InlineData(2f, 2f, 15f, 0f, 0f)] // sliding under it
+    [InlineData(-2f, 2f, 0f, 0f, -15f)]
+    [InlineData(5f, 5f, 10f, 10f, 0f)]
+    public void A_small_ball_at_60_units_a_second_does_not_pass_through_a_moving_kinematic_platform(float hitX, float hitZ, float px, float py, float pz)
+    {
+        using var scene = new PhysicsScene(gravity: 0f);
+        var platform = PhysicsScene.Box(Vector3.zero, new Vector3(10f, 0.2f, 10f), "Platform").transform;
+        var body = platform.gameObject.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        var mover = platform.gameObject.AddComponent<Mover>();
+        mover.velocity = new Vector3(px, py, pz);
+        // two steps to the meeting, where the platform will be by then
+        var meeting = 2f * 0.02f;
+        var ball = PhysicsScene.Ball(new Vector3(hitX, 0.6f + (py + 60f) * meeting, hitZ) + new Vector3(px, 0f, pz) * meeting);
+        ball.velocity = new Vector3(0f, -60f, 0f);
+
+        AssertNeverThrough(scene, ball, platform, steps: 10);
+    }
+
+    // the ball's centre must stay on the near side of the platform's face while it is over the platform
+    private static void AssertNeverThrough(PhysicsScene scene, Rigidbody ball, Transform platform, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            scene.Step();
+            var local = platform.InverseTransformPoint(ball.position);
+            var over = MathF.Abs(local.x) < 5.5f && MathF.Abs(local.z) < 5.5f;
+            Assert.False(over && local.y < 0.1f, $"step {i + 1}: the ball's centre is {local.y} above the platform's middle, at ({local.x}, {local.z}) on it");
+        }
+        var end = platform.InverseTransformPoint(ball.position);
+        Assert.True(end.y >= 0.5f || MathF.Abs(end.x) > 5.4f || MathF.Abs(end.z) > 5.4f, $"the ball ended {end.y} above the platform's middle, at ({end.x}, {end.z}) on it");
     }
 
     [Fact]
@@ -124,6 +183,13 @@ public class RollingTests
         public float unitsPerSecond;
 
         public override void FixedUpdate() => transform.position += new Vector3(0f, unitsPerSecond * Time.deltaTime, 0f);
+    }
+
+    private sealed class Mover : MonoBehaviour
+    {
+        public Vector3 velocity;
+
+        public override void FixedUpdate() => GetComponent<Rigidbody>()!.MovePosition(transform.position + velocity * Time.deltaTime);
     }
 
     private sealed class Turner : MonoBehaviour

@@ -16,6 +16,7 @@ internal sealed partial class PhysicsWorld
         stepIndex++;
         PrepareBodies();
         ApplyRigidbodyInputs(deltaTime);
+        AddMissedTouches(deltaTime);
         world.Step(deltaTime, false);
         WriteBackPoses();
         UpdatePairs();

@@ -11,7 +11,7 @@ namespace Quillmere.Engine.Physics.Simulation;
 /// </summary>
 /// <remarks>
 /// Each fixed step: structure and transform changes reach the bodies, the rigidbodies' forces and drag become
-/// velocities, Jitter steps, moved bodies write their poses back, then trigger overlaps and contacts are compared
+/// velocities, fast bodies get the contacts Jitter would miss, Jitter steps, moved bodies write their poses back, then trigger overlaps and contacts are compared
 /// with the last step's and the messages go out.
 /// </remarks>
 internal sealed partial class PhysicsWorld : IDisposable
