@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quillmere.Game.Autopilot;
+
+/// <summary>A level's recorded route, stored as "Levels/&lt;scene&gt;.route.json": the path's centre line
+/// from the initial checkpoint to the goal.</summary>
+public sealed class AutopilotRoute
+{
+    /// <summary>Metres ahead along the route the autopilot aims at when none is stored.</summary>
+    public const float DefaultLookAhead = 3f;
+
+    public AutopilotRoute(string scene, float lookAhead, IReadOnlyList<AutopilotWaypoint> waypoints)
+    {
+        if (waypoints.Count < 2)
+        {
+            throw new ArgumentException("The route of " + scene + " needs at least two waypoints.", nameof(waypoints));
+        }
+        this.scene = scene;
+        this.lookAhead = lookAhead;
+        this.waypoints = waypoints;
+    }
+
+    public string scene { get; }
+
+    public float lookAhead { get; }
+
+    public IReadOnlyList<AutopilotWaypoint> waypoints { get; }
+
+    /// <summary>The resource path of a scene's route.</summary>
+    public static string ResourcePath(string scene) => "Levels/" + scene + ".route";
+
+    /// <summary>The stored route of a scene, or null when the level has none.</summary>
+    public static AutopilotRoute? Load(string scene)
+    {
+        var text = Resources.Load<TextAsset>(ResourcePath(scene));
+        return text == null ? null : Parse(text.text, ResourcePath(scene) + ".json");
+    }
+
+    /// <summary>Reads a route file; <paramref name="file"/> names it in the error of a faulty file.</summary>
+    public static AutopilotRoute Parse(string json, string file)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var root = document.RootElement;
+            var scene = root.GetProperty("scene").GetString() ?? throw new FormatException("\"scene\" is null");
+            var lookAhead = root.TryGetProperty("lookAhead", out var ahead) ? ahead.GetSingle() : DefaultLookAhead;
+            var waypoints = new List<AutopilotWaypoint>();
+            foreach (var point in root.GetProperty("waypoints").EnumerateArray())
+            {
+                var p = point.GetProperty("position");
+                var position = new Vector3(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
+                var checkpoint = point.TryGetProperty("checkpoint", out var c) ? c.GetString() : null;
+                waypoints.Add(new AutopilotWaypoint(position, point.GetProperty("speed").GetSingle(), checkpoint));
+            }
+            return new AutopilotRoute(scene, lookAhead, waypoints);
+        }
+        catch (Exception fault) when (fault is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IndexOutOfRangeException or ArgumentException)
+        {
+            throw new FormatException(string.Format(CultureInfo.InvariantCulture, "{0}: not a route: {1}", file, fault.Message), fault);
+        }
+    }
+
+    /// <summary>The index of the waypoint where the named checkpoint stands, or -1.</summary>
+    public int IndexOfCheckpoint(string name)
+    {
+        for (var i = 0; i < waypoints.Count; i++)
+        {
+            if (waypoints[i].checkpoint == name)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+}

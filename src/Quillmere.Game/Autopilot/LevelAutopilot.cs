@@ -1,0 +1,180 @@
+using Quillmere.Game.Data;
+using Quillmere.Game.Level;
+using Quillmere.Game.Player;
+using Quillmere.Game.UI.Panels;
+
+namespace Quillmere.Game.Autopilot;
+
+/// <summary>Plays a level along its recorded route. It steers only through the input the ball's
+/// controller reads — the gamepad stick behind the "Horizontal" and "Vertical" axes, or the
+/// accelerometer in the tilt scheme — closes help hints with their button, continues from the
+/// active checkpoint after a fall, and reports the result when the run ends.</summary>
+public sealed class LevelAutopilot : MonoBehaviour
+{
+    public static LevelAutopilot? Instance;
+
+    /// <summary>The result of the last finished run; null while a run is going on.</summary>
+    public AutopilotResult? result;
+
+    /// <summary>While false the autopilot leaves the input alone (a test may steer by hand meanwhile).</summary>
+    public bool steering = true;
+
+    /// <summary>How many times the autopilot continued from a checkpoint after a lost ball.</summary>
+    public int respawns;
+
+    Action<AutopilotResult>? finished;
+    AutopilotRoute? route;
+    LevelCenter? level;
+    GameObject? ball;
+    MarbleControl? marble;
+    Rigidbody? body;
+    int segment;
+    bool reported;
+
+    /// <summary>Starts the autopilot for the level scenes loaded from now on; <paramref name="onFinished"/>
+    /// hears the result when a run is won or lost. The autopilot lives across scene loads.</summary>
+    public static LevelAutopilot Fly(Action<AutopilotResult>? onFinished = null)
+    {
+        if (Instance == null)
+        {
+            var holder = new GameObject("_Autopilot");
+            DontDestroyOnLoad(holder);
+            Instance = holder.AddComponent<LevelAutopilot>();
+        }
+        Instance.finished = onFinished;
+        return Instance;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public override void Update()
+    {
+        if (!FindLevel())
+        {
+            return;
+        }
+        if (level!.gameState == GameState.Over)
+        {
+            Report();
+            Steer(Vector2.zero);
+            return;
+        }
+        PressOn();
+        if (!steering)
+        {
+            return;
+        }
+        if (level.gameState != GameState.InGame || !FindBall())
+        {
+            Steer(Vector2.zero);
+            return;
+        }
+        var position = ball!.transform.position;
+        var points = route!.waypoints;
+        segment = AutopilotSteering.Advance(points, segment, position);
+        var aim = AutopilotSteering.Aim(points, segment, position, route.lookAhead);
+        var toAim = new Vector3(aim.x - position.x, 0f, aim.z - position.z);
+        var wanted = toAim.sqrMagnitude < 1e-4f ? Vector3.zero : toAim.normalized * points[segment + 1].speed;
+        Steer(AutopilotSteering.Input(wanted, body!.velocity, marble!.angleY, marble.maxForce, marble.dragFactor, marble.dirClamp));
+    }
+
+    /// <summary>Finds the level of the active scene and its route; false while there is none to fly.</summary>
+    bool FindLevel()
+    {
+        if (LevelCenter.Instance is not { } current)
+        {
+            return false;
+        }
+        if (!ReferenceEquals(current, level))
+        {
+            level = current;
+            route = AutopilotRoute.Load(SceneManager.GetActiveScene().name);
+            if (route == null)
+            {
+                Debug.LogWarning("Autopilot: the scene " + SceneManager.GetActiveScene().name + " has no route \"" + AutopilotRoute.ResourcePath(SceneManager.GetActiveScene().name) + "\".");
+            }
+            ball = null;
+            segment = 0;
+            respawns = 0;
+            reported = false;
+            result = null;
+        }
+        return route != null;
+    }
+
+    /// <summary>Keeps the ball in play; a new ball starts from the route point of the active checkpoint.</summary>
+    bool FindBall()
+    {
+        if (level!.player == null)
+        {
+            return false;
+        }
+        if (!ReferenceEquals(level.player, ball))
+        {
+            // the lost ball is destroyed by now, so it is asked for by reference
+            if (ball is not null)
+            {
+                respawns++;
+            }
+            ball = level.player;
+            marble = ball.GetComponent<MarbleControl>();
+            body = ball.GetComponent<Rigidbody>();
+            var from = SpawnPoint.currentSpawnPoint != null ? route!.IndexOfCheckpoint(SpawnPoint.currentSpawnPoint.name) : -1;
+            segment = Mathf.Clamp(from, 0, route!.waypoints.Count - 2);
+        }
+        return marble != null && body != null && marble.maxForce > 0f;
+    }
+
+    /// <summary>A help hint and, on a first run, the choice of controls stop the level behind a panel;
+    /// the autopilot presses the button that goes on, as a player would, keeping the controls as they are.</summary>
+    void PressOn()
+    {
+        if (UIPanelControl.Instance is not { } panels || Time.timeScale != 0f)
+        {
+            return;
+        }
+        var name = panels.currentPanelName switch
+        {
+            "PanelNoti" => "ButtonNoti",
+            "PanelSelectControl" => "ButtonExitSelectControl",
+            _ => null,
+        };
+        var button = name != null ? GameObject.Find(name) : null;
+        if (button != null)
+        {
+            button.SendMessage("OnClick", SendMessageOptions.DontRequireReceiver);
+        }
+    }
+
+    /// <summary>Sets the devices so that the controller reads <paramref name="dir"/> (its own units, within ±dirClamp).</summary>
+    void Steer(Vector2 dir)
+    {
+        var devices = Engine.EngineRuntime.Current.inputDevices;
+        if (!SystemData.debugInEditor && GameDataControl.gameData.settingData.controlType == 0)
+        {
+            devices.acceleration = AutopilotSteering.TiltFor(dir, level != null ? level.touchBaseValueZ : 0f);
+            return;
+        }
+        var clamp = marble != null ? marble.dirClamp : 1f;
+        devices.leftStick = new Vector2(AutopilotSteering.StickFor(dir.x / clamp), AutopilotSteering.StickFor(dir.y / clamp));
+    }
+
+    void Report()
+    {
+        if (reported)
+        {
+            return;
+        }
+        reported = true;
+        var run = new AutopilotResult(SceneManager.GetActiveScene().name, level!.life >= 0, level.time, level.coinCollect, Mathf.Max(0, level.life));
+        result = run;
+        Debug.Log("Autopilot: " + run.ToJson());
+        finished?.Invoke(run);
+    }
+}
