@@ -1,5 +1,7 @@
 using Quillmere.Game.Elements.Fields;
+using Quillmere.Game.Elements.Hazards;
 using Quillmere.Game.Elements.Platforms;
+using Quillmere.Game.Level.Triggers;
 using Quillmere.Game.Tests.Elements;
 
 namespace Quillmere.Game.Tests.ElementPrefabs;
@@ -8,28 +10,72 @@ namespace Quillmere.Game.Tests.ElementPrefabs;
 public sealed class ElementPrefabTests
 {
     [Theory]
-    [InlineData("PlatformMove", typeof(PlatformMove), false)]
-    [InlineData("PlatformMoveOneWay", typeof(PlatformMoveOneWay), false)]
-    [InlineData("PlatformRotate", typeof(PlatformRotate), false)]
-    [InlineData("PlatformRoller", typeof(PlatformRoller), false)]
-    [InlineData("PlatformUnstable", typeof(PlatformUnstable), false)]
-    [InlineData("Seesaw", typeof(Seesaw), false)]
-    [InlineData("MoveUniformlyBackAndForth", typeof(MoveUniformlyBackAndForth), false)]
-    [InlineData("Box", typeof(Box), false)]
-    [InlineData("AccelRamp", typeof(AccelRamp), true)]
-    [InlineData("JumpPad", typeof(JumpPad), true)]
-    [InlineData("BlackHole", typeof(BlackHole), true)]
-    [InlineData("Teleporter", typeof(Teleporter), true)]
-    public void An_element_prefab_carries_its_element_and_its_collider_on_the_root(string name, Type element, bool trigger)
+    [InlineData("PlatformMove", typeof(PlatformMove), "", false)]
+    [InlineData("PlatformMoveOneWay", typeof(PlatformMoveOneWay), "", false)]
+    [InlineData("PlatformRotate", typeof(PlatformRotate), "", false)]
+    [InlineData("PlatformRoller", typeof(PlatformRoller), "", false)]
+    [InlineData("PlatformUnstable", typeof(PlatformUnstable), "", false)]
+    [InlineData("Seesaw", typeof(Seesaw), "", false)]
+    [InlineData("MoveUniformlyBackAndForth", typeof(MoveUniformlyBackAndForth), "", false)]
+    [InlineData("Holder", typeof(Holder), "Barrier", false)]
+    [InlineData("Box", typeof(Box), "Crate", false)]
+    [InlineData("Pipe", typeof(MeshCollider), "", false)]
+    [InlineData("AccelRamp", typeof(AccelRamp), "", true)]
+    [InlineData("JumpPad", typeof(JumpPad), "", true)]
+    [InlineData("BlackHole", typeof(BlackHole), "", true)]
+    [InlineData("Teleporter", typeof(Teleporter), "", true)]
+    [InlineData("SpikeSet", typeof(SpikeSet), "Sting", true)]
+    [InlineData("SwitchPad", typeof(TriggerControl), "", true)]
+    [InlineData("BridgeHologram", typeof(BridgeHologram), "Bridge", false)]
+    public void An_element_prefab_carries_its_element_on_an_unscaled_root_and_its_collider_where_the_element_needs_it(
+        string name, Type element, string colliderPath, bool trigger)
     {
         using var stage = new ElementStage();
         var prefab = Resources.Load<GameObject>("Prefabs/Elements/" + name);
         Assert.NotNull(prefab);
         Assert.NotNull(prefab.GetComponent(element));
-        var collider = prefab.GetComponent<Collider>();
+        var holder = colliderPath.Length == 0 ? prefab.transform : prefab.transform.Find(colliderPath);
+        Assert.NotNull(holder);
+        var collider = holder.GetComponent<Collider>();
         Assert.NotNull(collider);
         Assert.Equal(trigger, collider.isTrigger);
         Assert.Equal(Vector3.one, prefab.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData("Box")]
+    [InlineData("PlatformUnstable")]
+    public void A_prefab_the_ball_can_move_away_comes_back_at_each_respawn(string name)
+    {
+        using var stage = new ElementStage();
+        var prefab = Resources.Load<GameObject>("Prefabs/Elements/" + name)!;
+        Assert.NotNull(prefab.GetComponent<Rigidbody>());
+        Assert.NotNull(prefab.GetComponent<ModuleNeedReset>());
+    }
+
+    [Fact]
+    public void The_light_rig_swaps_its_main_light_for_the_spotlight()
+    {
+        using var stage = new ElementStage();
+        var rig = Place("LightControl", Vector3.zero).GetComponent<LightControl>()!;
+        stage.Host.Step();
+        Assert.True(rig.directionalLight!.gameObject.activeSelf);
+        Assert.False(rig.spotLight!.gameObject.activeSelf);
+        rig.SwitchLight(false);
+        Assert.False(rig.directionalLight.gameObject.activeSelf);
+        Assert.True(rig.spotLight.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_laser_beam_ends_in_its_spark_on_the_first_wall()
+    {
+        using var stage = new ElementStage();
+        var laser = Place("Laser", Vector3.zero).GetComponent<Laser>()!;
+        ElementStage.Slab(new Vector3(0f, 0f, 6f), new Vector3(2f, 2f, 0.5f));
+        stage.Host.Step(3);
+        var spark = laser.transform.Find("Spark")!.position;
+        Assert.Equal(5.75f, spark.z, 2);
+        Assert.Equal(5.75f - laser.lr!.transform.position.z, laser.length, 2);
     }
 
     [Fact]
