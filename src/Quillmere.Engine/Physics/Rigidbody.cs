@@ -90,6 +90,8 @@ public partial class Rigidbody : Component
             // a body held kinematic stops; released, it starts from rest
             storedVelocity = Vector3.zero;
             storedAngularVelocity = Vector3.zero;
+            // a body released under a resting one must fall even when that one is about to sleep
+            wakeRequested = !value;
             if (body is not null)
             {
                 ApplySettingsToBody();
@@ -135,6 +137,7 @@ public partial class Rigidbody : Component
                 if (value != Vector3.zero)
                 {
                     body.jitter.SetActivationState(true);
+                    wakeRequested = true;
                 }
             }
         }
@@ -153,6 +156,7 @@ public partial class Rigidbody : Component
                 if (value != Vector3.zero)
                 {
                     body.jitter.SetActivationState(true);
+                    wakeRequested = true;
                 }
             }
         }
@@ -180,18 +184,37 @@ public partial class Rigidbody : Component
     }
 
     /// <summary>The centre of mass in world space.</summary>
-    public Vector3 worldCenterOfMass => body is null ? transform.TransformPoint(centerOfMassValue) : body.jitter.Position.ToEngine();
+    public Vector3 worldCenterOfMass
+    {
+        get
+        {
+            if (body is null)
+            {
+                return transform.TransformPoint(centerOfMassValue);
+            }
+            physics?.FollowTransform(body);
+            return body.jitter.Position.ToEngine();
+        }
+    }
 
     /// <summary>The body's position (its transform's origin) in world space.</summary>
     public Vector3 position
     {
-        get => body is null ? transform.position : body.jitter.Position.ToEngine() - rotation * body.centerOffset;
+        get
+        {
+            if (body is null)
+            {
+                return transform.position;
+            }
+            physics?.FollowTransform(body);
+            return body.jitter.Position.ToEngine() - body.jitter.Orientation.ToEngine() * body.centerOffset;
+        }
         set
         {
             transform.position = value;
             if (body is not null)
             {
-                body.jitter.Position = (value + rotation * body.centerOffset).ToJitter();
+                physics?.FollowTransform(body);
             }
         }
     }
@@ -199,15 +222,21 @@ public partial class Rigidbody : Component
     /// <summary>The body's rotation in world space.</summary>
     public Quaternion rotation
     {
-        get => body is null ? transform.rotation : body.jitter.Orientation.ToEngine();
+        get
+        {
+            if (body is null)
+            {
+                return transform.rotation;
+            }
+            physics?.FollowTransform(body);
+            return body.jitter.Orientation.ToEngine();
+        }
         set
         {
             transform.rotation = value;
             if (body is not null)
             {
-                var offset = body.jitter.Position.ToEngine() - body.jitter.Orientation.ToEngine() * body.centerOffset;
-                body.jitter.Orientation = value.ToJitter();
-                body.jitter.Position = (offset + value * body.centerOffset).ToJitter();
+                physics?.FollowTransform(body);
             }
         }
     }

@@ -22,6 +22,7 @@ public class BallDatabase : MonoBehaviour
         }
         Instance = this;
         ballTemplates = LoadTemplates();
+        BallIcons.AddMissing(Quillmere.Toolkit.Atlases.UIAtlas.Default, ballTemplates);
     }
 
     public override void OnDestroy()

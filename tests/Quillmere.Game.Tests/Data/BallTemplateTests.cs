@@ -45,6 +45,23 @@ public sealed class BallTemplateTests
         Assert.Equal(characters.Length, characters.Distinct().Count());
     }
 
+    [Fact]
+    public void Every_ball_has_a_small_icon_of_its_own_pattern_in_the_interface_atlas()
+    {
+        using var host = new HeadlessHost();
+        var templates = new GameObject("BallDatabase").AddComponent<BallDatabase>().ballTemplates;
+        var atlas = Quillmere.Toolkit.Atlases.UIAtlas.Default;
+
+        var icons = templates.Select(t => atlas.GetSprite(BallDatabase.KeyOf(t.name) + "_SmallIcon")).ToArray();
+
+        Assert.All(icons, icon => Assert.NotNull(icon));
+        // the balls differ in pattern and colour, so their pictures must too: compare the middle row
+        var middles = templates.Select(t => BallIcons.Draw("probe", t.GetComponent<MeshRenderer>()!.sharedMaterial))
+            .Select(image => Convert.ToHexString(image.pixels, BallIcons.Size * BallIcons.Size * 2, BallIcons.Size * 4))
+            .ToArray();
+        Assert.Equal(middles.Length, middles.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("Ball01_Oak", "Ball01")]
     [InlineData("Ball02_Candy_Striped", "Ball02")]

@@ -1,3 +1,4 @@
+using Quillmere.Game.Elements.Hazards;
 using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level.Triggers;
 using Quillmere.Game.Level;
@@ -9,16 +10,6 @@ namespace Quillmere.Game.Tests.Level;
 [Collection("Serial")]
 public sealed class DamageTests
 {
-    /// <summary>A resettable module as the death volume recognises it, writing down each reset.</summary>
-    sealed class ModuleNeedReset : MonoBehaviour
-    {
-        public int resets;
-
-        public override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, "ResetModule");
-
-        public void ResetModule() => resets++;
-    }
-
     static LevelScene Playing(int savedLife = 3, Action? extras = null)
     {
         var scene = LevelScene.Start(save: data => data.ballDataSaveArray[0].life = savedLife, extras: extras);
@@ -148,7 +139,10 @@ public sealed class DamageTests
         Assert.Equal(1, scene.Level.life);
         scene.Host.RunFor(2.1);
 
-        Assert.Equal(1, module.resets);
+        // back where it started, and falling again from there
+        Assert.Equal(20f, module.transform.position.x, 3);
+        Assert.Equal(20f, module.transform.position.z, 3);
+        Assert.InRange(module.transform.position.y, 4f, 5.001f);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Quillmere.Game.Tests.Presentation;
 public sealed class LevelInterfaceInLevelTests
 {
     [Fact]
-    public void The_level_controller_runs_its_start_with_the_interface_and_its_buttons_reach_it()
+    public void The_level_controller_runs_its_start_with_the_interface_its_buttons_reach_it_and_sharing_sits_beside_the_panels()
     {
         using var game = new GameHost();
         game.Registry.ballTemplates = BallDatabase.LoadTemplates();
@@ -42,5 +42,6 @@ public sealed class LevelInterfaceInLevelTests
         Assert.Equal("PanelPause", UIPanelControl.Instance!.currentPanelName);
         Assert.Equal(GameState.Pause, LevelCenter.Instance!.gameState);
         Assert.Equal(0f, Time.timeScale);
+        Assert.NotNull(UIPanelControl.Instance!.GetComponent<IScreenshotShare>());
     }
 }

@@ -38,6 +38,9 @@ internal sealed class PhysicsBody
     /// <summary>The linear velocity as the last step began, for the relative velocity of contacts.</summary>
     public Vector3 velocityBeforeStep;
 
+    /// <summary>Forces or a wake reached the body in this step.</summary>
+    public bool pushed;
+
     /// <summary>Position in the world's body list, for removal without a search.</summary>
     public int index = -1;
 

@@ -5,6 +5,7 @@ namespace Quillmere.Engine.Physics.Simulation;
 internal sealed partial class PhysicsWorld
 {
     private int stepIndex;
+    private bool bodyWoken;
 
     /// <summary>One fixed step: bodies follow their transforms, forces act, Jitter steps, poses go back, messages go out.</summary>
     public void Step(float deltaTime)
@@ -17,6 +18,11 @@ internal sealed partial class PhysicsWorld
         PrepareBodies();
         ApplyRigidbodyInputs(deltaTime);
         AddMissedTouches(deltaTime);
+        // Jitter decides which islands sleep at the end of one step and puts them to sleep in the next; a body woken
+        // in between that is still awake is not woken again, so it and what it touches would sleep all the same.
+        // No island sleeps in a step that follows a wake; those due sleep one step later.
+        world.AllowDeactivation = !bodyWoken;
+        bodyWoken = false;
         world.Step(deltaTime, false);
         WriteBackPoses();
         UpdatePairs();
@@ -33,21 +39,30 @@ internal sealed partial class PhysicsWorld
         }
         for (var i = 0; i < bodies.Count; i++)
         {
-            var body = bodies[i];
-            var tf = body.transform;
-            var moved = tf.changeVersion != body.transformVersion;
-            if (!body.shapesDirty)
-            {
-                body.shapesDirty = ChildCollidersMoved(body) || (moved && tf.lossyScale != body.builtScale);
-            }
-            if (body.shapesDirty)
-            {
-                RebuildShapes(body);
-            }
-            else if (moved)
-            {
-                Teleport(body);
-            }
+            FollowTransform(bodies[i]);
+        }
+    }
+
+    /// <summary>Brings one body in line with its colliders and transform.</summary>
+    /// <remarks>
+    /// Rigidbodies call it before they read their pose, so a body made at a turned pose, or moved by its transform (or
+    /// an ancestor) between steps, turns forces about its own axes from the first step on, not about the last step's.
+    /// </remarks>
+    internal void FollowTransform(PhysicsBody body)
+    {
+        var tf = body.transform;
+        var moved = tf.changeVersion != body.transformVersion;
+        if (!body.shapesDirty)
+        {
+            body.shapesDirty = ChildCollidersMoved(body) || (moved && tf.lossyScale != body.builtScale);
+        }
+        if (body.shapesDirty)
+        {
+            RebuildShapes(body);
+        }
+        else if (moved)
+        {
+            Teleport(body);
         }
     }
 
@@ -120,6 +135,7 @@ internal sealed partial class PhysicsWorld
                 rigidbody.ClearForces();
                 continue;
             }
+            body.pushed = false;
             if (rigidbody.sleepRequested)
             {
                 rigidbody.sleepRequested = false;
@@ -131,7 +147,9 @@ internal sealed partial class PhysicsWorld
                 continue;
             }
             var pushed = rigidbody.hasForces || rigidbody.wakeRequested;
+            bodyWoken |= rigidbody.wakeRequested;
             rigidbody.wakeRequested = false;
+            body.pushed = pushed;
             if (!jitter.IsActive && !pushed)
             {
                 body.velocityBeforeStep = Vector3.zero;
@@ -183,6 +201,11 @@ internal sealed partial class PhysicsWorld
             }
             if (!jitter.IsActive)
             {
+                // pushed just as its island fell asleep: it keeps the push and moves on from the next step
+                if (body.pushed)
+                {
+                    jitter.SetActivationState(true);
+                }
                 continue;
             }
             var spin = jitter.AngularVelocity;

@@ -1,3 +1,5 @@
+using Quillmere.Game.Elements.Hazards;
+
 namespace Quillmere.Game.Level.Triggers;
 
 /// <summary>The volume below the level: the ball falling into it loses a life; a resettable module
@@ -6,8 +8,6 @@ public class DeathPlane : MonoBehaviour
 {
     /// <summary>Where fallen modules wait for the next reset.</summary>
     public static readonly Vector3 ParkingPosition = new(2000f, 0f, 0f);
-
-    const string ResettableModule = "ModuleNeedReset";
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -20,7 +20,7 @@ public class DeathPlane : MonoBehaviour
             return;
         }
         var parent = other.transform.parent;
-        if (parent == null || !HasResettableModule(parent.gameObject))
+        if (parent == null || parent.GetComponent<ModuleNeedReset>() == null)
         {
             return;
         }
@@ -29,18 +29,5 @@ public class DeathPlane : MonoBehaviour
         {
             body.isKinematic = true;
         }
-    }
-
-    // the resettable module is an element of its own; it is recognised by its component's name
-    static bool HasResettableModule(GameObject holder)
-    {
-        foreach (var component in holder.GetComponents<MonoBehaviour>())
-        {
-            if (component.GetType().Name == ResettableModule)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }
