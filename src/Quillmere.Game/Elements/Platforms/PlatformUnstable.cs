@@ -9,12 +9,7 @@ public class PlatformUnstable : MonoBehaviour
     public bool hasBall;
     public float countTimeToFall;
 
-    // Physics puts a resting ball and the platform it sits on to sleep together once the ball has
-    // rested about a second, the fall delay: a platform released in that step would sleep at once.
-    const int WakeSteps = 5;
-
     Rigidbody? body;
-    int wakeStepsLeft;
 
     public override void Start()
     {
@@ -39,23 +34,10 @@ public class PlatformUnstable : MonoBehaviour
             hasBall = false;
             if (body != null)
             {
+                // waking holds for the next step even when the ball resting on it was about to sleep
                 body.isKinematic = false;
                 body.WakeUp();
-                wakeStepsLeft = WakeSteps;
             }
-        }
-    }
-
-    public override void FixedUpdate()
-    {
-        if (wakeStepsLeft == 0 || body == null)
-        {
-            return;
-        }
-        wakeStepsLeft--;
-        if (!body.isKinematic && body.IsSleeping())
-        {
-            body.WakeUp();
         }
     }
 
