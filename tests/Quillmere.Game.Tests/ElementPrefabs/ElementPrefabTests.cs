@@ -15,7 +15,7 @@ public sealed class ElementPrefabTests
     [InlineData("PlatformRotate", typeof(PlatformRotate), "", false)]
     [InlineData("PlatformRoller", typeof(PlatformRoller), "", false)]
     [InlineData("PlatformUnstable", typeof(PlatformUnstable), "", false)]
-    [InlineData("Seesaw", typeof(Seesaw), "", false)]
+    [InlineData("Seesaw", typeof(Seesaw), "Plank", false)]
     [InlineData("MoveUniformlyBackAndForth", typeof(MoveUniformlyBackAndForth), "", false)]
     [InlineData("Holder", typeof(Holder), "Barrier", false)]
     [InlineData("Box", typeof(Box), "Crate", false)]
@@ -33,9 +33,9 @@ public sealed class ElementPrefabTests
         using var stage = new ElementStage();
         var prefab = Resources.Load<GameObject>("Prefabs/Elements/" + name);
         Assert.NotNull(prefab);
-        Assert.NotNull(prefab.GetComponent(element));
         var holder = colliderPath.Length == 0 ? prefab.transform : prefab.transform.Find(colliderPath);
         Assert.NotNull(holder);
+        Assert.NotNull(prefab.GetComponent(element) ?? holder.GetComponent(element));
         var collider = holder.GetComponent<Collider>();
         Assert.NotNull(collider);
         Assert.Equal(trigger, collider.isTrigger);
@@ -64,6 +64,25 @@ public sealed class ElementPrefabTests
         rig.SwitchLight(false);
         Assert.False(rig.directionalLight.gameObject.activeSelf);
         Assert.True(rig.spotLight.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_seesaw_rests_on_its_low_stop_and_a_ball_on_its_high_end_tips_it_over()
+    {
+        using var stage = new ElementStage(frameDeltaTime: 0.02);
+        var seesaw = Place("Seesaw", Vector3.zero);
+        var plank = seesaw.transform.Find("Plank")!;
+        stage.Host.Step(150);
+        var rest = plank.forward.y;
+        Assert.InRange(rest, 0.1f, 0.35f);
+        stage.Host.Step(50);
+        Assert.Equal(rest, plank.forward.y, 2);
+
+        // the ball lands on the high end, tips the plank onto the other stop within half a second, then
+        // rolls off that end
+        ElementStage.Ball(plank.TransformPoint(new Vector3(0f, 1f, 4f)), mass: 2f);
+        stage.Host.Step(40);
+        Assert.Equal(-rest, plank.forward.y, 2);
     }
 
     [Fact]
