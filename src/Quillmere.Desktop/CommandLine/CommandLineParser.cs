@@ -21,6 +21,8 @@ public static class CommandLineParser
           --screenshot FILE     write the last frame to FILE (PNG) when the player quits
           --headless            no window: run the same scenes on the headless host
           --report FILE         write a JSON summary of the run to FILE
+          --autopilot           play the level along its recorded route; prints the result
+                                and writes it as the report, then quits
           --vsync on|off        wait for the display's refresh (default on)
           --help                show this text
         """;
@@ -103,6 +105,10 @@ public static class CommandLineParser
                 case "--headless":
                     NoValue();
                     options = options with { Headless = true };
+                    break;
+                case "--autopilot":
+                    NoValue();
+                    options = options with { Autopilot = true };
                     break;
                 case "--report":
                     options = options with { ReportPath = Value("FILE") };

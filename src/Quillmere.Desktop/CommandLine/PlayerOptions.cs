@@ -36,5 +36,8 @@ public sealed record PlayerOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>
+    public bool Autopilot { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -51,7 +51,7 @@ internal sealed class DesktopHost : IHost
     }
 
     /// <summary>Builds the renderer, the sound output and the input around an open window, which the host then owns.</summary>
-    public static DesktopHost Create(EngineRuntime runtime, GameWindow window, DeviceKind device, Action<string> log)
+    public static DesktopHost Create(EngineRuntime runtime, GameWindow window, DeviceKind device, bool autopilot, Action<string> log)
     {
         SceneRenderer? renderer = null;
         try
@@ -65,7 +65,7 @@ internal sealed class DesktopHost : IHost
             }
 
             var audio = AudioOutput.Open(runtime.mixer.Mix, log);
-            return new DesktopHost(runtime, window, renderer, capture, new DesktopInput(device), audio, overlay);
+            return new DesktopHost(runtime, window, renderer, capture, new DesktopInput(device, autopilot), audio, overlay);
         }
         catch
         {

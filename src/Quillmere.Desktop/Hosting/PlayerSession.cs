@@ -60,7 +60,8 @@ internal static class PlayerSession
         }
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
-        using var host = DesktopHost.Create(runtime, window, options.Device, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        var autopilot = options.Autopilot ? new AutopilotRun() : null;
         runtime.LoadScene(scene);
         var frameLimit = options.Frames;
         if (options.ScreenshotPath != null && frameLimit is > 0)
@@ -95,6 +96,11 @@ internal static class PlayerSession
             screenshot = Path.GetFullPath(options.ScreenshotPath);
             host.WriteCapture(screenshot);
             runtime.log.Write(new LogEntry(LogType.Log, $"Screenshot written to {screenshot}"));
+        }
+
+        if (autopilot != null)
+        {
+            return autopilot.Finish(options.ReportPath, scene);
         }
 
         if (options.ReportPath != null)
@@ -139,7 +145,10 @@ internal static class PlayerSession
             return BadArguments;
         }
 
+        var autopilot = options.Autopilot ? new AutopilotRun() : null;
         host.LoadScene(scene);
+        // a flown run ends by itself; the limit only stops a route that never reaches the goal
+        var secondsLimit = options.Seconds ?? (autopilot != null ? AutopilotRun.HeadlessSecondsLimit : null);
         var times = new FrameTimeRecorder();
         var frames = 0;
         var endReason = "game quit";
@@ -151,7 +160,7 @@ internal static class PlayerSession
                 break;
             }
 
-            if (host.RealTime >= options.Seconds)
+            if (host.RealTime >= secondsLimit)
             {
                 endReason = "time limit";
                 break;
@@ -164,6 +173,11 @@ internal static class PlayerSession
         }
 
         host.Quit();
+        if (autopilot != null)
+        {
+            return autopilot.Finish(options.ReportPath, scene);
+        }
+
         if (options.ReportPath != null)
         {
             new RunReport

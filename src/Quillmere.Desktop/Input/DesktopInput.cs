@@ -8,9 +8,10 @@ namespace Quillmere.Desktop.Input;
 /// <summary>
 /// Copies raylib's keyboard, mouse, gamepad and typed text into the engine's input devices once per frame.
 /// In phone mode the left mouse button is the one finger on the touch screen and the arrow keys or the
-/// right stick tilt a virtual phone whose accelerometer the game reads.
+/// right stick tilt a virtual phone whose accelerometer the game reads. While the autopilot flies, the
+/// left stick and the accelerometer are its own: the devices leave them as it sets them.
 /// </summary>
-internal sealed class DesktopInput(DeviceKind device)
+internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
 {
     private const int Gamepad = 0;
     private const int TouchFinger = 0;
@@ -41,11 +42,14 @@ internal sealed class DesktopInput(DeviceKind device)
         }
 
         ReadTypedText(devices);
-        var rightStick = ReadGamepad(devices);
+        var rightStick = ReadGamepad(devices, autopilot);
         if (device == DeviceKind.Phone)
         {
             EmulateTouch(devices, position);
-            EmulateTilt(devices, rightStick, deltaTime);
+            if (!autopilot)
+            {
+                EmulateTilt(devices, rightStick, deltaTime);
+            }
         }
     }
 
@@ -82,11 +86,15 @@ internal sealed class DesktopInput(DeviceKind device)
         }
     }
 
-    private static EngineVector2 ReadGamepad(InputDevices devices)
+    private static EngineVector2 ReadGamepad(InputDevices devices, bool autopilot)
     {
         if (!Raylib.IsGamepadAvailable(Gamepad))
         {
-            devices.leftStick = default;
+            if (!autopilot)
+            {
+                devices.leftStick = default;
+            }
+
             devices.rightStick = default;
             return default;
         }
@@ -111,7 +119,11 @@ internal sealed class DesktopInput(DeviceKind device)
                 (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp) ? 1 : 0) - (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown) ? 1 : 0));
         }
 
-        devices.leftStick = left;
+        if (!autopilot)
+        {
+            devices.leftStick = left;
+        }
+
         devices.rightStick = right;
         return right;
     }

@@ -40,6 +40,7 @@ public sealed class CommandLineParserTests
     public void Headless_and_help_are_flags()
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
+        Assert.True(CommandLineParser.Parse(["--autopilot"]).Autopilot);
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
     }

@@ -56,6 +56,25 @@ public sealed class PlayerSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_headless_autopilot_wins_the_first_level_and_reports_it()
+    {
+        var report = Path.Combine(folder, "r.json");
+        var run = PlayerProcess.Run(
+            ["--headless", "--scene", "Level0", "--autopilot", "--report", report, "--data-dir", Path.Combine(folder, "data")],
+            needsDisplay: false, TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var written = File.ReadAllText(report);
+        Assert.Contains(written.Trim(), run.Output, StringComparison.Ordinal);
+        using var json = System.Text.Json.JsonDocument.Parse(written);
+        Assert.Equal("Level0", json.RootElement.GetProperty("scene").GetString());
+        Assert.True(json.RootElement.GetProperty("won").GetBoolean(), written);
+        Assert.InRange(json.RootElement.GetProperty("time").GetDouble(), 1, 120);
+        Assert.Equal(10, json.RootElement.GetProperty("crystals").GetInt32());
+        Assert.True(json.RootElement.GetProperty("lives").GetInt32() >= 0, written);
+    }
+
+    [Fact]
     public void Bad_arguments_print_the_usage_and_exit_with_status_2()
     {
         var run = PlayerProcess.Run(["--size", "huge"], needsDisplay: false, TimeSpan.FromSeconds(60));

@@ -1,0 +1,47 @@
+using Quillmere.Game.Autopilot;
+
+namespace Quillmere.Desktop.Hosting;
+
+/// <summary>
+/// A run flown by the level autopilot (<c>--autopilot</c>): it starts the autopilot before the first
+/// scene, quits the game when the level is won or lost, and prints and writes the result.
+/// </summary>
+internal sealed class AutopilotRun
+{
+    /// <summary>Seconds of simulated time after which a headless flight that never ends is given up.</summary>
+    public const double HeadlessSecondsLimit = 900;
+
+    private AutopilotResult? result;
+
+    /// <summary>Starts the autopilot on the current runtime; call it before the first scene loads.</summary>
+    public AutopilotRun() => LevelAutopilot.Fly(finished =>
+    {
+        result = finished;
+        Application.Quit();
+    });
+
+    /// <summary>Prints the result and writes it to the report file; the exit status says whether the run ended.</summary>
+    public int Finish(string? reportPath, string scene)
+    {
+        if (result is not { } finished)
+        {
+            Console.Error.WriteLine($"Quillmere: the autopilot did not finish {scene} (the run was stopped first, or the scene has no recorded route).");
+            return PlayerSession.Failure;
+        }
+
+        var json = finished.ToJson();
+        Console.WriteLine(json);
+        if (reportPath != null)
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(reportPath));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            File.WriteAllText(reportPath, json + Environment.NewLine);
+        }
+
+        return PlayerSession.Success;
+    }
+}
