@@ -30,17 +30,19 @@ internal sealed class EdgeSmoothingPass : IDisposable
         {
             // the window's pixels are the texture's texels, row 0 at the bottom in both; exact reads skip filtering
             ivec2 p = ivec2(gl_FragCoord.xy);
-            ivec2 last = textureSize(texture0, 0) - 1;
             vec3 middle = texelFetch(texture0, p, 0).rgb;
-            float lumaNW = luma(texelFetch(texture0, clamp(p + ivec2(-1, -1), ivec2(0), last), 0).rgb);
-            float lumaNE = luma(texelFetch(texture0, clamp(p + ivec2(1, -1), ivec2(0), last), 0).rgb);
-            float lumaSW = luma(texelFetch(texture0, clamp(p + ivec2(-1, 1), ivec2(0), last), 0).rgb);
-            float lumaSE = luma(texelFetch(texture0, clamp(p + ivec2(1, 1), ivec2(0), last), 0).rgb);
+            // one clamp for all four neighbours (fetches outside the picture are undefined): the border
+            // pixels take their neighbours from one pixel further in
+            ivec2 q = clamp(p, ivec2(1), textureSize(texture0, 0) - 2);
+            float lumaNW = luma(texelFetchOffset(texture0, q, 0, ivec2(-1, -1)).rgb);
+            float lumaNE = luma(texelFetchOffset(texture0, q, 0, ivec2(1, -1)).rgb);
+            float lumaSW = luma(texelFetchOffset(texture0, q, 0, ivec2(-1, 1)).rgb);
+            float lumaSE = luma(texelFetchOffset(texture0, q, 0, ivec2(1, 1)).rgb);
             float lumaM = luma(middle);
             float lowest = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
             float highest = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
             // flat areas, most of the picture, keep their pixel untouched
-            if (highest - lowest < max(0.03, highest * 0.125))
+            if (highest - lowest < max(0.0625, highest * 0.166))
             {
                 finalColor = vec4(middle, 1.0);
                 return;
