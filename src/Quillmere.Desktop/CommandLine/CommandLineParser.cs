@@ -50,16 +50,16 @@ public static class CommandLineParser
                 name = argument;
             }
 
-            string Value(string placeholder)
+            string Value(string valueName)
             {
                 if (inlineValue != null)
                 {
-                    return inlineValue.Length > 0 ? inlineValue : throw new CommandLineException($"{name} needs a value ({placeholder})");
+                    return inlineValue.Length > 0 ? inlineValue : throw new CommandLineException($"{name} needs a value ({valueName})");
                 }
 
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
-                    throw new CommandLineException($"{name} needs a value ({placeholder})");
+                    throw new CommandLineException($"{name} needs a value ({valueName})");
                 }
 
                 i++;

@@ -37,15 +37,15 @@ public sealed class UIInput : MonoBehaviour
     private int caretIndex = -1;
     private string? withCaret;
     private string? withoutCaret;
-    private string placeholder = "";
+    private string hint = "";
 
     /// <summary>Shown in place of an empty text while the field is not being edited.</summary>
     public string defaultText
     {
-        get => placeholder;
+        get => hint;
         set
         {
-            placeholder = value ?? "";
+            hint = value ?? "";
             UpdateLabel();
         }
     }
