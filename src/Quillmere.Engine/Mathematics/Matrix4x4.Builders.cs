@@ -115,40 +115,14 @@ public partial struct Matrix4x4
     }
 
     /// <summary>The determinant.</summary>
-    public static float Determinant(Matrix4x4 m)
-    {
-        var s0 = m.m00 * m.m11 - m.m10 * m.m01;
-        var s1 = m.m00 * m.m12 - m.m10 * m.m02;
-        var s2 = m.m00 * m.m13 - m.m10 * m.m03;
-        var s3 = m.m01 * m.m12 - m.m11 * m.m02;
-        var s4 = m.m01 * m.m13 - m.m11 * m.m03;
-        var s5 = m.m02 * m.m13 - m.m12 * m.m03;
-        var c5 = m.m22 * m.m33 - m.m32 * m.m23;
-        var c4 = m.m21 * m.m33 - m.m31 * m.m23;
-        var c3 = m.m21 * m.m32 - m.m31 * m.m22;
-        var c2 = m.m20 * m.m33 - m.m30 * m.m23;
-        var c1 = m.m20 * m.m32 - m.m30 * m.m22;
-        var c0 = m.m20 * m.m31 - m.m30 * m.m21;
-        return s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
-    }
+    public static float Determinant(Matrix4x4 m) => new Minors(m).Determinant;
 
     /// <summary>The inverse of m, or zero when m is singular.</summary>
     public static Matrix4x4 Inverse(Matrix4x4 m)
     {
         // Laplace expansion by 2x2 minors of the top two and bottom two rows
-        var s0 = m.m00 * m.m11 - m.m10 * m.m01;
-        var s1 = m.m00 * m.m12 - m.m10 * m.m02;
-        var s2 = m.m00 * m.m13 - m.m10 * m.m03;
-        var s3 = m.m01 * m.m12 - m.m11 * m.m02;
-        var s4 = m.m01 * m.m13 - m.m11 * m.m03;
-        var s5 = m.m02 * m.m13 - m.m12 * m.m03;
-        var c5 = m.m22 * m.m33 - m.m32 * m.m23;
-        var c4 = m.m21 * m.m33 - m.m31 * m.m23;
-        var c3 = m.m21 * m.m32 - m.m31 * m.m22;
-        var c2 = m.m20 * m.m33 - m.m30 * m.m23;
-        var c1 = m.m20 * m.m32 - m.m30 * m.m22;
-        var c0 = m.m20 * m.m31 - m.m30 * m.m21;
-        var det = s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
+        var k = new Minors(m);
+        var det = k.Determinant;
         if (det == 0f || float.IsNaN(det))
         {
             return zero;
@@ -156,26 +130,51 @@ public partial struct Matrix4x4
 
         var inv = 1f / det;
         Matrix4x4 r;
-        r.m00 = (m.m11 * c5 - m.m12 * c4 + m.m13 * c3) * inv;
-        r.m01 = (-m.m01 * c5 + m.m02 * c4 - m.m03 * c3) * inv;
-        r.m02 = (m.m31 * s5 - m.m32 * s4 + m.m33 * s3) * inv;
-        r.m03 = (-m.m21 * s5 + m.m22 * s4 - m.m23 * s3) * inv;
-        r.m10 = (-m.m10 * c5 + m.m12 * c2 - m.m13 * c1) * inv;
-        r.m11 = (m.m00 * c5 - m.m02 * c2 + m.m03 * c1) * inv;
-        r.m12 = (-m.m30 * s5 + m.m32 * s2 - m.m33 * s1) * inv;
-        r.m13 = (m.m20 * s5 - m.m22 * s2 + m.m23 * s1) * inv;
-        r.m20 = (m.m10 * c4 - m.m11 * c2 + m.m13 * c0) * inv;
-        r.m21 = (-m.m00 * c4 + m.m01 * c2 - m.m03 * c0) * inv;
-        r.m22 = (m.m30 * s4 - m.m31 * s2 + m.m33 * s0) * inv;
-        r.m23 = (-m.m20 * s4 + m.m21 * s2 - m.m23 * s0) * inv;
-        r.m30 = (-m.m10 * c3 + m.m11 * c1 - m.m12 * c0) * inv;
-        r.m31 = (m.m00 * c3 - m.m01 * c1 + m.m02 * c0) * inv;
-        r.m32 = (-m.m30 * s3 + m.m31 * s1 - m.m32 * s0) * inv;
-        r.m33 = (m.m20 * s3 - m.m21 * s1 + m.m22 * s0) * inv;
+        r.m00 = (m.m11 * k.c5 - m.m12 * k.c4 + m.m13 * k.c3) * inv;
+        r.m01 = (-m.m01 * k.c5 + m.m02 * k.c4 - m.m03 * k.c3) * inv;
+        r.m02 = (m.m31 * k.s5 - m.m32 * k.s4 + m.m33 * k.s3) * inv;
+        r.m03 = (-m.m21 * k.s5 + m.m22 * k.s4 - m.m23 * k.s3) * inv;
+        r.m10 = (-m.m10 * k.c5 + m.m12 * k.c2 - m.m13 * k.c1) * inv;
+        r.m11 = (m.m00 * k.c5 - m.m02 * k.c2 + m.m03 * k.c1) * inv;
+        r.m12 = (-m.m30 * k.s5 + m.m32 * k.s2 - m.m33 * k.s1) * inv;
+        r.m13 = (m.m20 * k.s5 - m.m22 * k.s2 + m.m23 * k.s1) * inv;
+        r.m20 = (m.m10 * k.c4 - m.m11 * k.c2 + m.m13 * k.c0) * inv;
+        r.m21 = (-m.m00 * k.c4 + m.m01 * k.c2 - m.m03 * k.c0) * inv;
+        r.m22 = (m.m30 * k.s4 - m.m31 * k.s2 + m.m33 * k.s0) * inv;
+        r.m23 = (-m.m20 * k.s4 + m.m21 * k.s2 - m.m23 * k.s0) * inv;
+        r.m30 = (-m.m10 * k.c3 + m.m11 * k.c1 - m.m12 * k.c0) * inv;
+        r.m31 = (m.m00 * k.c3 - m.m01 * k.c1 + m.m02 * k.c0) * inv;
+        r.m32 = (-m.m30 * k.s3 + m.m31 * k.s1 - m.m32 * k.s0) * inv;
+        r.m33 = (m.m20 * k.s3 - m.m21 * k.s1 + m.m22 * k.s0) * inv;
         return r;
     }
 
     /// <summary>Whether the matrix is a valid translation, rotation and scale.</summary>
     public readonly bool ValidTRS() =>
         m30 == 0f && m31 == 0f && m32 == 0f && m33 == 1f && MathF.Abs(Determinant(this)) > 1e-12f;
+
+    /// <summary>The 2×2 minors of the top two rows (s) and the bottom two rows (c), which both the
+    /// determinant and the inverse are built from.</summary>
+    private readonly struct Minors
+    {
+        public readonly float s0, s1, s2, s3, s4, s5, c0, c1, c2, c3, c4, c5;
+
+        public Minors(in Matrix4x4 m)
+        {
+            s0 = m.m00 * m.m11 - m.m10 * m.m01;
+            s1 = m.m00 * m.m12 - m.m10 * m.m02;
+            s2 = m.m00 * m.m13 - m.m10 * m.m03;
+            s3 = m.m01 * m.m12 - m.m11 * m.m02;
+            s4 = m.m01 * m.m13 - m.m11 * m.m03;
+            s5 = m.m02 * m.m13 - m.m12 * m.m03;
+            c5 = m.m22 * m.m33 - m.m32 * m.m23;
+            c4 = m.m21 * m.m33 - m.m31 * m.m23;
+            c3 = m.m21 * m.m32 - m.m31 * m.m22;
+            c2 = m.m20 * m.m33 - m.m30 * m.m23;
+            c1 = m.m20 * m.m32 - m.m30 * m.m22;
+            c0 = m.m20 * m.m31 - m.m30 * m.m21;
+        }
+
+        public float Determinant => s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
+    }
 }
