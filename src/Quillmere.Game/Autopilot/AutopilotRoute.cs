@@ -49,10 +49,7 @@ public sealed class AutopilotRoute
             var waypoints = new List<AutopilotWaypoint>();
             foreach (var point in root.GetProperty("waypoints").EnumerateArray())
             {
-                var p = point.GetProperty("position");
-                var position = new Vector3(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
-                var checkpoint = point.TryGetProperty("checkpoint", out var c) ? c.GetString() : null;
-                waypoints.Add(new AutopilotWaypoint(position, point.GetProperty("speed").GetSingle(), checkpoint));
+                waypoints.Add(ReadWaypoint(point, waypoints.Count));
             }
             return new AutopilotRoute(scene, lookAhead, waypoints);
         }
@@ -60,6 +57,64 @@ public sealed class AutopilotRoute
         {
             throw new FormatException(string.Format(CultureInfo.InvariantCulture, "{0}: not a route: {1}", file, fault.Message), fault);
         }
+    }
+
+    static AutopilotWaypoint ReadWaypoint(JsonElement point, int index)
+    {
+        var checkpoint = point.TryGetProperty("checkpoint", out var c) ? c.GetString() : null;
+        var arrive = point.TryGetProperty("arrive", out var a) ? a.GetSingle() : AutopilotWaypoint.DefaultArrive;
+        if (!(arrive > 0f))
+        {
+            throw new FormatException("waypoint " + index + ": \"arrive\" must be more than 0");
+        }
+        return new AutopilotWaypoint(ReadVector(Required(point, "position", index)), Required(point, "speed", index).GetSingle(), checkpoint)
+        {
+            on = point.TryGetProperty("on", out var on) ? on.GetString() : null,
+            wait = ReadWait(point, index),
+            arrive = arrive,
+        };
+    }
+
+    static AutopilotWait? ReadWait(JsonElement point, int index)
+    {
+        var waitFor = point.TryGetProperty("waitFor", out var f) ? f.GetString() : null;
+        var waitActive = point.TryGetProperty("waitActive", out var on) ? on.GetString() : null;
+        var waitInactive = point.TryGetProperty("waitInactive", out var off) ? off.GetString() : null;
+        var waitSeconds = point.TryGetProperty("waitSeconds", out var s) ? s.GetSingle() : 0f;
+        if (waitFor == null && waitActive == null && waitInactive == null && waitSeconds <= 0f)
+        {
+            return null;
+        }
+        if (waitFor != null && !point.TryGetProperty("near", out _))
+        {
+            throw new FormatException("waypoint " + index + ": \"waitFor\" needs \"near\", the world position the object must reach");
+        }
+        var within = point.TryGetProperty("within", out var w) ? w.GetSingle() : AutopilotWait.DefaultWithin;
+        if (!(within > 0f))
+        {
+            throw new FormatException("waypoint " + index + ": \"within\" must be more than 0");
+        }
+        return new AutopilotWait
+        {
+            waitFor = waitFor,
+            near = waitFor != null ? ReadVector(point.GetProperty("near")) : Vector3.zero,
+            within = within,
+            waitActive = waitActive,
+            waitInactive = waitInactive,
+            waitSeconds = waitSeconds,
+        };
+    }
+
+    static JsonElement Required(JsonElement point, string name, int index) =>
+        point.TryGetProperty(name, out var value) ? value : throw new FormatException("waypoint " + index + " has no \"" + name + "\"");
+
+    static Vector3 ReadVector(JsonElement v)
+    {
+        if (v.GetArrayLength() != 3)
+        {
+            throw new FormatException("a position needs three numbers, not " + v.GetArrayLength());
+        }
+        return new Vector3(v[0].GetSingle(), v[1].GetSingle(), v[2].GetSingle());
     }
 
     /// <summary>The index of the waypoint where the named checkpoint stands, or -1.</summary>

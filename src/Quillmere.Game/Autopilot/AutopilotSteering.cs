@@ -13,11 +13,19 @@ public static class AutopilotSteering
     /// is pushed past it so that the axis gives exactly the wanted value.</summary>
     public const float StickDeadZone = 0.19f;
 
-    /// <summary>Moves <paramref name="segment"/> (the route leg from waypoint <c>segment</c> to
-    /// <c>segment + 1</c>) on while the ball is past its end; returns the leg the ball is on.</summary>
-    public static int Advance(IReadOnlyList<AutopilotWaypoint> waypoints, int segment, Vector3 ball)
+    /// <summary>Per second: how fast the autopilot closes the distance to a point it holds at.</summary>
+    public const float HoldGain = 2.5f;
+
+    /// <summary>The deceleration (m/s²) the autopilot plans with when it rolls up to a point it must stop at.</summary>
+    public const float StopDeceleration = 12f;
+
+    /// <summary>Moves <paramref name="segment"/> (the route leg from point <c>segment</c> to
+    /// <c>segment + 1</c>) on while the ball is past its end, but not beyond leg <paramref name="lastLeg"/>
+    /// (the leg that ends at a point the ball must wait at); returns the leg the ball is on.</summary>
+    public static int Advance(IReadOnlyList<Vector3> points, int segment, Vector3 ball, int lastLeg)
     {
-        while (segment < waypoints.Count - 2 && Along(waypoints[segment].position, waypoints[segment + 1].position, ball) >= 1f)
+        var last = Math.Min(points.Count - 2, lastLeg);
+        while (segment < last && Along(points[segment], points[segment + 1], ball) >= 1f)
         {
             segment++;
         }
@@ -25,28 +33,51 @@ public static class AutopilotSteering
     }
 
     /// <summary>The point <paramref name="lookAhead"/> metres along the route from the ball's nearest
-    /// point on leg <paramref name="segment"/>: aiming there keeps the ball on the centre line and
-    /// cuts no corner wider than the look-ahead.</summary>
-    public static Vector3 Aim(IReadOnlyList<AutopilotWaypoint> waypoints, int segment, Vector3 ball, float lookAhead)
+    /// point on leg <paramref name="segment"/>, going no further than point <paramref name="lastPoint"/>:
+    /// aiming there keeps the ball on the centre line and cuts no corner wider than the look-ahead.</summary>
+    public static Vector3 Aim(IReadOnlyList<Vector3> points, int segment, Vector3 ball, float lookAhead, int lastPoint)
     {
-        var from = waypoints[segment].position;
-        var to = waypoints[segment + 1].position;
+        var end = Math.Min(points.Count - 1, lastPoint);
+        var from = points[segment];
+        var to = points[segment + 1];
         var t = Mathf.Clamp01(Along(from, to, ball));
         var point = Vector3.Lerp(from, to, t);
         var left = lookAhead;
         while (true)
         {
             var rest = (to - point).magnitude;
-            if (rest >= left || segment + 2 >= waypoints.Count)
+            if (rest >= left || segment + 2 > end)
             {
                 return rest < 1e-4f ? to : point + (to - point) * Mathf.Min(1f, left / rest);
             }
             left -= rest;
             segment++;
             point = to;
-            to = waypoints[segment + 1].position;
+            to = points[segment + 1];
         }
     }
+
+    /// <summary>True when the ball is at the end of the leg <paramref name="from"/> → <paramref name="to"/>:
+    /// within <paramref name="arrive"/> metres of it horizontally, or past it.</summary>
+    public static bool IsAt(Vector3 from, Vector3 to, Vector3 ball, float arrive)
+    {
+        var dx = to.x - ball.x;
+        var dz = to.z - ball.z;
+        return dx * dx + dz * dz <= arrive * arrive || Along(from, to, ball) >= 1f;
+    }
+
+    /// <summary>The horizontal velocity that keeps the ball at <paramref name="point"/>: towards it in
+    /// proportion to the distance, at most <paramref name="speed"/>.</summary>
+    public static Vector3 Hold(Vector3 point, Vector3 ball, float speed)
+    {
+        var wanted = new Vector3(point.x - ball.x, 0f, point.z - ball.z) * HoldGain;
+        return wanted.magnitude > speed ? wanted.normalized * speed : wanted;
+    }
+
+    /// <summary>The speed to hold <paramref name="distance"/> metres before a point the ball must stop
+    /// at, so that it can stop there: at most <paramref name="speed"/>.</summary>
+    public static float StoppingSpeed(float speed, float distance) =>
+        Mathf.Min(speed, Mathf.Sqrt(2f * StopDeceleration * Mathf.Max(0f, distance)));
 
     /// <summary>The controller's input (x to the right of the heading, z along it, each within
     /// ±<paramref name="dirClamp"/>) that brings the horizontal velocity to <paramref name="wanted"/>:

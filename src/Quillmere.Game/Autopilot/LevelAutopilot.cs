@@ -7,9 +7,9 @@ namespace Quillmere.Game.Autopilot;
 
 /// <summary>Plays a level along its recorded route. It steers only through the input the ball's
 /// controller reads — the gamepad stick behind the "Horizontal" and "Vertical" axes, or the
-/// accelerometer in the tilt scheme — closes help hints with their button, continues from the
-/// active checkpoint after a fall, and reports the result when the run ends.</summary>
-public sealed class LevelAutopilot : MonoBehaviour
+/// accelerometer in the tilt scheme — waits where the route says, closes help hints with their button,
+/// continues from the active checkpoint after a fall, and reports the result when the run ends.</summary>
+public sealed partial class LevelAutopilot : MonoBehaviour
 {
     public static LevelAutopilot? Instance;
 
@@ -23,6 +23,7 @@ public sealed class LevelAutopilot : MonoBehaviour
     public int respawns;
 
     Action<AutopilotResult>? finished;
+    AutopilotRoute? routeOverride;
     AutopilotRoute? route;
     LevelCenter? level;
     GameObject? ball;
@@ -32,8 +33,9 @@ public sealed class LevelAutopilot : MonoBehaviour
     bool reported;
 
     /// <summary>Starts the autopilot for the level scenes loaded from now on; <paramref name="onFinished"/>
-    /// hears the result when a run is won or lost. The autopilot lives across scene loads.</summary>
-    public static LevelAutopilot Fly(Action<AutopilotResult>? onFinished = null)
+    /// hears the result when a run is won or lost; <paramref name="route"/>, when given, is flown in its
+    /// scene instead of the scene's stored route. The autopilot lives across scene loads.</summary>
+    public static LevelAutopilot Fly(Action<AutopilotResult>? onFinished = null, AutopilotRoute? route = null)
     {
         if (Instance == null)
         {
@@ -42,6 +44,7 @@ public sealed class LevelAutopilot : MonoBehaviour
             Instance = holder.AddComponent<LevelAutopilot>();
         }
         Instance.finished = onFinished;
+        Instance.routeOverride = route;
         return Instance;
     }
 
@@ -75,13 +78,7 @@ public sealed class LevelAutopilot : MonoBehaviour
             Steer(Vector2.zero);
             return;
         }
-        var position = ball!.transform.position;
-        var points = route!.waypoints;
-        segment = AutopilotSteering.Advance(points, segment, position);
-        var aim = AutopilotSteering.Aim(points, segment, position, route.lookAhead);
-        var toAim = new Vector3(aim.x - position.x, 0f, aim.z - position.z);
-        var wanted = toAim.sqrMagnitude < 1e-4f ? Vector3.zero : toAim.normalized * points[segment + 1].speed;
-        Steer(AutopilotSteering.Input(wanted, body!.velocity, marble!.angleY, marble.maxForce, marble.dragFactor, marble.dirClamp));
+        Steer(AutopilotSteering.Input(Wanted(ball!.transform.position), body!.velocity, marble!.angleY, marble.maxForce, marble.dragFactor, marble.dirClamp));
     }
 
     /// <summary>Finds the level of the active scene and its route; false while there is none to fly.</summary>
@@ -94,10 +91,15 @@ public sealed class LevelAutopilot : MonoBehaviour
         if (!ReferenceEquals(current, level))
         {
             level = current;
-            route = AutopilotRoute.Load(SceneManager.GetActiveScene().name);
+            var scene = SceneManager.GetActiveScene().name;
+            route = routeOverride != null && routeOverride.scene == scene ? routeOverride : AutopilotRoute.Load(scene);
             if (route == null)
             {
-                Debug.LogWarning("Autopilot: the scene " + SceneManager.GetActiveScene().name + " has no route \"" + AutopilotRoute.ResourcePath(SceneManager.GetActiveScene().name) + "\".");
+                Debug.LogWarning("Autopilot: the scene " + scene + " has no route \"" + AutopilotRoute.ResourcePath(scene) + "\".");
+            }
+            else
+            {
+                ResolveRoute();
             }
             ball = null;
             segment = 0;
@@ -126,7 +128,7 @@ public sealed class LevelAutopilot : MonoBehaviour
             marble = ball.GetComponent<MarbleControl>();
             body = ball.GetComponent<Rigidbody>();
             var from = SpawnPoint.currentSpawnPoint != null ? route!.IndexOfCheckpoint(SpawnPoint.currentSpawnPoint.name) : -1;
-            segment = Mathf.Clamp(from, 0, route!.waypoints.Count - 2);
+            RestartFrom(Mathf.Clamp(from, 0, route!.waypoints.Count - 2));
         }
         return marble != null && body != null && marble.maxForce > 0f;
     }

@@ -55,6 +55,9 @@ public partial class LevelCenter
             SetChildLabel(uiLevelSetWin, "Count", GetLevelNameText() + "  " + Localization.Get("LevelName_" + levelNum.ToString(CultureInfo.InvariantCulture)));
         }
         SetActive(uiGetCoin, false);
+        // the double offer belongs to the crystals further on; shown from the start, it would offer
+        // to double crystals not yet counted, also where no video can be shown
+        SetActive(uiBtnDoubleCoin, false);
         SetActive(uiBtnContinueSet, false);
         SetActive(uiBtnShareSet, false);
         SetActive(uiShareResultSet, false);

@@ -26,6 +26,14 @@ public partial class LevelCenter
                 box.value = ControlTypeOf(box.gameObject.name) == number;
             }
         }
+        // The desktop steers by keyboard and gamepad whatever the scheme says, so no stick is shown
+        // there and nothing asks for a calibration; the bird view keeps its button on the right, where
+        // the phone's default scheme has it.
+        if (SystemData.debugInEditor)
+        {
+            ShowSchemeWidgets(joystickLeft: false, joystickRight: false, birdViewLeft: false, birdViewRight: true, calibrate: false);
+            return;
+        }
         // the bird-view button sits opposite the joystick; calibrating only means something for tilt
         switch (controlType)
         {

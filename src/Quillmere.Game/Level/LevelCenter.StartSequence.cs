@@ -68,7 +68,8 @@ public partial class LevelCenter
         yield return new WaitForSeconds(1f);
 
         SetActive(uiCountDown, false);
-        if (GameDataControl.gameData.settingData.helpDisplay)
+        // the first run's choice of controls is a phone's question: the desktop's controls are fixed
+        if (GameDataControl.gameData.settingData.helpDisplay && !SystemData.debugInEditor)
         {
             OnPressSelectControl();
         }

@@ -5,12 +5,7 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 public sealed class AutopilotSteeringTests
 {
-    static readonly AutopilotWaypoint[] Corner =
-    [
-        new(new Vector3(0f, 0.5f, 0f), 10f, "Start"),
-        new(new Vector3(0f, 0.5f, 10f), 10f, null),
-        new(new Vector3(10f, 0.5f, 10f), 10f, null),
-    ];
+    static readonly Vector3[] Corner = [new(0f, 0.5f, 0f), new(0f, 0.5f, 10f), new(10f, 0.5f, 10f)];
 
     [Theory]
     [InlineData(0f)]
@@ -50,17 +45,32 @@ public sealed class AutopilotSteeringTests
     }
 
     [Fact]
-    public void The_aim_runs_the_look_ahead_along_the_route_round_a_corner()
+    public void The_aim_runs_the_look_ahead_along_the_route_round_a_corner_but_not_past_a_point_to_wait_at()
     {
         var ball = new Vector3(0.5f, 0.5f, 9f);
 
-        var segment = AutopilotSteering.Advance(Corner, 0, ball);
-        var aim = AutopilotSteering.Aim(Corner, segment, ball, 3f);
+        var segment = AutopilotSteering.Advance(Corner, 0, ball, lastLeg: 1);
+        var aim = AutopilotSteering.Aim(Corner, segment, ball, 3f, lastPoint: 2);
+        var held = AutopilotSteering.Aim(Corner, segment, ball, 3f, lastPoint: 1);
 
         Assert.Equal(0, segment);
-        Assert.Equal(2f, aim.x, 4);
-        Assert.Equal(10f, aim.z, 4);
-        Assert.Equal(1, AutopilotSteering.Advance(Corner, 0, new Vector3(1f, 0.5f, 10.5f)));
+        Assert.Equal((2f, 10f), (MathF.Round(aim.x, 4), MathF.Round(aim.z, 4)));
+        Assert.Equal((0f, 10f), (MathF.Round(held.x, 4), MathF.Round(held.z, 4)));
+        Assert.Equal(1, AutopilotSteering.Advance(Corner, 0, new Vector3(1f, 0.5f, 10.5f), lastLeg: 1));
+        Assert.Equal(0, AutopilotSteering.Advance(Corner, 0, new Vector3(1f, 0.5f, 10.5f), lastLeg: 0));
+    }
+
+    [Theory]
+    // distance to the point, leg speed → the speed that still stops there; the hold is proportional and capped
+    [InlineData(100f, 12f, 12f)]
+    [InlineData(1.5f, 12f, 6f)]
+    [InlineData(0f, 12f, 0f)]
+    public void The_ball_slows_down_in_time_to_stop_at_a_point_to_wait_at(float distance, float speed, float expected)
+    {
+        Assert.Equal(expected, AutopilotSteering.StoppingSpeed(speed, distance), 4);
+        var hold = AutopilotSteering.Hold(new Vector3(0f, 3f, distance), Vector3.zero, speed);
+        Assert.Equal(MathF.Min(speed, distance * AutopilotSteering.HoldGain), hold.magnitude, 4);
+        Assert.Equal(0f, hold.y);
     }
 
     [Fact]
@@ -76,20 +86,40 @@ public sealed class AutopilotSteeringTests
     }
 
     [Fact]
-    public void A_route_file_is_read_with_its_checkpoints_and_a_faulty_one_is_named()
+    public void A_route_file_is_read_with_its_checkpoints_and_waits()
     {
         var route = AutopilotRoute.Parse("""
             // comment
             { "scene": "Level7", "waypoints": [
               { "position": [0, 0.5, 0], "speed": 9, "checkpoint": "SpawnPoint_Start" },
+              { "position": [0, 0.5, 2], "speed": 4, "on": "Course/Swing", "arrive": 0.5,
+                "waitFor": "Course/Swing", "near": [0, 1, 12], "waitSeconds": 0.5, "waitInactive": "Course/Gate" },
               { "position": [0, 0.5, 20], "speed": 12 }, ] }
             """, "Levels/Level7.route.json");
 
-        Assert.Equal(("Level7", AutopilotRoute.DefaultLookAhead, 2), (route.scene, route.lookAhead, route.waypoints.Count));
+        Assert.Equal(("Level7", AutopilotRoute.DefaultLookAhead, 3), (route.scene, route.lookAhead, route.waypoints.Count));
         Assert.Equal(0, route.IndexOfCheckpoint("SpawnPoint_Start"));
         Assert.Equal(-1, route.IndexOfCheckpoint("SpawnPoint_2"));
-        var fault = Assert.Throws<FormatException>(() => AutopilotRoute.Parse("""{ "scene": "Level7", "waypoints": [ { "position": [0, 0] } ] }""", "Levels/Level7.route.json"));
+        var ride = route.waypoints[1];
+        Assert.Equal(("Course/Swing", 0.5f), (ride.on, ride.arrive));
+        Assert.Equal(new AutopilotWait { waitFor = "Course/Swing", near = new Vector3(0f, 1f, 12f), waitSeconds = 0.5f, waitInactive = "Course/Gate" }, ride.wait);
+        Assert.Equal((null, AutopilotWaypoint.DefaultArrive), (route.waypoints[2].wait, route.waypoints[2].arrive));
+    }
+
+    [Theory]
+    [InlineData("""{ "position": [0, 0], "speed": 9 }""", "a position needs three numbers")]
+    [InlineData("""{ "position": [0, 0, 1], "speed": 9, "waitFor": "Course/Swing" }""", "waypoint 1: \"waitFor\" needs \"near\"")]
+    [InlineData("""{ "position": [0, 0, 1], "speed": 9, "waitSeconds": 1, "within": 0 }""", "waypoint 1: \"within\" must be more than 0")]
+    [InlineData("""{ "position": [0, 0, 1], "speed": 9, "arrive": -1 }""", "waypoint 1: \"arrive\" must be more than 0")]
+    [InlineData("""{ "position": [0, 0, 1] }""", "waypoint 1 has no \"speed\"")]
+    public void A_faulty_route_file_is_named_with_what_is_wrong(string point, string says)
+    {
+        var json = """{ "scene": "Level7", "waypoints": [ { "position": [0, 0, 0], "speed": 9 }, """ + point + " ] }";
+
+        var fault = Assert.Throws<FormatException>(() => AutopilotRoute.Parse(json, "Levels/Level7.route.json"));
+
         Assert.StartsWith("Levels/Level7.route.json: not a route", fault.Message);
+        Assert.Contains(says, fault.Message);
     }
 
     [Fact]

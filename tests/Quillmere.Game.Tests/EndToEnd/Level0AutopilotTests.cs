@@ -37,6 +37,8 @@ public sealed class Level0AutopilotTests
         {
             Assert.InRange(after[i].at, expected[i] - 0.05f, expected[i] + 0.1f);
         }
+        // without an advert center there is no video to double the crystals with, at no point of the sequence
+        Assert.False(run.DoubleOfferOnWinPanel);
         var gameOver = run.Host.Log.Messages.ToList().IndexOf("GameOver");
         Assert.True(gameOver >= 0 && run.Host.Log.Messages.Skip(gameOver).Contains("Open Panel PanelGameOverWin"));
     }

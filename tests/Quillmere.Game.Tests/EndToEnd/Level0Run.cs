@@ -32,6 +32,9 @@ sealed class Level0Run : IDisposable
 
     public static GameData Save => GameDataControl.gameData;
 
+    /// <summary>Whether the double offer was ever on while the win panel was current.</summary>
+    public bool DoubleOfferOnWinPanel { get; private set; }
+
     /// <summary>What happened, in order: ("panel", name) and ("shown", widget), with the game time.</summary>
     public List<(float time, string what, string name)> Timeline { get; } = new();
 
@@ -59,6 +62,10 @@ sealed class Level0Run : IDisposable
         {
             panel = panels.currentPanelName;
             Timeline.Add((Time.time, "panel", panel ?? ""));
+        }
+        if (panel == "PanelGameOverWin" && Find("ButtonDoubleCoin") is { activeInHierarchy: true })
+        {
+            DoubleOfferOnWinPanel = true;
         }
         foreach (var path in WinWidgets)
         {

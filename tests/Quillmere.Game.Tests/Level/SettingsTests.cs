@@ -1,4 +1,5 @@
 using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Platform;
 using Quillmere.Game.Level.Bindings;
 using Quillmere.Game.Level;
 using Quillmere.Game.Tests.Panels;
@@ -17,6 +18,13 @@ public sealed class SettingsTests
         return scene;
     }
 
+    // the schemes' widgets are a phone's: the desktop steers by keyboard and gamepad and shows no stick
+    static Action<Quillmere.Game.Data.GameData> OnPhone(Action<Quillmere.Game.Data.GameData> save) => data =>
+    {
+        EngineRuntime.Current.platform.DeviceInfo = new FixedDeviceInfo { Platform = RuntimePlatform.Android };
+        save(data);
+    };
+
     static UIToggle Box(string name) => PanelScene.Made(name).GetComponent<UIToggle>()!;
 
     static string SchemeWidgets() => string.Join(" ",
@@ -28,7 +36,7 @@ public sealed class SettingsTests
     [InlineData("2_JoystickRight", 2, "JoyStick_R BtnBirdView_L")]
     public void Ticking_a_control_scheme_stores_it_and_shows_its_widgets(string box, int controlType, string shown)
     {
-        using var scene = Playing(save: data => data.settingData.controlType = controlType == 1 ? 2 : 1);
+        using var scene = Playing(save: OnPhone(data => data.settingData.controlType = controlType == 1 ? 2 : 1));
 
         Box(box).value = true;
 
@@ -76,7 +84,7 @@ public sealed class SettingsTests
     [Fact]
     public void The_scene_start_brings_every_widget_in_line_with_the_saved_settings()
     {
-        using var scene = Playing(save: data =>
+        using var scene = Playing(save: OnPhone(data =>
         {
             data.settingData.controlType = 2;
             data.settingData.loadingDisplay = true;
@@ -84,7 +92,7 @@ public sealed class SettingsTests
             data.settingData.slideCamera = true;
             data.settingData.reverseCamera = true;
             data.settingData.camRotSpeedSliderVal = 0.8f;
-        });
+        }));
 
         Assert.True(Box("2_JoystickRight").value);
         Assert.Equal("JoyStick_R BtnBirdView_L", SchemeWidgets());

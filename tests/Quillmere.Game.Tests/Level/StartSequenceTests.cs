@@ -1,3 +1,4 @@
+using Quillmere.Engine.Platform;
 using Quillmere.Game.Level;
 using Quillmere.Toolkit.Languages;
 using Quillmere.Toolkit.Widgets;
@@ -105,7 +106,12 @@ public sealed class StartSequenceTests
     [Fact]
     public void With_help_hints_on_the_run_opens_on_the_paused_control_selection_panel()
     {
-        using var scene = LevelScene.Start(save: data => data.settingData.helpDisplay = true);
+        // a phone's first question; the desktop's controls are fixed and it goes straight into play
+        using var scene = LevelScene.Start(save: data =>
+        {
+            EngineRuntime.Current.platform.DeviceInfo = new FixedDeviceInfo { Platform = RuntimePlatform.Android };
+            data.settingData.helpDisplay = true;
+        });
 
         scene.RunToPlay();
 

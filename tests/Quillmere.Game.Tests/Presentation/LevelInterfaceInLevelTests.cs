@@ -1,3 +1,4 @@
+using Quillmere.Engine.Platform;
 using Quillmere.Game.Data;
 using Quillmere.Game.Level;
 using Quillmere.Game.Player;
@@ -15,6 +16,8 @@ public sealed class LevelInterfaceInLevelTests
     public void The_level_controller_runs_its_start_with_the_interface_its_buttons_reach_it_and_sharing_sits_beside_the_panels()
     {
         using var game = new GameHost();
+        // on a phone, where the left stick of the saved scheme is shown
+        game.Host.Runtime.platform.DeviceInfo = new FixedDeviceInfo { Platform = RuntimePlatform.Android };
         game.Registry.ballTemplates = BallDatabase.LoadTemplates();
         var settings = GameDataControl.gameData.settingData;
         settings.helpDisplay = false;
