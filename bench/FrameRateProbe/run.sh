@@ -1,11 +1,18 @@
 #!/usr/bin/env bash
-# Frame-rate probe: runs the Showcase scene in the real player under Xvfb (software OpenGL) at
-# 1280x720 with vsync off and prints the median frame rate and frame-time percentiles.
-#   bench/FrameRateProbe/run.sh [SECONDS]      (default 20)
+# Frame-rate probe: runs a scene (default Showcase) in the real player under Xvfb (software OpenGL) at
+# 1280x720 with vsync off and prints the median frame rate and frame-time percentiles. A level
+# (Level0, Level1, ...) is flown by its autopilot, so the run ends when the level is won or lost, or
+# after SECONDS, whichever comes first.
+#   bench/FrameRateProbe/run.sh [SECONDS] [SCENE]      (default 20 Showcase)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 seconds=${1:-20}
+scene=${2:-Showcase}
+flight=()
+if [[ $scene == Level* ]]; then
+  flight=(--autopilot)
+fi
 target_fps=120
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -13,10 +20,13 @@ trap 'rm -rf "$work"' EXIT
 dotnet build -c Release src/Quillmere.Desktop/Quillmere.Desktop.csproj -v quiet -nologo >"$work/build.log" 2>&1 \
   || { cat "$work/build.log"; exit 1; }
 
-if ! xvfb-run -a -s "-screen 0 1280x720x24" \
+status=0
+xvfb-run -a -s "-screen 0 1280x720x24" \
     dotnet src/Quillmere.Desktop/bin/Release/net10.0/Quillmere.dll \
-    --scene Showcase --size 1280x720 --vsync off --seconds "$seconds" \
-    --report "$work/report.json" --data-dir "$work/data" >"$work/player.log" 2>&1; then
+    --scene "$scene" --size 1280x720 --vsync off --seconds "$seconds" "${flight[@]}" \
+    --run-report "$work/report.json" --data-dir "$work/data" >"$work/player.log" 2>&1 || status=$?
+# a flight stopped by the time limit ends with status 1 but still measured its frames
+if [[ ! -s $work/report.json ]] || { [[ $status -ne 0 ]] && [[ ${#flight[@]} -eq 0 ]]; }; then
   echo "probe: the player failed:" >&2
   cat "$work/player.log" >&2
   exit 1
@@ -32,7 +42,8 @@ p99=$(field p99FrameMs)
 max=$(field maxFrameMs)
 allocated=$(sed -n "s/.*\"allocatedBytesPerFrame\": *\(-\?[0-9.]*\).*/\1/p" "$work/report.json")
 
-echo "Showcase 1280x720, vsync off, ${seconds} s under Xvfb"
+echo "$scene 1280x720, vsync off, $(field seconds) s under Xvfb$([[ ${#flight[@]} -gt 0 ]] && echo ", flown by the autopilot")"
+grep -q "Software OpenGL" "$work/player.log" || echo "warning: the player did not take the software-OpenGL path (edge filter); the figures are not comparable"
 echo "frames: $frames   median: $median_fps FPS   average: $average_fps FPS"
 echo "frame time: p50 $p50 ms   p90 $p90 ms   p99 $p99 ms   max $max ms"
 echo "managed allocation in steady state: $allocated bytes per frame"

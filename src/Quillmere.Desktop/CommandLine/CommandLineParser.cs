@@ -23,6 +23,7 @@ public static class CommandLineParser
           --report FILE         write a JSON summary of the run to FILE
           --autopilot           play the level along its recorded route; prints the result
                                 and writes it as the report, then quits
+          --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
           --help                show this text
         """;
@@ -112,6 +113,9 @@ public static class CommandLineParser
                     break;
                 case "--report":
                     options = options with { ReportPath = Value("FILE") };
+                    break;
+                case "--run-report":
+                    options = options with { RunReportPath = Value("FILE") };
                     break;
                 case "--vsync":
                     options = options with { VSync = ParseSwitch(name, Value("on|off")) };

@@ -34,6 +34,9 @@ public sealed record PlayerOptions
     /// <summary>A JSON file that receives a summary of the run.</summary>
     public string? ReportPath { get; init; }
 
+    /// <summary>A JSON file that receives the summary of the run (frames, frame times) also when the autopilot's result is the report.</summary>
+    public string? RunReportPath { get; init; }
+
     public bool VSync { get; init; } = true;
 
     /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>

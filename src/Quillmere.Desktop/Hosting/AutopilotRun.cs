@@ -20,6 +20,9 @@ internal sealed class AutopilotRun
         Application.Quit();
     });
 
+    /// <summary>True once the level was won or lost.</summary>
+    public bool Finished => result != null;
+
     /// <summary>Prints the result and writes it to the report file; the exit status says whether the run ended.</summary>
     public int Finish(string? reportPath, string scene)
     {

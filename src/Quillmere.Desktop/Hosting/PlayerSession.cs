@@ -98,30 +98,26 @@ internal static class PlayerSession
             runtime.log.Write(new LogEntry(LogType.Log, $"Screenshot written to {screenshot}"));
         }
 
+        WriteRunReports(options, new RunReport
+        {
+            StartScene = scene,
+            FinalScene = runtime.ActiveScene.name,
+            Headless = false,
+            Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
+            Width = window.Width,
+            Height = window.Height,
+            VSync = options.VSync,
+            Frames = host.FrameCount,
+            EndReason = endReason,
+            FrameTimes = host.FrameTimes.Summarize(),
+            Errors = runtime.log.ErrorCount,
+            AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
+            Screenshot = screenshot,
+            ExitCode = autopilot is { Finished: false } ? Failure : Success,
+        });
         if (autopilot != null)
         {
             return autopilot.Finish(options.ReportPath, scene);
-        }
-
-        if (options.ReportPath != null)
-        {
-            new RunReport
-            {
-                StartScene = scene,
-                FinalScene = runtime.ActiveScene.name,
-                Headless = false,
-                Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
-                Width = window.Width,
-                Height = window.Height,
-                VSync = options.VSync,
-                Frames = host.FrameCount,
-                EndReason = endReason,
-                FrameTimes = host.FrameTimes.Summarize(),
-                Errors = runtime.log.ErrorCount,
-                AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
-                Screenshot = screenshot,
-                ExitCode = Success,
-            }.Write(options.ReportPath);
         }
 
         return Success;
@@ -173,31 +169,41 @@ internal static class PlayerSession
         }
 
         host.Quit();
+        WriteRunReports(options, new RunReport
+        {
+            StartScene = scene,
+            FinalScene = runtime.ActiveScene.name,
+            Headless = true,
+            Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
+            Width = options.Width,
+            Height = options.Height,
+            VSync = false,
+            Frames = frames,
+            EndReason = endReason,
+            FrameTimes = times.Summarize(),
+            Errors = runtime.log.ErrorCount,
+            ExitCode = autopilot is { Finished: false } ? Failure : Success,
+        });
         if (autopilot != null)
         {
             return autopilot.Finish(options.ReportPath, scene);
         }
 
-        if (options.ReportPath != null)
+        return Success;
+    }
+
+    // --report holds the run's summary unless the autopilot's result takes it; --run-report always holds the summary
+    private static void WriteRunReports(PlayerOptions options, RunReport report)
+    {
+        if (options.ReportPath != null && !options.Autopilot)
         {
-            new RunReport
-            {
-                StartScene = scene,
-                FinalScene = runtime.ActiveScene.name,
-                Headless = true,
-                Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
-                Width = options.Width,
-                Height = options.Height,
-                VSync = false,
-                Frames = frames,
-                EndReason = endReason,
-                FrameTimes = times.Summarize(),
-                Errors = runtime.log.ErrorCount,
-                ExitCode = Success,
-            }.Write(options.ReportPath);
+            report.Write(options.ReportPath);
         }
 
-        return Success;
+        if (options.RunReportPath != null)
+        {
+            report.Write(options.RunReportPath);
+        }
     }
 
     private static void Connect(EngineRuntime runtime, FileLogSink log, DeviceKind device)

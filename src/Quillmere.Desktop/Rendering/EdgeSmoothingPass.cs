@@ -1,6 +1,5 @@
 using Raylib_cs;
-using Color = Raylib_cs.Color;
-using Rectangle = Raylib_cs.Rectangle;
+using Matrix4x4 = System.Numerics.Matrix4x4;
 using Shader = Raylib_cs.Shader;
 using Vector2 = System.Numerics.Vector2;
 
@@ -11,14 +10,20 @@ namespace Quillmere.Desktop.Rendering;
 /// then copied to the window through a filter that finds high-contrast edges by their brightness and blends
 /// along them (the well-known fast approximate anti-aliasing scheme).
 /// </summary>
+/// <remarks>
+/// Software OpenGL runs both sides of every branch in a shader, so a filter that tests for an edge and then
+/// returns early still pays for the blend on every pixel. The depth test is what it does skip, block by
+/// block, before the shader runs. So the filter is two passes over the window: the first copies every pixel
+/// and marks the edge pixels in the depth buffer, the second blends along the edges and is depth-tested
+/// against the marks, so it runs only where edges are.
+/// </remarks>
 internal sealed class EdgeSmoothingPass : IDisposable
 {
-    private const string Fragment = """
+    // the luma of the middle pixel and its four diagonal neighbours; the border pixels take their neighbours
+    // from one pixel further in, with one clamp for all four (fetches outside the picture are undefined)
+    private const string Neighbourhood = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec2 texel;
         out vec4 finalColor;
 
         float luma(vec3 c)
@@ -26,54 +31,76 @@ internal sealed class EdgeSmoothingPass : IDisposable
             return dot(c, vec3(0.299, 0.587, 0.114));
         }
 
-        void main()
+        vec3 middle;
+        float lumaM;
+        float lumaNW;
+        float lumaNE;
+        float lumaSW;
+        float lumaSE;
+        float lowest;
+        float highest;
+
+        void readNeighbourhood()
         {
             // the window's pixels are the texture's texels, row 0 at the bottom in both; exact reads skip filtering
             ivec2 p = ivec2(gl_FragCoord.xy);
-            vec3 middle = texelFetch(texture0, p, 0).rgb;
-            // one clamp for all four neighbours (fetches outside the picture are undefined): the border
-            // pixels take their neighbours from one pixel further in
+            middle = texelFetch(texture0, p, 0).rgb;
             ivec2 q = clamp(p, ivec2(1), textureSize(texture0, 0) - 2);
-            float lumaNW = luma(texelFetchOffset(texture0, q, 0, ivec2(-1, -1)).rgb);
-            float lumaNE = luma(texelFetchOffset(texture0, q, 0, ivec2(1, -1)).rgb);
-            float lumaSW = luma(texelFetchOffset(texture0, q, 0, ivec2(-1, 1)).rgb);
-            float lumaSE = luma(texelFetchOffset(texture0, q, 0, ivec2(1, 1)).rgb);
-            float lumaM = luma(middle);
-            float lowest = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
-            float highest = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
-            // flat areas, most of the picture, keep their pixel untouched
-            if (highest - lowest < max(0.0625, highest * 0.166))
-            {
-                finalColor = vec4(middle, 1.0);
-                return;
-            }
+            lumaNW = luma(texelFetchOffset(texture0, q, 0, ivec2(-1, -1)).rgb);
+            lumaNE = luma(texelFetchOffset(texture0, q, 0, ivec2(1, -1)).rgb);
+            lumaSW = luma(texelFetchOffset(texture0, q, 0, ivec2(-1, 1)).rgb);
+            lumaSE = luma(texelFetchOffset(texture0, q, 0, ivec2(1, 1)).rgb);
+            lumaM = luma(middle);
+            lowest = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
+            highest = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
+        }
+        """;
 
+    // flat areas, most of the picture, keep their pixel; an edge pixel is marked with the far depth (1), every
+    // other pixel with the near depth (0), which the blending pass's depth test rejects
+    private const string Mark = Neighbourhood + """
+
+        void main()
+        {
+            readNeighbourhood();
+            finalColor = vec4(middle, 1.0);
+            gl_FragDepth = highest - lowest < max(0.0625, highest * 0.166) ? 0.0 : 1.0;
+        }
+        """;
+
+    private const string Blend = Neighbourhood + """
+
+        uniform vec2 texel;
+
+        void main()
+        {
+            readNeighbourhood();
+            vec2 uv = gl_FragCoord.xy * texel;
             vec2 along = vec2(-((lumaNW + lumaNE) - (lumaSW + lumaSE)), (lumaNW + lumaSW) - (lumaNE + lumaSE));
             float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * 0.03125, 0.0078125);
             float scale = 1.0 / (min(abs(along.x), abs(along.y)) + reduce);
             along = clamp(along * scale, vec2(-8.0), vec2(8.0)) * texel;
-            vec3 near = 0.5 * (texture(texture0, fragTexCoord - along * 0.1667).rgb + texture(texture0, fragTexCoord + along * 0.1667).rgb);
-            vec3 wide = near * 0.5 + 0.25 * (texture(texture0, fragTexCoord - along * 0.5).rgb + texture(texture0, fragTexCoord + along * 0.5).rgb);
+            vec3 near = 0.5 * (texture(texture0, uv - along * 0.1667).rgb + texture(texture0, uv + along * 0.1667).rgb);
+            vec3 wide = near * 0.5 + 0.25 * (texture(texture0, uv - along * 0.5).rgb + texture(texture0, uv + along * 0.5).rgb);
             float lumaWide = luma(wide);
             finalColor = vec4((lumaWide < lowest || lumaWide > highest) ? near : wide, 1.0);
         }
         """;
 
-    private readonly Shader shader;
+    // the blending quad's depth in normalised device coordinates: in front of the edge marks (window depth
+    // 1), behind the flat ones (0)
+    private const float BlendDepth = 0.5f;
+
+    private readonly Shader mark;
+    private readonly Shader blend;
     private readonly int texelLocation;
     private RenderTexture2D target;
 
     public EdgeSmoothingPass()
     {
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException(
-                "The edge-smoothing shader did not compile: the OpenGL driver does not support GLSL 330. "
-                + "Install a current Mesa (Debian: libgl1-mesa-dri libglx-mesa0).");
-        }
-
-        texelLocation = Raylib.GetShaderLocation(shader, "texel");
+        mark = Compile(Mark, "edge-marking");
+        blend = Compile(Blend, "edge-smoothing");
+        texelLocation = Raylib.GetShaderLocation(blend, "texel");
     }
 
     /// <summary>Sends the drawing that follows into the off-screen picture, made anew when the window's size changed.</summary>
@@ -90,21 +117,42 @@ internal sealed class EdgeSmoothingPass : IDisposable
             // the filter samples between pixels
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-            Raylib.SetShaderValue(shader, texelLocation, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(blend, texelLocation, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         }
 
         Raylib.BeginTextureMode(target);
     }
 
     /// <summary>Ends the off-screen picture and copies it to the window through the filter.</summary>
+    /// <remarks>The window's depth buffer is left holding the edge marks; the interface is drawn over it without depth.</remarks>
     public void EndAndPresent()
     {
         Raylib.EndTextureMode();
-        Raylib.BeginShaderMode(shader);
-        // render textures are stored bottom row first: a negative height turns the picture upright
-        var texture = target.Texture;
-        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), Vector2.Zero, Color.White);
-        Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        // every pixel is written once, opaque: nothing to blend with
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        // depth 1 everywhere, so the marking pass may write both marks under the less-or-equal test
+        Rlgl.ClearScreenBuffers();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+
+        FullWindowQuad(mark, 0);
+        Rlgl.DisableDepthMask();
+        FullWindowQuad(blend, BlendDepth);
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        // back to raylib's screen space for the interface, as ending the texture mode left it: y down, one unit per pixel
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, target.Texture.Width, target.Texture.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     public void Dispose()
@@ -114,6 +162,37 @@ internal sealed class EdgeSmoothingPass : IDisposable
             Raylib.UnloadRenderTexture(target);
         }
 
-        Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(mark);
+        Raylib.UnloadShader(blend);
+    }
+
+    private unsafe void FullWindowQuad(Shader shader, float depth)
+    {
+        Rlgl.SetShader(shader.Id, shader.Locs);
+        // raylib's batch forgets its texture each time it is drawn
+        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1, -1, depth);
+        Rlgl.Vertex3f(1, -1, depth);
+        Rlgl.Vertex3f(1, 1, depth);
+        Rlgl.Vertex3f(-1, 1, depth);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+    }
+
+    private static Shader Compile(string fragment, string label)
+    {
+        var shader = Raylib.LoadShaderFromMemory(null, fragment);
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException(
+                $"The {label} shader did not compile: the OpenGL driver does not support GLSL 330. "
+                + "Install a current Mesa (Debian: libgl1-mesa-dri libglx-mesa0).");
+        }
+
+        return shader;
     }
 }

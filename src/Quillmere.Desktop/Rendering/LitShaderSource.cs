@@ -2,9 +2,12 @@ namespace Quillmere.Desktop.Rendering;
 
 /// <summary>GLSL 330 sources of the lit surface shader: per-pixel lighting from several lights, sky ambient, fog.</summary>
 /// <remarks>
-/// Software OpenGL pays for every instruction on every pixel, so the shader is shaped for it: the two
-/// strongest directional lights (the key and the fill) are fixed code without a loop, and only the point and
-/// spot lights whose range reaches the object being drawn enter the loop.
+/// Software OpenGL pays for every instruction on every pixel, and it runs both sides of every branch (a
+/// branch only masks which pixels keep the result), so the shader is shaped for it: the two strongest
+/// directional lights (the key and the fill) are fixed code without a loop; only the point and spot lights
+/// whose range reaches the object being drawn enter the loop; spots and points share one branch-free
+/// falloff; the highlight is compiled only into the programs of glossy materials; and the highlight's
+/// power is a short polynomial instead of pow(), which costs a logarithm and an exponential per light.
 /// </remarks>
 internal static class LitShaderSource
 {
@@ -39,9 +42,10 @@ internal static class LitShaderSource
         """;
 
     // directionalDirection is the way the light travels; directionalColor is colour × intensity.
-    // localPosition.w is 1 for a point light and 2 for a spot; localColor.w is the range;
-    // localSpot.xyz is the spot's direction and localSpot.w the cosine of half its angle.
+    // localColor.w is 1 / range²; localSpot.xyz is the spot's direction and localSpot.w the cosine of half
+    // its angle (−3 for a point light, which no direction falls below, so its cone factor is always 1).
     // specular.x is the highlight's strength, specular.y its sharpness; fog is (strength, start, end).
+    // SPECULAR is defined for materials with a highlight, TEXTURED for materials with a texture.
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -73,6 +77,18 @@ internal static class LitShaderSource
             return max(nl * 0.8 + 0.2, 0.0);
         }
 
+        #ifdef SPECULAR
+        // x^s for x in [0, 1] as (1 - (1 - x) s / 8)^8: the same peak and width as pow(x, s), which it
+        // follows within a few hundredths, for one multiply-add and three squarings
+        float highlightPower(float x, float s)
+        {
+            float t = max(1.0 - (1.0 - x) * s * 0.125, 0.0);
+            t *= t;
+            t *= t;
+            return t * t;
+        }
+        #endif
+
         void main()
         {
         #ifdef TEXTURED
@@ -83,7 +99,6 @@ internal static class LitShaderSource
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPosition;
             float eyeDistance = length(toEye);
-            vec3 v = toEye / max(eyeDistance, 0.0001);
 
             // hemisphere ambient: the sky's colour from above, a darker bounce from below
             vec3 diffuse = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
@@ -92,37 +107,32 @@ internal static class LitShaderSource
             float keyNl = dot(n, keyLight);
             diffuse += directionalColor[0] * wrapped(keyNl);
             diffuse += directionalColor[1] * wrapped(dot(n, -directionalDirection[1]));
-            vec3 highlight = vec3(0.0);
-            if (specular.x > 0.0)
-            {
-                float keyHighlight = pow(max(dot(n, normalize(keyLight + v)), 0.0), specular.y) * step(0.0, keyNl);
-                highlight = directionalColor[0] * (keyHighlight * specular.x);
-            }
+        #ifdef SPECULAR
+            vec3 v = toEye / max(eyeDistance, 0.0001);
+            float keyHighlight = highlightPower(max(dot(n, normalize(keyLight + v)), 0.0), specular.y) * step(0.0, keyNl);
+            vec3 highlight = directionalColor[0] * (keyHighlight * specular.x);
+        #endif
 
             for (int i = 0; i < localCount; i++)
             {
                 vec3 d = localPosition[i].xyz - fragPosition;
-                float range = localColor[i].w;
                 float dd = dot(d, d);
-                float window = clamp(1.0 - dd / (range * range), 0.0, 1.0);
+                float window = clamp(1.0 - dd * localColor[i].w, 0.0, 1.0);
                 vec3 l = d * inversesqrt(max(dd, 0.000001));
-                float attenuation = window * window;
-                if (localPosition[i].w > 1.5)
-                {
-                    float cosOuter = localSpot[i].w;
-                    attenuation *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.3), dot(-l, localSpot[i].xyz));
-                }
-
+                float cosOuter = localSpot[i].w;
+                float cone = smoothstep(cosOuter, mix(cosOuter, 1.0, 0.3), dot(-l, localSpot[i].xyz));
                 float nl = dot(n, l);
-                vec3 c = localColor[i].rgb * attenuation;
+                vec3 c = localColor[i].rgb * (window * window * cone);
                 diffuse += c * wrapped(nl);
-                if (specular.x > 0.0)
-                {
-                    highlight += c * (pow(max(dot(n, normalize(l + v)), 0.0), specular.y) * specular.x * step(0.0, nl));
-                }
+        #ifdef SPECULAR
+                highlight += c * (highlightPower(max(dot(n, normalize(l + v)), 0.0), specular.y) * specular.x * step(0.0, nl));
+        #endif
             }
 
-            vec3 color = albedo.rgb * diffuse + highlight + emission;
+            vec3 color = albedo.rgb * diffuse + emission;
+        #ifdef SPECULAR
+            color += highlight;
+        #endif
             float f = clamp((eyeDistance - fog.y) / max(fog.z - fog.y, 0.0001), 0.0, 1.0) * fog.x;
             color = mix(color, fogColor, f);
             // a soft shoulder above 0.8 lets bright highlights and glow roll off instead of clipping flat

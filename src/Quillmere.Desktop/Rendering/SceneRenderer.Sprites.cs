@@ -83,13 +83,14 @@ internal sealed partial class SceneRenderer
     }
 
     // sprites blend over what is drawn, test depth without writing it, and show both faces
-    private static void BeginSprites(ref DrawState mode)
+    private void BeginSprites(ref DrawState mode)
     {
         if (mode == DrawState.Sprites)
         {
             return;
         }
 
+        SetBlending(true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();

@@ -16,6 +16,7 @@ internal sealed partial class SceneRenderer
     private const int LastOpaqueQueue = 2500;
 
     private FogSettings fog;
+    private bool blending = true;
 
     private void PrepareSurfaces(in CameraView view, RenderSettingsState ambient)
     {
@@ -42,8 +43,11 @@ internal sealed partial class SceneRenderer
 
         fog = FogFrom(ambient);
         var eye = GlSpace.ToNumerics(view.position);
-        lit.SetFrame(eye, sky, ground, fog, directional.AsSpan(0, directionalCount));
-        litTextured.SetFrame(eye, sky, ground, fog, directional.AsSpan(0, directionalCount));
+        var lights = directional.AsSpan(0, directionalCount);
+        lit.SetFrame(eye, sky, ground, fog, lights);
+        litTextured.SetFrame(eye, sky, ground, fog, lights);
+        glossy.SetFrame(eye, sky, ground, fog, lights);
+        glossyTextured.SetFrame(eye, sky, ground, fog, lights);
         unlit.SetFrame(eye, Vector3.One, Vector3.One, fog, default);
         unlitTextured.SetFrame(eye, Vector3.One, Vector3.One, fog, default);
     }
@@ -120,7 +124,10 @@ internal sealed partial class SceneRenderer
 
         var shader = material.shader;
         var textured = textures.TryGet(material.mainTexture, out var texture);
-        var surface = shader.lit ? (textured ? litTextured : lit) : (textured ? unlitTextured : unlit);
+        var (strength, shininess) = Highlight(material);
+        var surface = !shader.lit ? (textured ? unlitTextured : unlit)
+            : strength > 0 ? (textured ? glossyTextured : glossy)
+            : (textured ? litTextured : lit);
         var model = GlSpace.ToRaylib(item.localToWorld);
         if (shader.lit)
         {
@@ -128,12 +135,12 @@ internal sealed partial class SceneRenderer
         }
 
         var emission = shader.emissive ? Rgb(material.emission) : Vector3.Zero;
-        var (strength, shininess) = Highlight(material);
         var scale = material.mainTextureScale;
         var offset = material.mainTextureOffset;
         surface.SetSurface(emission, strength, shininess, new Vector4(scale.x, scale.y, offset.x, offset.y));
 
         var blend = shader.blend;
+        SetBlending(blend != EngineBlendMode.Opaque);
         if (blend != EngineBlendMode.Opaque)
         {
             Rlgl.SetBlendMode(blend == EngineBlendMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
@@ -152,6 +159,29 @@ internal sealed partial class SceneRenderer
         }
     }
 
+    // opaque surfaces replace what is behind them: with blending off software OpenGL neither reads the
+    // picture under each pixel nor mixes it in (what raylib leaves on for every draw)
+    private void SetBlending(bool on)
+    {
+        if (on == blending)
+        {
+            return;
+        }
+
+        // raylib's batch may still hold quads drawn under the old setting
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        blending = on;
+    }
+
     private static unsafe void SetMaterialMaps(SurfaceShader surface, EngineMaterial material, GpuTexture texture)
     {
         var c = material.color;
@@ -162,7 +192,7 @@ internal sealed partial class SceneRenderer
     private static GpuTexture DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     // "_Glossiness" 0…1 sharpens the highlight; the strength follows "_SpecColor" when the material sets one;
-    // shaders without a highlight skip its arithmetic altogether
+    // materials without a highlight (or with a black one) are drawn by programs that have no highlight code
     private static (float Strength, float Shininess) Highlight(EngineMaterial material)
     {
         if (!material.shader.specular)

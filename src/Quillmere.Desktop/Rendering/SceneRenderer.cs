@@ -21,8 +21,10 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly SurfaceShader lit = SurfaceShader.Lit(textured: false);
-    private readonly SurfaceShader litTextured = SurfaceShader.Lit(textured: true);
+    private readonly SurfaceShader lit = SurfaceShader.Lit(textured: false, specular: false);
+    private readonly SurfaceShader litTextured = SurfaceShader.Lit(textured: true, specular: false);
+    private readonly SurfaceShader glossy = SurfaceShader.Lit(textured: false, specular: true);
+    private readonly SurfaceShader glossyTextured = SurfaceShader.Lit(textured: true, specular: true);
     private readonly SurfaceShader unlit = SurfaceShader.Unlit(textured: false);
     private readonly SurfaceShader unlitTextured = SurfaceShader.Unlit(textured: true);
     private readonly SpriteTextures sprites = new();
@@ -179,6 +181,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         var projection = GlSpace.ToRaylib(view.projection);
         DrawItems(view, world.GetDrawList(view.camera), worldToCamera, projection);
 
+        SetBlending(true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
@@ -218,6 +221,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
 
     private void PaintSky(in CameraView view, in Matrix4x4 projection, in Matrix4x4 worldToCamera)
     {
+        // the sky covers what is empty: nothing to blend with
+        SetBlending(false);
         var gradient = new SkyGradient(Rgb(view.skyTopColor), Rgb(view.skyHorizonColor), Rgb(view.skyBottomColor));
         var pitch = -MathF.Asin(Math.Clamp(view.forward.y, -1, 1));
         var fov = view.camera.fieldOfView * (MathF.PI / 180);
@@ -267,6 +272,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         sky.Dispose();
         lit.Dispose();
         litTextured.Dispose();
+        glossy.Dispose();
+        glossyTextured.Dispose();
         unlit.Dispose();
         unlitTextured.Dispose();
     }

@@ -29,16 +29,18 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int localPositionLocation;
     private readonly int localColorLocation;
     private readonly int localSpotLocation;
+    // a cone cosine below any direction's: the shader's cone factor is 1 for a point light
+    private const float PointLightCone = -3;
+
     private int localCount;
     private bool localsChanged = true;
 
-    private SurfaceShader(string fragment, string label, bool textured)
+    private SurfaceShader(string fragment, string label, bool textured, bool specular)
     {
-        // one program per case: software OpenGL pays for a texture read even when the texture is plain white
-        if (textured)
-        {
-            fragment = fragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n", StringComparison.Ordinal);
-        }
+        // one program per case: software OpenGL pays for a texture read even when the texture is plain white,
+        // and for a highlight even when its strength is zero
+        var defines = (textured ? "#define TEXTURED\n" : "") + (specular ? "#define SPECULAR\n" : "");
+        fragment = fragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
 
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragment);
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
@@ -68,9 +70,9 @@ internal sealed class SurfaceShader : IDisposable
 
     public Shader Shader { get; }
 
-    public static SurfaceShader Lit(bool textured) => new(LitShaderSource.Fragment, "lit", textured);
+    public static SurfaceShader Lit(bool textured, bool specular) => new(LitShaderSource.Fragment, "lit", textured, specular);
 
-    public static SurfaceShader Unlit(bool textured) => new(UnlitShaderSource.Fragment, "unlit", textured);
+    public static SurfaceShader Unlit(bool textured) => new(UnlitShaderSource.Fragment, "unlit", textured, specular: false);
 
     /// <summary>The one material every surface is drawn with; its texture and colour change per draw.</summary>
     public Material Material;
@@ -115,9 +117,11 @@ internal sealed class SurfaceShader : IDisposable
             return;
         }
 
-        localPositions[localCount] = new Vector4(light.Position, (float)light.Kind);
-        localColors[localCount] = new Vector4(light.Color, light.Range);
-        localSpots[localCount] = new Vector4(light.Direction, light.CosHalfAngle);
+        localPositions[localCount] = new Vector4(light.Position, 1);
+        localColors[localCount] = new Vector4(light.Color, 1 / (light.Range * light.Range));
+        localSpots[localCount] = light.Kind == GpuLightKind.Spot
+            ? new Vector4(light.Direction, light.CosHalfAngle)
+            : new Vector4(Vector3.UnitY, PointLightCone);
         localCount++;
         localsChanged = true;
     }

@@ -33,7 +33,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window; throws when the display or OpenGL 3.3 cannot be reached.</summary>
     public static GameWindow Open(int width, int height, bool fullscreen, bool vsync)
     {
-        if (!SoftwareRendering.CanOpenDisplay())
+        using var connection = DisplayConnection.Connect();
+        if (connection == null)
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
             throw new InvalidOperationException(
@@ -45,7 +46,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var multisampled = !SoftwareRendering.IsLikely();
+        var multisampled = !connection.DrawsInSoftware();
         var flags = ConfigFlags.ResizableWindow;
         if (multisampled)
         {

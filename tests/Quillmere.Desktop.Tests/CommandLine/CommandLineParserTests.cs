@@ -20,17 +20,19 @@ public sealed class CommandLineParserTests
         var spaced = CommandLineParser.Parse([
             "--scene", "Showcase", "--size", "800x600", "--fullscreen", "--data-dir", "/tmp/q", "--device", "phone",
             "--frames", "120", "--seconds", "2.5", "--screenshot", "out/shot.png", "--report", "r.json", "--vsync", "off",
+            "--run-report", "run.json",
         ]);
         var joined = CommandLineParser.Parse([
             "--scene=Showcase", "--size=800x600", "--fullscreen", "--data-dir=/tmp/q", "--device=phone",
             "--frames=120", "--seconds=2.5", "--screenshot=out/shot.png", "--report=r.json", "--vsync=off",
+            "--run-report=run.json",
         ]);
 
         var expected = new PlayerOptions
         {
             Scene = "Showcase", Width = 800, Height = 600, Fullscreen = true, DataDirectory = "/tmp/q",
             Device = DeviceKind.Phone, Frames = 120, Seconds = 2.5, ScreenshotPath = "out/shot.png",
-            ReportPath = "r.json", VSync = false,
+            ReportPath = "r.json", RunReportPath = "run.json", VSync = false,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -74,7 +76,7 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
-                     "--seconds", "--screenshot", "--headless", "--report", "--vsync", "--help"])
+                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }

@@ -43,18 +43,26 @@ public sealed class Level0AutopilotTests
         Assert.True(gameOver >= 0 && run.Host.Log.Messages.Skip(gameOver).Contains("Open Panel PanelGameOverWin"));
     }
 
-    [Fact]
-    public void After_a_fall_the_autopilot_continues_from_the_checkpoint_and_still_wins()
+    // the checkpoint after which the ball falls, and the push (along and across the camera's heading,
+    // which the autopilot leaves at 0) that takes it off the path there
+    [Theory]
+    [InlineData("SpawnPoint_2", -1f, 0f)]
+    [InlineData("SpawnPoint_4", 0f, 1f)]
+    public void After_a_fall_the_autopilot_continues_from_the_checkpoint_and_still_wins(string checkpoint, float pushX, float pushY)
     {
         using var run = new Level0Run();
-        run.RunUntil(() => SpawnPoint.currentSpawnPoint?.name == "SpawnPoint_2", RunFrames);
+        run.RunUntil(() => SpawnPoint.currentSpawnPoint?.name == checkpoint, RunFrames);
 
         // a player's hand on the stick pushes the ball off the side of the path
         run.Autopilot.steering = false;
-        run.Host.SetLeftStick(new Vector2(-1f, 0f));
+        run.Host.SetLeftStick(new Vector2(pushX, pushY));
         var lives = run.Level.life;
         run.RunUntil(() => run.Level.life < lives, 60 * 10);
         run.Host.SetLeftStick(Vector2.zero);
+        run.RunUntil(() => run.Level.player != null, 60 * 5);
+        var spawn = SpawnPoint.currentSpawnPoint!;
+        Assert.Equal(checkpoint, spawn.name);
+        Assert.InRange((run.Level.player!.transform.position - spawn.transform.position).magnitude, 0f, 1f);
         run.Autopilot.steering = true;
         run.RunUntil(() => run.Autopilot.result != null, RunFrames);
 

@@ -52,4 +52,26 @@ public sealed partial class LevelSceneContentTests
 
         Assert.Empty(problems);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_level_scene_speaks_the_saved_language_when_started_on_its_own(int language)
+    {
+        using var game = new GameHost();
+        var wrong = new List<string>();
+        foreach (var name in game.Host.Runtime.scenes.SceneNames.Where(n => LevelSceneName().IsMatch(n)).ToArray())
+        {
+            Quillmere.Game.Data.GameDataControl.gameData.settingData.language = language;
+            Quillmere.Toolkit.Languages.Localization.language = Quillmere.Toolkit.Languages.Localization.knownLanguages[1 - language];
+            game.Host.LoadScene(name);
+            game.Host.Step();
+            if (Quillmere.Toolkit.Languages.Localization.language != Quillmere.Toolkit.Languages.Localization.knownLanguages[language])
+            {
+                wrong.Add(name);
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
 }
