@@ -43,6 +43,11 @@ public sealed partial class LevelSceneContentTests
             {
                 problems.Add($"{name}: {initial} checkpoints marked initial instead of one");
             }
+            // the follow camera finds the ball and the level its preview through the main camera's tag
+            if (Camera.main?.GetComponent<Quillmere.Game.Player.CameraFollow>() == null)
+            {
+                problems.Add($"{name}: no camera tagged \"MainCamera\" with CameraFollow");
+            }
             // the exit prompt starts hidden, so it is found through its panel controller
             if (Quillmere.Game.UI.Panels.UIPanelControl.Instance?.uiExitPrompt == null)
             {
