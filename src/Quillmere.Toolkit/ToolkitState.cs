@@ -27,6 +27,9 @@ internal sealed class ToolkitState
     public bool panelsDirty = true;
     public int layoutFrame = -1;
     public int languageIndex = -1;
+
+    /// <summary>The texts' variant for this kind of device ("Desktop"), or null for the plain texts.</summary>
+    public string? textVariant;
     public int panelSerial;
 
     /// <summary>The state of the current runtime (or of this thread when no runtime exists, as in pure tests).</summary>

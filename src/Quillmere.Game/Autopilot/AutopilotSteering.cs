@@ -20,12 +20,14 @@ public static class AutopilotSteering
     public const float StopDeceleration = 12f;
 
     /// <summary>Moves <paramref name="segment"/> (the route leg from point <c>segment</c> to
-    /// <c>segment + 1</c>) on while the ball is past its end, but not beyond leg <paramref name="lastLeg"/>
-    /// (the leg that ends at a point the ball must wait at); returns the leg the ball is on.</summary>
+    /// <c>segment + 1</c>) on while the ball is at its end — past it, or within
+    /// <see cref="AutopilotWaypoint.DefaultArrive"/> of it, which a sharp turn's cut corner needs — but
+    /// not beyond leg <paramref name="lastLeg"/> (the leg that ends at a point the ball must wait at);
+    /// returns the leg the ball is on.</summary>
     public static int Advance(IReadOnlyList<Vector3> points, int segment, Vector3 ball, int lastLeg)
     {
         var last = Math.Min(points.Count - 2, lastLeg);
-        while (segment < last && Along(points[segment], points[segment + 1], ball) >= 1f)
+        while (segment < last && IsAt(points[segment], points[segment + 1], ball, AutopilotWaypoint.DefaultArrive))
         {
             segment++;
         }

@@ -6,8 +6,8 @@ using Quillmere.Game.UI.Panels;
 namespace Quillmere.Game.Autopilot;
 
 /// <summary>Plays a level along its recorded route. It steers only through the input the ball's
-/// controller reads — the gamepad stick behind the "Horizontal" and "Vertical" axes, or the
-/// accelerometer in the tilt scheme — waits where the route says, closes help hints with their button,
+/// controller reads — the gamepad stick behind the "Horizontal" and "Vertical" axes, a finger on the
+/// on-screen stick, or the accelerometer in the tilt scheme — waits where the route says, closes help hints with their button,
 /// continues from the active checkpoint after a fall, and reports the result when the run ends.</summary>
 public sealed partial class LevelAutopilot : MonoBehaviour
 {
@@ -65,7 +65,7 @@ public sealed partial class LevelAutopilot : MonoBehaviour
         if (level!.gameState == GameState.Over)
         {
             Report();
-            Steer(Vector2.zero);
+            LetGo();
             return;
         }
         PressOn();
@@ -75,7 +75,7 @@ public sealed partial class LevelAutopilot : MonoBehaviour
         }
         if (level.gameState != GameState.InGame || !FindBall())
         {
-            Steer(Vector2.zero);
+            LetGo();
             return;
         }
         Steer(AutopilotSteering.Input(Wanted(ball!.transform.position), body!.velocity, marble!.angleY, marble.maxForce, marble.dragFactor, marble.dirClamp));
@@ -102,6 +102,7 @@ public sealed partial class LevelAutopilot : MonoBehaviour
                 ResolveRoute();
             }
             ball = null;
+            interfaceCamera = null;
             segment = 0;
             respawns = 0;
             reported = false;
@@ -152,19 +153,6 @@ public sealed partial class LevelAutopilot : MonoBehaviour
         {
             button.SendMessage("OnClick", SendMessageOptions.DontRequireReceiver);
         }
-    }
-
-    /// <summary>Sets the devices so that the controller reads <paramref name="dir"/> (its own units, within ±dirClamp).</summary>
-    void Steer(Vector2 dir)
-    {
-        var devices = Engine.EngineRuntime.Current.inputDevices;
-        if (!SystemData.debugInEditor && GameDataControl.gameData.settingData.controlType == 0)
-        {
-            devices.acceleration = AutopilotSteering.TiltFor(dir, level != null ? level.touchBaseValueZ : 0f);
-            return;
-        }
-        var clamp = marble != null ? marble.dirClamp : 1f;
-        devices.leftStick = new Vector2(AutopilotSteering.StickFor(dir.x / clamp), AutopilotSteering.StickFor(dir.y / clamp));
     }
 
     void Report()

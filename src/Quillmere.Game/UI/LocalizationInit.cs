@@ -3,13 +3,18 @@ using Quillmere.Toolkit.Languages;
 
 namespace Quillmere.Game.UI;
 
-/// <summary>Makes the saved language current when its scene starts.</summary>
+/// <summary>Makes the saved language, and the texts of the kind of device, current when its scene starts.</summary>
 public class LocalizationInit : MonoBehaviour
 {
+    /// <summary>The texts' variant on the desktop: "HelpSteer_Desktop" stands in for "HelpSteer".</summary>
+    public const string DesktopVariant = "Desktop";
+
     public override void Start() => UpdateLocalizationLanguage();
 
     public void UpdateLocalizationLanguage()
     {
+        // texts that speak of touches and tilting have desktop versions that speak of keys and the mouse
+        Localization.variant = SystemData.debugInEditor ? DesktopVariant : null;
         var languages = Localization.knownLanguages;
         if (languages.Length == 0)
         {

@@ -103,7 +103,28 @@ public static class Localization
         }
     }
 
-    /// <summary>The text of a key in the current language; the key itself when it is missing.</summary>
+    /// <summary>
+    /// The texts' variant for the kind of device the game runs on: with "Desktop", a key "HelpSteer"
+    /// reads "HelpSteer_Desktop" where the table has one, so a text can speak of keys instead of
+    /// touches. Null (the default) reads the plain keys. Setting it updates every bound label.
+    /// </summary>
+    public static string? variant
+    {
+        get => ToolkitState.Current.textVariant;
+        set
+        {
+            var state = ToolkitState.Current;
+            if (state.textVariant == value)
+            {
+                return;
+            }
+
+            state.textVariant = string.IsNullOrEmpty(value) ? null : value;
+            NotifyBoundLabels();
+        }
+    }
+
+    /// <summary>The text of a key in the current language and variant; the key itself when it is missing.</summary>
     public static string Get(string key)
     {
         if (string.IsNullOrEmpty(key))
@@ -113,9 +134,15 @@ public static class Localization
 
         int language = LanguageIndex;
         var table = currentTable;
+        var textVariant = ToolkitState.Current.textVariant;
         // tables may be merged by another host's thread while this one reads
         lock (TableLock)
         {
+            if (textVariant is not null && table.TryGet(key + "_" + textVariant, language, out string variantText))
+            {
+                return variantText;
+            }
+
             table.TryGet(key, language, out string text);
             return text;
         }

@@ -60,6 +60,16 @@ public sealed class AutopilotSteeringTests
         Assert.Equal(0, AutopilotSteering.Advance(Corner, 0, new Vector3(1f, 0.5f, 10.5f), lastLeg: 0));
     }
 
+    [Fact]
+    public void A_ball_cutting_a_hairpin_turn_near_the_corner_goes_on_to_the_next_leg()
+    {
+        // the route turns back by 150 degrees at (0, 10); the ball swings in short of the corner
+        Vector3[] hairpin = [new(0f, 0.5f, 0f), new(0f, 0.5f, 10f), new(-5f, 0.5f, 1.34f)];
+
+        Assert.Equal(1, AutopilotSteering.Advance(hairpin, 0, new Vector3(-0.5f, 0.5f, 9.6f), lastLeg: 1));
+        Assert.Equal(0, AutopilotSteering.Advance(hairpin, 0, new Vector3(-0.5f, 0.5f, 8.5f), lastLeg: 1));
+    }
+
     [Theory]
     // distance to the point, leg speed → the speed that still stops there; the hold is proportional and capped
     [InlineData(100f, 12f, 12f)]

@@ -43,6 +43,11 @@ public sealed partial class LevelSceneContentTests
             {
                 problems.Add($"{name}: {initial} checkpoints marked initial instead of one");
             }
+            // the follow camera finds the ball and the level its preview through the main camera's tag
+            if (Camera.main?.GetComponent<Quillmere.Game.Player.CameraFollow>() == null)
+            {
+                problems.Add($"{name}: no camera tagged \"MainCamera\" with CameraFollow");
+            }
             // the exit prompt starts hidden, so it is found through its panel controller
             if (Quillmere.Game.UI.Panels.UIPanelControl.Instance?.uiExitPrompt == null)
             {
@@ -56,7 +61,7 @@ public sealed partial class LevelSceneContentTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Every_level_scene_speaks_the_saved_language_when_started_on_its_own(int language)
+    public void Every_level_scene_speaks_the_saved_language_and_the_desktop_texts_when_started_on_its_own(int language)
     {
         using var game = new GameHost();
         var wrong = new List<string>();
@@ -66,7 +71,9 @@ public sealed partial class LevelSceneContentTests
             Quillmere.Toolkit.Languages.Localization.language = Quillmere.Toolkit.Languages.Localization.knownLanguages[1 - language];
             game.Host.LoadScene(name);
             game.Host.Step();
-            if (Quillmere.Toolkit.Languages.Localization.language != Quillmere.Toolkit.Languages.Localization.knownLanguages[language])
+            // the headless host is a desktop: the texts that speak of touches give way to their desktop versions
+            if (Quillmere.Toolkit.Languages.Localization.language != Quillmere.Toolkit.Languages.Localization.knownLanguages[language]
+                || Quillmere.Toolkit.Languages.Localization.Get("HelpSteer") != Quillmere.Toolkit.Languages.Localization.Get("HelpSteer_Desktop"))
             {
                 wrong.Add(name);
             }

@@ -92,4 +92,30 @@ public class LocalizationTests
         using var second = new InterfaceScene();
         Assert.Equal(Localization.knownLanguages[0], Localization.language);
     }
+
+    [Fact]
+    public void A_variant_reads_its_own_text_where_the_table_has_one_and_the_plain_text_elsewhere()
+    {
+        using var scene = new InterfaceScene();
+        Localization.LoadJson("""
+            {
+              "Test_Skip": { "Chinese": "点击屏幕跳过", "English": "Tap to skip" },
+              "Test_Skip_Desktop": { "Chinese": "点击跳过", "English": "Click to skip" },
+              "Test_Back": { "Chinese": "返回", "English": "Back" }
+            }
+            """, "variant table");
+        Localization.language = "English";
+        var skip = scene.Add<UILabel>("Skip");
+        skip.gameObject.AddComponent<UILocalize>().key = "Test_Skip";
+        Assert.Equal("Tap to skip", skip.text);
+
+        Localization.variant = "Desktop";
+
+        Assert.Equal("Click to skip", skip.text);
+        Assert.Equal("Back", Localization.Get("Test_Back"));
+        Localization.language = "Chinese";
+        Assert.Equal("点击跳过", skip.text);
+        Localization.variant = null;
+        Assert.Equal("点击屏幕跳过", skip.text);
+    }
 }
