@@ -13,7 +13,6 @@ namespace Quillmere.Desktop.Input;
 /// </summary>
 internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
 {
-    private const int Gamepad = 0;
     private const int TouchFinger = 0;
 
     private readonly TiltEmulator tilt = new();
@@ -42,7 +41,7 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
         }
 
         ReadTypedText(devices);
-        var rightStick = ReadGamepad(devices, autopilot);
+        var rightStick = GamepadMap.Apply(GamepadState.Read(), devices, autopilot);
         if (device == DeviceKind.Phone)
         {
             EmulateTouch(devices, position);
@@ -84,48 +83,6 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
         {
             devices.AddCharacter('\n');
         }
-    }
-
-    private static EngineVector2 ReadGamepad(InputDevices devices, bool autopilot)
-    {
-        if (!Raylib.IsGamepadAvailable(Gamepad))
-        {
-            if (!autopilot)
-            {
-                devices.leftStick = default;
-            }
-
-            devices.rightStick = default;
-            return default;
-        }
-
-        foreach (var (button, number) in GamepadMap.Buttons)
-        {
-            devices.SetGamepadButton(number, Raylib.IsGamepadButtonDown(Gamepad, button));
-        }
-
-        // raylib's sticks point down for positive y; the engine's point up
-        var left = new EngineVector2(
-            Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
-            -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-        var right = new EngineVector2(
-            Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX),
-            -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY));
-        // the d-pad steers like the stick when the stick rests
-        if (left.sqrMagnitude < 0.01f)
-        {
-            left = new EngineVector2(
-                (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight) ? 1 : 0) - (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft) ? 1 : 0),
-                (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp) ? 1 : 0) - (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown) ? 1 : 0));
-        }
-
-        if (!autopilot)
-        {
-            devices.leftStick = left;
-        }
-
-        devices.rightStick = right;
-        return right;
     }
 
     private void EmulateTouch(InputDevices devices, EngineVector2 position)

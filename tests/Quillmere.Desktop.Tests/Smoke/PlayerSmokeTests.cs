@@ -34,6 +34,12 @@ public sealed class PlayerSmokeTests : IDisposable
             Assert.True(json.RootElement.GetProperty("errors").GetInt32() == 0, $"The run logged errors. {run}");
         }
 
+        // without a sound device (as on the CI machines) the player says so in one line and runs on, with no
+        // repeated warnings and none of the sound library's own complaints
+        var soundLines = run.Output.Split('\n').Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase));
+        Assert.True(soundLines <= 1, $"The player spoke of sound {soundLines} times. {run}");
+        Assert.DoesNotContain("ALSA", run.Output, StringComparison.Ordinal);
+
         var picture = PictureStatistics.Of(screenshot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColors >= 2000, $"Only {picture.DistinctColors} distinct colours: the frame is nearly flat. {picture}");
