@@ -13,11 +13,16 @@ internal sealed class AutopilotRun
 
     private AutopilotResult? result;
 
-    /// <summary>Starts the autopilot on the current runtime; call it before the first scene loads.</summary>
-    public AutopilotRun() => LevelAutopilot.Fly(finished =>
+    /// <summary>Starts the autopilot on the current runtime; call it before the first scene loads. With
+    /// <paramref name="quitWhenFinished"/> false the game goes on after the result (a run counted in
+    /// frames or seconds, whose screenshot should show the result panel as it plays out).</summary>
+    public AutopilotRun(bool quitWhenFinished = true) => LevelAutopilot.Fly(finished =>
     {
         result = finished;
-        Application.Quit();
+        if (quitWhenFinished)
+        {
+            Application.Quit();
+        }
     });
 
     /// <summary>True once the level was won or lost.</summary>

@@ -61,9 +61,9 @@ internal static class PlayerSession
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
-        var autopilot = options.Autopilot ? new AutopilotRun() : null;
-        runtime.LoadScene(scene);
         var frameLimit = options.Frames;
+        var autopilot = options.Autopilot ? new AutopilotRun(quitWhenFinished: frameLimit == null && options.Seconds == null) : null;
+        runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && frameLimit is > 0)
         {
             // the last frame of a counted run is the one the screenshot shows

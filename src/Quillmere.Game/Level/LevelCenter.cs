@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.Data;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI;
@@ -88,7 +89,10 @@ public partial class LevelCenter : MonoBehaviour
     {
         lastLevel = false;
         levelNum = LevelRules.LevelNumFromSceneName(SceneManager.GetActiveScene().name);
-        if (levelNum + 1 > GameDataControl.gameData.levelDataSaveArray.Length - 1)
+        // the last course the game ships counts as the last level, so its "next" offers the message
+        // about more levels instead of loading a scene that is not there
+        if (levelNum + 1 > GameDataControl.gameData.levelDataSaveArray.Length - 1
+            || !Application.CanStreamedLevelBeLoaded("Level" + (levelNum + 1).ToString(CultureInfo.InvariantCulture)))
         {
             lastLevel = true;
         }

@@ -42,8 +42,9 @@ sealed class LevelScene : IDisposable
     public static GameData Save => GameDataControl.gameData;
 
     /// <summary>Loads the scene "Level" + <paramref name="levelNum"/> with the save as
-    /// <paramref name="save"/> leaves it; <paramref name="extras"/> adds objects to the scene.</summary>
-    public static LevelScene Start(int levelNum = 0, Action<GameData>? save = null, Action? extras = null, bool preview = false)
+    /// <paramref name="save"/> leaves it; <paramref name="extras"/> adds objects to the scene. The game
+    /// has the next level's scene unless <paramref name="nextLevel"/> is false.</summary>
+    public static LevelScene Start(int levelNum = 0, Action<GameData>? save = null, Action? extras = null, bool preview = false, bool nextLevel = true)
     {
         var game = new GameHost();
         game.Registry.ballTemplates = BallDatabase.LoadTemplates();
@@ -52,7 +53,10 @@ sealed class LevelScene : IDisposable
         save?.Invoke(Save);
         var name = "Level" + levelNum.ToString(CultureInfo.InvariantCulture);
         game.Host.AddScene(name, () => Build(extras, preview));
-        game.Host.AddScene("Level" + (levelNum + 1).ToString(CultureInfo.InvariantCulture), () => new GameObject("NextLevel"));
+        if (nextLevel)
+        {
+            game.Host.AddScene("Level" + (levelNum + 1).ToString(CultureInfo.InvariantCulture), () => new GameObject("NextLevel"));
+        }
         game.Host.AddScene("Select", () => new GameObject("SelectCenter"));
         game.Host.LoadScene(name);
         return new LevelScene(game);

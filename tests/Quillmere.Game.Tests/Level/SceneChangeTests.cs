@@ -60,10 +60,12 @@ public sealed class SceneChangeTests
     }
 
     [Theory]
-    [InlineData(19, false, "MoreLevels", 3f)]
-    [InlineData(9, true, "NeedStars_1_InGame", 5f)]
-    [InlineData(4, true, "MoreLevels", 5f)]
-    public void Without_a_next_level_to_play_a_message_explains_and_the_win_panel_returns(int levelNum, bool nextLocked, string key, float seconds)
+    [InlineData(19, false, "MoreLevels", 3f, true)]
+    [InlineData(9, true, "NeedStars_1_InGame", 5f, true)]
+    [InlineData(4, true, "MoreLevels", 5f, true)]
+    // the last course the game ships: the next level is open but has no scene
+    [InlineData(4, false, "MoreLevels", 3f, false)]
+    public void Without_a_next_level_to_play_a_message_explains_and_the_win_panel_returns(int levelNum, bool nextLocked, string key, float seconds, bool nextScene)
     {
         using var scene = LevelScene.Start(levelNum, save: data =>
         {
@@ -71,7 +73,7 @@ public sealed class SceneChangeTests
             {
                 data.levelDataSaveArray[levelNum + 1].locked = nextLocked;
             }
-        });
+        }, nextLevel: nextScene);
         scene.RunToPlay();
         scene.Panels.SetPanelActiveExclusively("PanelGameOverWin");
 

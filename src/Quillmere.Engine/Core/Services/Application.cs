@@ -56,6 +56,9 @@ public static class Application
     /// <summary>Asks the host to quit after this frame; behaviours get OnApplicationQuit first.</summary>
     public static void Quit() => Runtime.application.quitRequested = true;
 
+    /// <summary>True when the game has a scene of that name to load.</summary>
+    public static bool CanStreamedLevelBeLoaded(string levelName) => Runtime.scenes.Contains(levelName);
+
     /// <summary>Opens a link in the browser or the app registered for it.</summary>
     public static void OpenURL(string url)
     {
