@@ -42,7 +42,7 @@ internal static class LitShaderSource
         """;
 
     // directionalDirection is the way the light travels; directionalColor is colour × intensity.
-    // localColor.w is 1 / range²; localSpot.xyz is the spot's direction and localSpot.w the cosine of half
+    // localPosition.xyz is a point or spot light's position; localColor.w is 1 / range²; localSpot.xyz is the spot's direction and localSpot.w the cosine of half
     // its angle (−3 for a point light, which no direction falls below, so its cone factor is always 1).
     // specular.x is the highlight's strength, specular.y its sharpness; fog is (strength, start, end).
     // SPECULAR is defined for materials with a highlight, TEXTURED for materials with a texture.

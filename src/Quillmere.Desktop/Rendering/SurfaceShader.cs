@@ -10,6 +10,9 @@ namespace Quillmere.Desktop.Rendering;
 /// <summary>A surface shader (lit or unlit) with its uniform locations; frame, light and surface values are set without allocating.</summary>
 internal sealed class SurfaceShader : IDisposable
 {
+    // a cone cosine below any direction's: the shader's cone factor is 1 for a point light
+    private const float PointLightCone = -3;
+
     private readonly Vector3[] directionalDirections = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector3[] directionalColors = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector4[] localPositions = new Vector4[LitShaderSource.MaxLocalLights];
@@ -29,9 +32,6 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int localPositionLocation;
     private readonly int localColorLocation;
     private readonly int localSpotLocation;
-    // a cone cosine below any direction's: the shader's cone factor is 1 for a point light
-    private const float PointLightCone = -3;
-
     private int localCount;
     private bool localsChanged = true;
 
