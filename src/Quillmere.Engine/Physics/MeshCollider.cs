@@ -90,19 +90,18 @@ public class MeshCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
-        var triangles = new JTriangle[triangleCount];
-        for (var i = 0; i < triangles.Length; i++)
-        {
-            triangles[i] = new JTriangle(
-                Vector3.Scale(localVertices[triangleIndices[3 * i]], scale).ToJitter(),
-                Vector3.Scale(localVertices[triangleIndices[3 * i + 1]], scale).ToJitter(),
-                Vector3.Scale(localVertices[triangleIndices[3 * i + 2]], scale).ToJitter());
-        }
-        if (triangles.Length == 0)
+        if (triangleIndices.Length == 0)
         {
             throw new InvalidOperationException($"The convex mesh collider on \"{owner?.GetPath()}\" has no triangles; give it a surface with SetTriangles.");
         }
-        return new ConvexHullShape(triangles);
+        // the shape's support point is searched over every distinct corner: Jitter's triangle hull
+        // left holes in flat-shaded meshes such as a disc on a kinematic body (rays and balls fell through)
+        var corners = new HashSet<JVector>();
+        foreach (var index in triangleIndices)
+        {
+            corners.Add(Vector3.Scale(localVertices[index], scale).ToJitter());
+        }
+        return new PointCloudShape(corners.ToArray());
     }
 
     internal override Vector3 ScaledCenter(Vector3 scale) => Vector3.zero;

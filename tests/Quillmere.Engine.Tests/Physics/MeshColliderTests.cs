@@ -114,4 +114,35 @@ public class MeshColliderTests
         Assert.Contains("\"Pipe\"", error.Message);
         Assert.Contains("index 3", error.Message);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_convex_disc_static_or_on_a_kinematic_body_is_solid_under_every_ray_across_its_top(bool kinematic)
+    {
+        using var scene = new PhysicsScene();
+        var disc = new GameObject("Disc");
+        var collider = disc.AddComponent<MeshCollider>();
+        collider.convex = true;
+        collider.sharedMesh = Quillmere.Engine.Rendering.Meshes.MeshBuilders.Cylinder(7f, 0.5f, 48);
+        if (kinematic)
+        {
+            disc.AddComponent<Rigidbody>().isKinematic = true;
+        }
+        scene.Step(2);
+
+        var misses = new List<string>();
+        for (var x = -6f; x <= 6f; x += 0.5f)
+        {
+            for (var z = -6f; z <= 6f; z += 0.5f)
+            {
+                if (x * x + z * z <= 36f && (!Physics.Raycast(new Vector3(x, 10f, z), Vector3.down, out var hit, 50f) || MathF.Abs(hit.point.y - 0.25f) > 0.05f))
+                {
+                    misses.Add($"({x}, {z})");
+                }
+            }
+        }
+
+        Assert.Empty(misses);
+    }
 }
