@@ -95,6 +95,7 @@ internal sealed class EdgeSmoothingPass : IDisposable
     private readonly Shader blend;
     private readonly int texelLocation;
     private RenderTexture2D target;
+    private bool hasPicture;
 
     public EdgeSmoothingPass()
     {
@@ -118,16 +119,27 @@ internal sealed class EdgeSmoothingPass : IDisposable
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
             Raylib.SetShaderValue(blend, texelLocation, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+            hasPicture = false;
         }
 
         Raylib.BeginTextureMode(target);
     }
 
-    /// <summary>Ends the off-screen picture and copies it to the window through the filter.</summary>
-    /// <remarks>The window's depth buffer is left holding the edge marks; the interface is drawn over it without depth.</remarks>
-    public void EndAndPresent()
+    /// <summary>Ends the off-screen picture; drawing goes to the window again.</summary>
+    public void End()
     {
         Raylib.EndTextureMode();
+        hasPicture = true;
+    }
+
+    /// <summary>True when the off-screen picture holds a finished image of a window this size (the last frame's).</summary>
+    public bool HasPicture(int width, int height) =>
+        hasPicture && target.Texture.Width == width && target.Texture.Height == height;
+
+    /// <summary>Copies the off-screen picture to the window through the filter.</summary>
+    /// <remarks>The window's depth buffer is left holding the edge marks; the interface is drawn over it without depth.</remarks>
+    public void Present()
+    {
         Rlgl.DrawRenderBatchActive();
         // every pixel is written once, opaque: nothing to blend with
         Rlgl.DisableColorBlend();

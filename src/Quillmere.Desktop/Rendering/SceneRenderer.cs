@@ -81,19 +81,29 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             var height = Raylib.GetScreenHeight();
             DrawCalls = 0;
             Triangles = 0;
-            smoothing?.Begin(width, height);
-            Raylib.ClearBackground(Color.Black);
-            DrawWorld(runtime.rendering, width, height);
-            if (smoothing != null)
+            if (smoothing == null)
             {
-                smoothing.EndAndPresent();
-                DrawCalls++;
+                Raylib.ClearBackground(Color.Black);
+                DrawWorld(runtime.rendering, width, height);
+                DrawInterface(width, height);
             }
-
-            // the interface's text and sprites are smooth already and stay sharp outside the filter
-            interfaceRenderer.Draw(width, height);
-            overlay.Draw(Figures, FrameSeconds);
-            capture.CaptureIfRequested();
+            else if (smoothing.HasPicture(width, height))
+            {
+                // software OpenGL draws a frame's commands in batches on its worker threads, while the calling
+                // thread is busy preparing the next batch only if one was handed over: so the window shows the
+                // last frame's picture, filtered, and the workers filter it while this frame's 3D image is
+                // prepared (binding the picture as the target hands the window's batch over)
+                PresentPicture();
+                DrawInterface(width, height);
+                DrawPicture(runtime.rendering, width, height);
+            }
+            else
+            {
+                // the first frame, and the first after the window's size changed: no picture yet
+                DrawPicture(runtime.rendering, width, height);
+                PresentPicture();
+                DrawInterface(width, height);
+            }
         }
         catch
         {
@@ -101,6 +111,29 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             PresentFrame();
             throw;
         }
+    }
+
+    // the interface's text and sprites are smooth already and stay sharp outside the filter; the capture
+    // reads the window's finished picture
+    private void DrawInterface(int width, int height)
+    {
+        interfaceRenderer.Draw(width, height);
+        overlay.Draw(Figures, FrameSeconds);
+        capture.CaptureIfRequested();
+    }
+
+    private void DrawPicture(RenderWorld world, int width, int height)
+    {
+        smoothing!.Begin(width, height);
+        Raylib.ClearBackground(Color.Black);
+        DrawWorld(world, width, height);
+        smoothing.End();
+    }
+
+    private void PresentPicture()
+    {
+        smoothing!.Present();
+        DrawCalls++;
     }
 
     /// <summary>True between drawing a frame and showing it: the finished picture can still be read back.</summary>
