@@ -51,6 +51,25 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.True(picture.LuminanceSpread >= 60, $"Light and shade span only {picture.LuminanceSpread} of 255 levels. {picture}");
     }
 
+    // on software OpenGL the window shows the last frame's 3D image: the first frame draws its own first, and
+    // the second shows the first's, so neither may come out black
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_first_frames_already_show_the_scene(int frames)
+    {
+        var screenshot = Path.Combine(folder, $"frame-{frames}.png");
+
+        var run = PlayerProcess.Run(
+            ["--scene", "Showcase", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", screenshot, "--data-dir", Path.Combine(folder, "data")],
+            needsDisplay: true,
+            TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = PictureStatistics.Of(screenshot);
+        Assert.True(picture.DistinctColors >= 2000, $"Frame {frames} shows only {picture.DistinctColors} distinct colours. {picture}");
+    }
+
     [Fact]
     public void An_unknown_scene_is_refused_with_the_list_of_scenes()
     {
