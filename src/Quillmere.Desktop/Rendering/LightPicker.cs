@@ -21,8 +21,15 @@ internal static class LightPicker
         return count;
     }
 
-    /// <summary>Copies the point and spot lights whose range reaches a sphere into chosen, the most influential first.</summary>
-    public static int PickLocal(ReadOnlySpan<GpuLight> lights, Vector3 center, float radius, Span<GpuLight> chosen)
+    /// <summary>
+    /// Copies the point and spot lights whose range reaches a box (an object's bounds in the world, as centre
+    /// and half sizes along the axes) into chosen, the most influential first.
+    /// </summary>
+    /// <remarks>
+    /// A box, not a sphere round it: a wide flat floor has a sphere as wide as itself, which every lamp above
+    /// or below the floor reaches, and every pixel of the floor pays for every lamp chosen.
+    /// </remarks>
+    public static int PickLocal(ReadOnlySpan<GpuLight> lights, Vector3 center, Vector3 extents, Span<GpuLight> chosen)
     {
         Span<float> scores = stackalloc float[chosen.Length];
         var count = 0;
@@ -33,14 +40,17 @@ internal static class LightPicker
                 continue;
             }
 
-            var gap = Vector3.Distance(light.Position, center) - radius;
-            if (gap >= light.Range)
+            // from the light to the nearest point of the box
+            var outside = Vector3.Max(Vector3.Abs(light.Position - center) - extents, Vector3.Zero);
+            var gapSquared = outside.LengthSquared();
+            var rangeSquared = light.Range * light.Range;
+            if (gapSquared >= rangeSquared)
             {
                 continue;
             }
 
-            // how much of the light is left at the nearest point of the sphere, with the shader's falloff
-            var share = gap <= 0 ? 1 : 1 - (gap * gap / (light.Range * light.Range));
+            // how much of the light is left at the nearest point of the box, with the shader's falloff
+            var share = 1 - (gapSquared / rangeSquared);
             Insert(light, Brightness(light.Color) * share * share, chosen, scores, ref count);
         }
 

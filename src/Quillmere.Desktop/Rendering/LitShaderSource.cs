@@ -5,8 +5,8 @@ namespace Quillmere.Desktop.Rendering;
 /// Software OpenGL pays for every instruction on every pixel, and it runs both sides of every branch (a
 /// branch only masks which pixels keep the result), so the shader is shaped for it: the two strongest
 /// directional lights (the key and the fill) are fixed code without a loop; only the point and spot lights
-/// whose range reaches the object being drawn enter the loop; spots and points share one branch-free
-/// falloff; the highlight is compiled only into the programs of glossy materials; and the highlight's
+/// whose range reaches the object being drawn enter the loop, whose length is compiled in (see
+/// <see cref="SurfacePrograms"/>); spots and points share one branch-free falloff; the highlight is compiled only into the programs of glossy materials; and the highlight's
 /// power is a short polynomial instead of pow(), which costs a logarithm and an exponential per light.
 /// </remarks>
 internal static class LitShaderSource
@@ -45,7 +45,8 @@ internal static class LitShaderSource
     // localPosition.xyz is a point or spot light's position; localColor.w is 1 / range²; localSpot.xyz is the spot's direction and localSpot.w the cosine of half
     // its angle (−3 for a point light, which no direction falls below, so its cone factor is always 1).
     // specular.x is the highlight's strength, specular.y its sharpness; fog is (strength, start, end).
-    // SPECULAR is defined for materials with a highlight, TEXTURED for materials with a texture.
+    // SPECULAR is defined for materials with a highlight, TEXTURED for materials with a texture; LOCAL_LIGHTS
+    // is the number of point and spot lights, so the loop over them has a known length (none at 0).
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -64,7 +65,6 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec3 directionalDirection[2];
         uniform vec3 directionalColor[2];
-        uniform int localCount;
         uniform vec4 localPosition[4];
         uniform vec4 localColor[4];
         uniform vec4 localSpot[4];
@@ -113,7 +113,7 @@ internal static class LitShaderSource
             vec3 highlight = directionalColor[0] * (keyHighlight * specular.x);
         #endif
 
-            for (int i = 0; i < localCount; i++)
+            for (int i = 0; i < LOCAL_LIGHTS; i++)
             {
                 vec3 d = localPosition[i].xyz - fragPosition;
                 float dd = dot(d, d);

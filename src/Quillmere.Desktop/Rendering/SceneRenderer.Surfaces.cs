@@ -15,7 +15,7 @@ internal sealed partial class SceneRenderer
     // queues up to this one are opaque; the sky goes behind them and before everything blended
     private const int LastOpaqueQueue = 2500;
 
-    private FogSettings fog;
+    private SurfaceFrame surfaceFrame;
     private bool blending = true;
 
     private void PrepareSurfaces(in CameraView view, RenderSettingsState ambient)
@@ -41,15 +41,8 @@ internal sealed partial class SceneRenderer
             ground = Vector3.Lerp(Rgb(ambient.ambientGroundColor), Rgb(ambient.ambientEquatorColor), 0.35f) * intensity;
         }
 
-        fog = FogFrom(ambient);
-        var eye = GlSpace.ToNumerics(view.position);
-        var lights = directional.AsSpan(0, directionalCount);
-        lit.SetFrame(eye, sky, ground, fog, lights);
-        litTextured.SetFrame(eye, sky, ground, fog, lights);
-        glossy.SetFrame(eye, sky, ground, fog, lights);
-        glossyTextured.SetFrame(eye, sky, ground, fog, lights);
-        unlit.SetFrame(eye, Vector3.One, Vector3.One, fog, default);
-        unlitTextured.SetFrame(eye, Vector3.One, Vector3.One, fog, default);
+        // each program takes these the first time it draws for this camera
+        surfaceFrame = new SurfaceFrame(surfaceFrame.Version + 1, GlSpace.ToNumerics(view.position), sky, ground, FogFrom(ambient));
     }
 
     private static FogSettings FogFrom(RenderSettingsState ambient)
@@ -125,19 +118,15 @@ internal sealed partial class SceneRenderer
         var shader = material.shader;
         var textured = textures.TryGet(material.mainTexture, out var texture);
         var (strength, shininess) = Highlight(material);
-        var surface = !shader.lit ? (textured ? unlitTextured : unlit)
-            : strength > 0 ? (textured ? glossyTextured : glossy)
-            : (textured ? litTextured : lit);
         var model = GlSpace.ToRaylib(item.localToWorld);
-        if (shader.lit)
-        {
-            SelectLocalLights(surface, mesh, model);
-        }
+        var localCount = shader.lit ? SelectLocalLights(mesh, model) : 0;
+        var surface = shader.lit ? programs.Lit(textured, strength > 0, localCount) : programs.Unlit(textured);
+        surface.SetFrame(surfaceFrame, directional.AsSpan(0, directionalCount));
 
         var emission = shader.emissive ? Rgb(material.emission) : Vector3.Zero;
         var scale = material.mainTextureScale;
         var offset = material.mainTextureOffset;
-        surface.SetSurface(emission, strength, shininess, new Vector4(scale.x, scale.y, offset.x, offset.y));
+        surface.SetSurface(emission, strength, shininess, new Vector4(scale.x, scale.y, offset.x, offset.y), local.AsSpan(0, localCount));
 
         var blend = shader.blend;
         SetBlending(blend != EngineBlendMode.Opaque);
@@ -211,26 +200,22 @@ internal sealed partial class SceneRenderer
         return (strength, 8 + (gloss * gloss * 120));
     }
 
-    private void SelectLocalLights(SurfaceShader surface, Quillmere.Engine.Rendering.Mesh mesh, in Matrix4x4 model)
+    // chooses the point and spot lights that reach the mesh into local; returns how many
+    private int SelectLocalLights(Quillmere.Engine.Rendering.Mesh mesh, in Matrix4x4 model)
     {
+        // the mesh's bounds in the world: the box round the turned and scaled local box
         var bounds = mesh.bounds;
         var center = GlSpace.ToNumerics(bounds.center);
+        var extents = GlSpace.ToNumerics(bounds.extents);
         var worldCenter = new Vector3(
             (model.M11 * center.X) + (model.M12 * center.Y) + (model.M13 * center.Z) + model.M14,
             (model.M21 * center.X) + (model.M22 * center.Y) + (model.M23 * center.Z) + model.M24,
             (model.M31 * center.X) + (model.M32 * center.Y) + (model.M33 * center.Z) + model.M34);
-        var scale = MathF.Sqrt(MathF.Max(
-            (model.M11 * model.M11) + (model.M21 * model.M21) + (model.M31 * model.M31),
-            MathF.Max(
-                (model.M12 * model.M12) + (model.M22 * model.M22) + (model.M32 * model.M32),
-                (model.M13 * model.M13) + (model.M23 * model.M23) + (model.M33 * model.M33))));
-        var radius = bounds.extents.magnitude * scale;
-        var count = LightPicker.PickLocal(allLights.AsSpan(0, lightCount), worldCenter, radius, local);
-        surface.BeginLocalLights();
-        for (var i = 0; i < count; i++)
-        {
-            surface.AddLocalLight(local[i]);
-        }
+        var worldExtents = new Vector3(
+            (MathF.Abs(model.M11) * extents.X) + (MathF.Abs(model.M12) * extents.Y) + (MathF.Abs(model.M13) * extents.Z),
+            (MathF.Abs(model.M21) * extents.X) + (MathF.Abs(model.M22) * extents.Y) + (MathF.Abs(model.M23) * extents.Z),
+            (MathF.Abs(model.M31) * extents.X) + (MathF.Abs(model.M32) * extents.Y) + (MathF.Abs(model.M33) * extents.Z));
+        return LightPicker.PickLocal(allLights.AsSpan(0, lightCount), worldCenter, worldExtents, local);
     }
 
     private enum DrawState

@@ -21,12 +21,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly SurfaceShader lit = SurfaceShader.Lit(textured: false, specular: false);
-    private readonly SurfaceShader litTextured = SurfaceShader.Lit(textured: true, specular: false);
-    private readonly SurfaceShader glossy = SurfaceShader.Lit(textured: false, specular: true);
-    private readonly SurfaceShader glossyTextured = SurfaceShader.Lit(textured: true, specular: true);
-    private readonly SurfaceShader unlit = SurfaceShader.Unlit(textured: false);
-    private readonly SurfaceShader unlitTextured = SurfaceShader.Unlit(textured: true);
+    private readonly SurfacePrograms programs = new();
     private readonly SpriteTextures sprites = new();
     private readonly SkyPainter sky = new();
     private readonly MeshCache meshes = new();
@@ -303,11 +298,6 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         textures.Dispose();
         sprites.Dispose();
         sky.Dispose();
-        lit.Dispose();
-        litTextured.Dispose();
-        glossy.Dispose();
-        glossyTextured.Dispose();
-        unlit.Dispose();
-        unlitTextured.Dispose();
+        programs.Dispose();
     }
 }

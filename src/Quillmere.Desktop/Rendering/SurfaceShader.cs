@@ -18,6 +18,7 @@ internal sealed class SurfaceShader : IDisposable
     private readonly Vector4[] localPositions = new Vector4[LitShaderSource.MaxLocalLights];
     private readonly Vector4[] localColors = new Vector4[LitShaderSource.MaxLocalLights];
     private readonly Vector4[] localSpots = new Vector4[LitShaderSource.MaxLocalLights];
+    private readonly int localLights;
     private readonly int viewPosLocation;
     private readonly int emissionLocation;
     private readonly int specularLocation;
@@ -28,18 +29,19 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int fogColorLocation;
     private readonly int directionalDirectionLocation;
     private readonly int directionalColorLocation;
-    private readonly int localCountLocation;
     private readonly int localPositionLocation;
     private readonly int localColorLocation;
     private readonly int localSpotLocation;
-    private int localCount;
-    private bool localsChanged = true;
+    private int frameVersion = -1;
+    private bool localsSet;
 
-    private SurfaceShader(string fragment, string label, bool textured, bool specular)
+    private SurfaceShader(string fragment, string label, bool textured, bool specular, int localLights)
     {
         // one program per case: software OpenGL pays for a texture read even when the texture is plain white,
-        // and for a highlight even when its strength is zero
-        var defines = (textured ? "#define TEXTURED\n" : "") + (specular ? "#define SPECULAR\n" : "");
+        // for a highlight even when its strength is zero, and for every light the loop may run over
+        this.localLights = localLights;
+        var defines = (textured ? "#define TEXTURED\n" : "") + (specular ? "#define SPECULAR\n" : "")
+            + $"#define LOCAL_LIGHTS {localLights}\n";
         fragment = fragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
 
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragment);
@@ -60,7 +62,6 @@ internal sealed class SurfaceShader : IDisposable
         fogColorLocation = Raylib.GetShaderLocation(Shader, "fogColor");
         directionalDirectionLocation = Raylib.GetShaderLocation(Shader, "directionalDirection");
         directionalColorLocation = Raylib.GetShaderLocation(Shader, "directionalColor");
-        localCountLocation = Raylib.GetShaderLocation(Shader, "localCount");
         localPositionLocation = Raylib.GetShaderLocation(Shader, "localPosition");
         localColorLocation = Raylib.GetShaderLocation(Shader, "localColor");
         localSpotLocation = Raylib.GetShaderLocation(Shader, "localSpot");
@@ -70,16 +71,24 @@ internal sealed class SurfaceShader : IDisposable
 
     public Shader Shader { get; }
 
-    public static SurfaceShader Lit(bool textured, bool specular) => new(LitShaderSource.Fragment, "lit", textured, specular);
+    /// <summary>A lit program for surfaces reached by exactly localLights point and spot lights.</summary>
+    public static SurfaceShader Lit(bool textured, bool specular, int localLights) =>
+        new(LitShaderSource.Fragment, "lit", textured, specular, localLights);
 
-    public static SurfaceShader Unlit(bool textured) => new(UnlitShaderSource.Fragment, "unlit", textured, specular: false);
+    public static SurfaceShader Unlit(bool textured) => new(UnlitShaderSource.Fragment, "unlit", textured, specular: false, localLights: 0);
 
     /// <summary>The one material every surface is drawn with; its texture and colour change per draw.</summary>
     public Material Material;
 
-    /// <summary>Sets what stays the same for every surface of one camera's image; directions travel with the light.</summary>
-    public void SetFrame(Vector3 viewPosition, Vector3 ambientSky, Vector3 ambientGround, in FogSettings fog, ReadOnlySpan<GpuLight> directional)
+    /// <summary>Sets what stays the same for every surface of one camera's image, once per version; directions travel with the light.</summary>
+    public void SetFrame(in SurfaceFrame frame, ReadOnlySpan<GpuLight> directional)
     {
+        if (frame.Version == frameVersion)
+        {
+            return;
+        }
+
+        frameVersion = frame.Version;
         for (var i = 0; i < LitShaderSource.MaxDirectionalLights; i++)
         {
             // a missing light is black, so the shader needs no branch for it
@@ -87,65 +96,52 @@ internal sealed class SurfaceShader : IDisposable
             directionalColors[i] = i < directional.Length ? directional[i].Color : Vector3.Zero;
         }
 
-        Raylib.SetShaderValue(Shader, viewPosLocation, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientSkyLocation, ambientSky, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientGroundLocation, ambientGround, ShaderUniformDataType.Vec3);
+        var fog = frame.Fog;
+        Raylib.SetShaderValue(Shader, viewPosLocation, frame.Eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientSkyLocation, frame.AmbientSky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambientGroundLocation, frame.AmbientGround, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogLocation, new Vector3(fog.Strength, fog.Start, fog.End), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColorLocation, fog.Color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValueV(Shader, directionalDirectionLocation, directionalDirections, ShaderUniformDataType.Vec3, LitShaderSource.MaxDirectionalLights);
         Raylib.SetShaderValueV(Shader, directionalColorLocation, directionalColors, ShaderUniformDataType.Vec3, LitShaderSource.MaxDirectionalLights);
-        localCount = -1;
-        localsChanged = true;
     }
 
-    /// <summary>Starts the list of point and spot lights for the next surface.</summary>
-    public void BeginLocalLights()
-    {
-        if (localCount != 0)
-        {
-            localsChanged = true;
-        }
-
-        localCount = 0;
-    }
-
-    /// <summary>Adds a point or spot light that reaches the next surface; beyond the shader's limit lights are dropped.</summary>
-    public void AddLocalLight(in GpuLight light)
-    {
-        if (localCount >= LitShaderSource.MaxLocalLights)
-        {
-            return;
-        }
-
-        localPositions[localCount] = new Vector4(light.Position, 1);
-        localColors[localCount] = new Vector4(light.Color, 1 / (light.Range * light.Range));
-        localSpots[localCount] = light.Kind == GpuLightKind.Spot
-            ? new Vector4(light.Direction, light.CosHalfAngle)
-            : new Vector4(Vector3.UnitY, PointLightCone);
-        localCount++;
-        localsChanged = true;
-    }
-
-    /// <summary>Sets one surface's emission, highlight and texture placement, and its local lights, before it is drawn.</summary>
-    public void SetSurface(Vector3 emission, float specularStrength, float shininess, Vector4 textureTransform)
+    /// <summary>Sets one surface's emission, highlight, texture placement and point and spot lights (as many as the program takes) before it is drawn.</summary>
+    public void SetSurface(Vector3 emission, float specularStrength, float shininess, Vector4 textureTransform, ReadOnlySpan<GpuLight> locals)
     {
         Raylib.SetShaderValue(Shader, emissionLocation, emission, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, specularLocation, new Vector2(specularStrength, shininess), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, textureTransformLocation, textureTransform, ShaderUniformDataType.Vec4);
-        if (!localsChanged)
+        if (localLights == 0)
         {
             return;
         }
 
-        localsChanged = false;
-        var count = Math.Max(localCount, 0);
-        Raylib.SetShaderValue(Shader, localCountLocation, count, ShaderUniformDataType.Int);
-        if (count > 0)
+        // consecutive surfaces near the same lamps need no new upload
+        var changed = !localsSet;
+        for (var i = 0; i < localLights; i++)
         {
-            Raylib.SetShaderValueV(Shader, localPositionLocation, localPositions, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, localColorLocation, localColors, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, localSpotLocation, localSpots, ShaderUniformDataType.Vec4, count);
+            var light = i < locals.Length ? locals[i] : default;
+            var position = new Vector4(light.Position, 1);
+            var color = new Vector4(light.Color, 1 / MathF.Max(light.Range * light.Range, 1e-6f));
+            var spot = light.Kind == GpuLightKind.Spot
+                ? new Vector4(light.Direction, light.CosHalfAngle)
+                : new Vector4(Vector3.UnitY, PointLightCone);
+            changed |= position != localPositions[i] || color != localColors[i] || spot != localSpots[i];
+            localPositions[i] = position;
+            localColors[i] = color;
+            localSpots[i] = spot;
         }
+
+        if (!changed)
+        {
+            return;
+        }
+
+        localsSet = true;
+        Raylib.SetShaderValueV(Shader, localPositionLocation, localPositions, ShaderUniformDataType.Vec4, localLights);
+        Raylib.SetShaderValueV(Shader, localColorLocation, localColors, ShaderUniformDataType.Vec4, localLights);
+        Raylib.SetShaderValueV(Shader, localSpotLocation, localSpots, ShaderUniformDataType.Vec4, localLights);
     }
 
     public unsafe void Dispose()

@@ -36,10 +36,24 @@ public sealed class LightPickerTests
         ];
         var chosen = new GpuLight[4];
 
-        var count = LightPicker.PickLocal(lights, NumericsVector3.Zero, 1, chosen);
+        var count = LightPicker.PickLocal(lights, NumericsVector3.Zero, NumericsVector3.One, chosen);
 
         Assert.Equal(3, count);
         Assert.Equal([1f, 0f, 6f], chosen.Take(count).Select(l => l.Position.X));
+    }
+
+    [Fact]
+    public void A_wide_floor_far_below_the_lamps_gets_none_of_them_but_a_lamp_just_above_it_reaches_it()
+    {
+        // a floor 600 m wide, 20 m below lamps whose range is 9: a sphere round it would take every lamp
+        var floor = new NumericsVector3(0, -20, 0);
+        var floorHalfSize = new NumericsVector3(300, 0.5f, 300);
+        GpuLight[] high = [Lamp(0, 9), Lamp(150, 9)];
+        GpuLight[] low = [new(GpuLightKind.Point, new NumericsVector3(250, -17, -250), -NumericsVector3.UnitY, NumericsVector3.One, 9, 0.8f)];
+        var chosen = new GpuLight[4];
+
+        Assert.Equal(0, LightPicker.PickLocal(high, floor, floorHalfSize, chosen));
+        Assert.Equal(1, LightPicker.PickLocal(low, floor, floorHalfSize, chosen));
     }
 
     [Fact]
@@ -48,7 +62,7 @@ public sealed class LightPickerTests
         GpuLight[] lights = [Lamp(0, 9, 0.1f), Lamp(0, 9, 0.4f), Lamp(0, 9, 0.3f), Lamp(0, 9, 0.2f)];
         var chosen = new GpuLight[2];
 
-        var count = LightPicker.PickLocal(lights, NumericsVector3.Zero, 1, chosen);
+        var count = LightPicker.PickLocal(lights, NumericsVector3.Zero, NumericsVector3.One, chosen);
 
         Assert.Equal(2, count);
         Assert.Equal([0.4f, 0.3f], chosen.Select(l => l.Color.X));
