@@ -10,6 +10,18 @@ internal sealed class FrameTimeRecorder
 
     public void Add(float seconds) => frameSeconds.Add(seconds);
 
+    /// <summary>The durations of the first <paramref name="count"/> frames (fewer in a shorter run), in milliseconds.</summary>
+    public double[] FirstFramesMs(int count)
+    {
+        var first = new double[Math.Min(count, frameSeconds.Count)];
+        for (var i = 0; i < first.Length; i++)
+        {
+            first[i] = frameSeconds[i] * 1000.0;
+        }
+
+        return first;
+    }
+
     /// <summary>The summary of all frames so far; the first frame is left out when there are others, as it carries start-up work.</summary>
     public FrameTimeSummary Summarize()
     {
@@ -19,7 +31,7 @@ internal sealed class FrameTimeRecorder
         Array.Sort(sorted);
         if (sorted.Length == 0)
         {
-            return new FrameTimeSummary(0, 0, 0, 0, 0, 0, 0, 0);
+            return new FrameTimeSummary(0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
         }
 
         var total = 0.0;
@@ -37,7 +49,9 @@ internal sealed class FrameTimeRecorder
             median * 1000,
             Percentile(sorted, 0.9) * 1000,
             Percentile(sorted, 0.99) * 1000,
-            sorted[^1] * 1000);
+            sorted[^1] * 1000,
+            frameSeconds[0] * 1000,
+            skip == 1 ? sorted[^1] * 1000 : 0);
     }
 
     // nearest rank on a sorted array: the smallest value with at least that share of values at or below it

@@ -110,6 +110,7 @@ internal static class PlayerSession
             Frames = host.FrameCount,
             EndReason = endReason,
             FrameTimes = host.FrameTimes.Summarize(),
+            StartFramesMs = host.FrameTimes.FirstFramesMs(RunReport.StartFrameCount),
             Errors = runtime.log.ErrorCount,
             AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
             Screenshot = screenshot,
@@ -181,6 +182,7 @@ internal static class PlayerSession
             Frames = frames,
             EndReason = endReason,
             FrameTimes = times.Summarize(),
+            StartFramesMs = times.FirstFramesMs(RunReport.StartFrameCount),
             Errors = runtime.log.ErrorCount,
             ExitCode = autopilot is { Finished: false } ? Failure : Success,
         });

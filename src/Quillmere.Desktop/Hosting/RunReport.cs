@@ -5,6 +5,9 @@ namespace Quillmere.Desktop.Hosting;
 /// <summary>The JSON summary of a run that <c>--report FILE</c> writes: scenes, frames, frame times, errors.</summary>
 internal sealed record RunReport
 {
+    /// <summary>How many of the first frames the report lists one by one.</summary>
+    public const int StartFrameCount = 12;
+
     public required string StartScene { get; init; }
 
     public required string FinalScene { get; init; }
@@ -24,6 +27,9 @@ internal sealed record RunReport
     public required string EndReason { get; init; }
 
     public required FrameTimeSummary FrameTimes { get; init; }
+
+    /// <summary>The durations of the run's first frames in milliseconds, to show how a scene starts.</summary>
+    public IReadOnlyList<double> StartFramesMs { get; init; } = [];
 
     public required int Errors { get; init; }
 
@@ -62,6 +68,15 @@ internal sealed record RunReport
         json.WriteNumber("p90FrameMs", Math.Round(FrameTimes.P90Ms, 3));
         json.WriteNumber("p99FrameMs", Math.Round(FrameTimes.P99Ms, 3));
         json.WriteNumber("maxFrameMs", Math.Round(FrameTimes.MaxMs, 3));
+        json.WriteNumber("firstFrameMs", Math.Round(FrameTimes.FirstMs, 3));
+        json.WriteNumber("longestFrameAfterFirstMs", Math.Round(FrameTimes.LongestAfterFirstMs, 3));
+        json.WriteStartArray("startFramesMs");
+        foreach (var ms in StartFramesMs)
+        {
+            json.WriteNumberValue(Math.Round(ms, 3));
+        }
+
+        json.WriteEndArray();
         json.WriteNumber("errors", Errors);
         json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
         if (Screenshot != null)

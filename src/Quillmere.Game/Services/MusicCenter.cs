@@ -1,3 +1,5 @@
+using Quillmere.Game.Services.Synthesis;
+
 namespace Quillmere.Game.Services;
 
 /// <summary>The process-wide background music: one looping track by name, kept running across scene
@@ -11,6 +13,7 @@ public class MusicCenter : MonoBehaviour
     public AudioSource? source;
     public AudioClip? ac;
     public string curMusicName = "";
+    string? waitingFor;
 
     public override void Awake()
     {
@@ -39,7 +42,8 @@ public class MusicCenter : MonoBehaviour
     }
 
     /// <summary>Starts the track "Music/" + <paramref name="fileName"/> unless it is the current one.
-    /// A name without a clip leaves the music silent but still counts as current.</summary>
+    /// A name without a clip leaves the music silent but still counts as current. A generated track the
+    /// player renders in the background starts from its beginning as soon as it is rendered.</summary>
     public void Play(string fileName)
     {
         if (fileName == curMusicName)
@@ -47,16 +51,44 @@ public class MusicCenter : MonoBehaviour
             return;
         }
         Debug.Log("Play Music " + fileName);
-        ac = Resources.Load<AudioClip>("Music/" + fileName);
+        curMusicName = fileName;
+        var path = "Music/" + fileName;
+        if (GeneratedSounds.IsStillRendering(path))
+        {
+            // the frame that asks for the track does not wait for it: the last track stops, this one follows
+            source!.Stop();
+            source.clip = null;
+            ac = null;
+            waitingFor = path;
+            GeneratedSounds.RenderInBackground(path);
+            return;
+        }
+        waitingFor = null;
+        StartTrack(path);
+    }
+
+    public override void Update()
+    {
+        if (waitingFor != null && !GeneratedSounds.IsStillRendering(waitingFor))
+        {
+            var path = waitingFor;
+            waitingFor = null;
+            StartTrack(path);
+        }
+    }
+
+    void StartTrack(string path)
+    {
+        ac = Resources.Load<AudioClip>(path);
         source!.clip = ac;
         source.volume = MusicVolume;
         source.loop = true;
         source.Play();
-        curMusicName = fileName;
     }
 
     public void Stop()
     {
+        waitingFor = null;
         source!.Stop();
         curMusicName = "";
         Debug.Log("Stop background music");

@@ -1,5 +1,7 @@
 using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Content;
 using Quillmere.Game.Services;
+using Quillmere.Game.Services.Synthesis;
 
 namespace Quillmere.Game.Tests.Services;
 
@@ -74,5 +76,51 @@ public sealed class MusicCenterTests
         Assert.Null(music.source.clip);
         Assert.Equal("NoSuchTrack", music.curMusicName);
         Assert.Single(host.Log.Messages, m => m == "Play Music NoSuchTrack");
+    }
+
+    [Fact]
+    public void A_track_rendered_in_the_background_holds_up_no_frame_and_starts_from_its_beginning_once_rendered()
+    {
+        // a loop of a test's own whose rendering waits until the test lets it finish
+        using var release = new ManualResetEventSlim();
+        var path = "Music/HeldBack" + Guid.NewGuid().ToString("N");
+        SynthesisLibrary.AddTestRecipe(path, 2, () =>
+        {
+            release.Wait(TimeSpan.FromSeconds(30));
+            return new float[2 * 44100];
+        });
+        ResourceRegistry.RegisterGenerated(path, typeof(AudioClip), () => SynthesisLibrary.CreateClip(path));
+        var track = path["Music/".Length..];
+        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
+        var music = new GameObject("MusicCenter").AddComponent<MusicCenter>();
+        try
+        {
+            GeneratedSounds.RenderMusicInBackground();
+            music.Play("Intro");
+            host.Step();
+
+            music.Play(track);
+            host.RunFor(0.5);
+
+            Assert.Equal(track, music.curMusicName);
+            Assert.False(music.source!.isPlaying);
+            Assert.Null(music.source.clip);
+            Assert.Single(host.Log.Messages, m => m == "Play Music " + track);
+
+            release.Set();
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (!music.source.isPlaying && DateTime.UtcNow < deadline)
+            {
+                host.Step();
+            }
+
+            Assert.Equal((track, true, true), (music.source.clip?.name, music.source.isPlaying, music.source.loop));
+            Assert.InRange(music.source.time, 0f, 0.06f);
+        }
+        finally
+        {
+            release.Set();
+            GeneratedSounds.StopStartingMusicWhenRendered();
+        }
     }
 }

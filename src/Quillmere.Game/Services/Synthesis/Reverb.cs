@@ -57,6 +57,9 @@ internal sealed class Reverb
         }
     }
 
+    // the renders run once, on a cold start, so their inner steps are compiled fully at once instead
+    // of running as quickly compiled code for the whole loop
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Step(float input, Comb[] combs, AllPass[] allPasses)
     {
         var scaled = input * 0.015f;
@@ -78,6 +81,7 @@ internal sealed class Reverb
         private int index;
         private float store;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Process(float input)
         {
             var output = line[index];
@@ -96,6 +100,7 @@ internal sealed class Reverb
         private readonly float[] line = new float[length];
         private int index;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Process(float input)
         {
             var delayed = line[index];

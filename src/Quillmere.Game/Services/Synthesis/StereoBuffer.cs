@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmere.Game.Services.Synthesis;
 
 /// <summary>
@@ -11,6 +13,7 @@ internal sealed class StereoBuffer(int frames)
     public int frames => left.Length;
 
     /// <summary>Adds another buffer of the same length, scaled.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mix(StereoBuffer other, float gain)
     {
         for (var i = 0; i < left.Length; i++)
@@ -21,6 +24,7 @@ internal sealed class StereoBuffer(int frames)
     }
 
     /// <summary>The largest absolute sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Peak()
     {
         var peak = 0f;
@@ -35,6 +39,7 @@ internal sealed class StereoBuffer(int frames)
     /// Interleaves the buffer through a gentle tape-like saturation that rounds off the loudest
     /// transients, scaled so the loudest sample reaches <paramref name="peak"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] ToInterleaved(float peak, float drive = 1.4f)
     {
         var loudest = Peak();

@@ -30,20 +30,66 @@ internal static class SynthesisLibrary
             ["Sounds/Click"] = (1, SoundRecipes.Click),
         };
 
-    private static readonly ConcurrentDictionary<string, Lazy<float[]>> Rendered = new(StringComparer.Ordinal);
+    // recipes of tests' own, kept apart so the game's list stays fixed and in its order
+    private static readonly ConcurrentDictionary<string, (int channels, Func<float[]> render)> TestRecipes = new(StringComparer.Ordinal);
+
+    /// <summary>Adds a recipe of a test's own, so a test can hold a rendering back and watch what waits for it.</summary>
+    internal static void AddTestRecipe(string path, int channels, Func<float[]> render) => TestRecipes[path] = (channels, render);
+
+    /// <summary>Whether this resource path is a generated sound.</summary>
+    public static bool IsGenerated(string path) => Recipes.ContainsKey(path) || TestRecipes.ContainsKey(path);
+
+    private static bool TryGetRecipe(string path, out (int channels, Func<float[]> render) recipe) =>
+        Recipes.TryGetValue(path, out recipe) || TestRecipes.TryGetValue(path, out recipe);
+
+    // each rendering runs once: the first caller starts it (on the thread pool when asked to, else on its
+    // own thread), later callers share it; the finished array is not written again, so a worker's
+    // result is handed to the main thread through the task alone
+    private static readonly ConcurrentDictionary<string, Lazy<Task<float[]>>> Rendered = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, bool> ClipsMade = new(StringComparer.Ordinal);
 
     /// <summary>Whether a clip has been made from this sound already (so rendering it again would be waste).</summary>
     public static bool HasClip(string path) => ClipsMade.ContainsKey(path);
 
-    /// <summary>The interleaved samples of a generated sound, rendered on first use and kept until a clip is made.</summary>
-    public static float[] Samples(string path)
+    /// <summary>The interleaved samples of a generated sound, rendered on first use and kept until a clip is made.
+    /// A rendering already under way on a worker is waited for.</summary>
+    public static float[] Samples(string path) => Rendering(path, inBackground: false).GetAwaiter().GetResult();
+
+    /// <summary>Starts rendering a generated sound on the thread pool unless it is rendered, rendering or made into a clip.</summary>
+    public static void RenderInBackground(string path)
     {
-        if (!Recipes.TryGetValue(path, out var recipe))
+        if (!HasClip(path))
+        {
+            _ = Rendering(path, inBackground: true);
+        }
+    }
+
+    /// <summary>Whether loading this generated sound would not wait: its clip exists or its rendering has ended
+    /// (a failed one too, so the load reports the failure instead of waiting for ever).</summary>
+    public static bool IsReady(string path) =>
+        HasClip(path) || (Rendered.TryGetValue(path, out var rendering) && rendering.IsValueCreated && rendering.Value.IsCompleted);
+
+    private static Task<float[]> Rendering(string path, bool inBackground)
+    {
+        if (!TryGetRecipe(path, out var recipe))
         {
             throw new ArgumentException($"\"{path}\" is not a generated sound; the generated sounds are: {string.Join(", ", Recipes.Keys)}.", nameof(path));
         }
-        return Rendered.GetOrAdd(path, _ => new Lazy<float[]>(recipe.render)).Value;
+        var render = recipe.render;
+        return Rendered.GetOrAdd(path, _ => new Lazy<Task<float[]>>(
+            () => inBackground ? Task.Run(render) : RenderHere(render))).Value;
+    }
+
+    private static Task<float[]> RenderHere(Func<float[]> render)
+    {
+        try
+        {
+            return Task.FromResult(render());
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException<float[]>(failure);
+        }
     }
 
     /// <summary>
@@ -54,7 +100,8 @@ internal static class SynthesisLibrary
     public static AudioClip CreateClip(string path)
     {
         var samples = Samples(path);
-        var channels = Recipes[path].channels;
+        TryGetRecipe(path, out var recipe);
+        var channels = recipe.channels;
         var clip = AudioClip.Create(path[(path.LastIndexOf('/') + 1)..], samples.Length / channels, channels, SampleRate, stream: false);
         clip.SetData(samples, 0);
         ClipsMade[path] = true;

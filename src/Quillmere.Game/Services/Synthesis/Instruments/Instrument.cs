@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmere.Game.Services.Synthesis.Instruments;
 
 /// <summary>Something that renders one note as mono samples: the note itself and its ring-out.</summary>
@@ -13,9 +15,11 @@ internal abstract class Instrument
     public static float Frequency(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);
 
     /// <summary>A band-limited sawtooth step (poly-BLEP), −1…1, for a phase in cycles 0…1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected static float Saw(float phase, float increment) => 2f * phase - 1f - PolyBlep(phase, increment);
 
     /// <summary>A short linear fade-in and a fade-out at the note's end that keep notes free of clicks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     protected static float Gate(float time, float seconds, float attack, float release)
     {
         var gain = attack > 0f ? MathF.Min(1f, time / attack) : 1f;
@@ -26,6 +30,7 @@ internal abstract class Instrument
         return gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float PolyBlep(float phase, float increment)
     {
         if (phase < increment)
