@@ -15,6 +15,7 @@ internal sealed partial class SceneRenderer
     // queues up to this one are opaque; the sky goes behind them and before everything blended
     private const int LastOpaqueQueue = 2500;
 
+    private readonly MeshDrawer meshDrawer = new();
     private SurfaceFrame surfaceFrame;
     private bool blending = true;
 
@@ -73,6 +74,7 @@ internal sealed partial class SceneRenderer
             var item = items[i];
             if (skyPending && item.renderQueue > LastOpaqueQueue)
             {
+                meshDrawer.End();
                 EndSprites(ref mode);
                 PaintSky(view, projection, worldToCamera);
                 skyPending = false;
@@ -85,14 +87,17 @@ internal sealed partial class SceneRenderer
                     DrawMesh(item);
                     break;
                 case DrawKind.Particles:
+                    meshDrawer.End();
                     DrawParticles(item, worldToCamera, ref mode);
                     break;
                 case DrawKind.Line:
+                    meshDrawer.End();
                     DrawLine(item, view, ref mode);
                     break;
             }
         }
 
+        meshDrawer.End();
         EndSprites(ref mode);
         if (skyPending)
         {
@@ -136,8 +141,9 @@ internal sealed partial class SceneRenderer
             Rlgl.DisableDepthMask();
         }
 
-        SetMaterialMaps(surface, material, textured ? texture : DefaultTexture);
-        Raylib.DrawMesh(gpu.Mesh, surface.Material, model);
+        var c = material.color;
+        var color = Vector4.Clamp(new Vector4(c.r, c.g, c.b, c.a), Vector4.Zero, Vector4.One);
+        meshDrawer.Draw(gpu, surface, color, textured ? texture.Id : Rlgl.GetTextureIdDefault(), model);
         DrawCalls++;
         Triangles += gpu.TriangleCount;
 
@@ -170,15 +176,6 @@ internal sealed partial class SceneRenderer
 
         blending = on;
     }
-
-    private static unsafe void SetMaterialMaps(SurfaceShader surface, EngineMaterial material, GpuTexture texture)
-    {
-        var c = material.color;
-        surface.Material.Maps[0].Color = new Raylib_cs.Color(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
-        surface.Material.Maps[0].Texture = texture;
-    }
-
-    private static GpuTexture DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     // "_Glossiness" 0…1 sharpens the highlight; the strength follows "_SpecColor" when the material sets one;
     // materials without a highlight (or with a black one) are drawn by programs that have no highlight code

@@ -206,6 +206,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(CullFront);
 
         PrepareSurfaces(view, world.settings);
+        meshDrawer.BeginCamera();
         var projection = GlSpace.ToRaylib(view.projection);
         DrawItems(view, world.GetDrawList(view.camera), worldToCamera, projection);
 

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Material = Raylib_cs.Material;
 using Shader = Raylib_cs.Shader;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
@@ -65,8 +64,6 @@ internal sealed class SurfaceShader : IDisposable
         localPositionLocation = Raylib.GetShaderLocation(Shader, "localPosition");
         localColorLocation = Raylib.GetShaderLocation(Shader, "localColor");
         localSpotLocation = Raylib.GetShaderLocation(Shader, "localSpot");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
     }
 
     public Shader Shader { get; }
@@ -76,9 +73,6 @@ internal sealed class SurfaceShader : IDisposable
         new(LitShaderSource.Fragment, "lit", textured, specular, localLights);
 
     public static SurfaceShader Unlit(bool textured) => new(UnlitShaderSource.Fragment, "unlit", textured, specular: false, localLights: 0);
-
-    /// <summary>The one material every surface is drawn with; its texture and colour change per draw.</summary>
-    public Material Material;
 
     /// <summary>Sets what stays the same for every surface of one camera's image, once per version; directions travel with the light.</summary>
     public void SetFrame(in SurfaceFrame frame, ReadOnlySpan<GpuLight> directional)
@@ -144,10 +138,5 @@ internal sealed class SurfaceShader : IDisposable
         Raylib.SetShaderValueV(Shader, localSpotLocation, localSpots, ShaderUniformDataType.Vec4, localLights);
     }
 
-    public unsafe void Dispose()
-    {
-        // the material only borrows the shader and the default texture; free just its map table
-        Raylib.MemFree(Material.Maps);
-        Raylib.UnloadShader(Shader);
-    }
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }
