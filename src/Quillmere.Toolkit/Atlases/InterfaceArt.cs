@@ -190,7 +190,7 @@ public static class InterfaceArt
     {
         var shape = IconShape(name);
         var canvas = new UICanvas(IconSize, IconSize);
-        canvas.Fill((x, y) => shape(x, y - 3f) - 1.5f, Shadow);
+        canvas.Fill(Inflate(Offset(shape, 0f, 3f), 1.5f), Shadow);
         canvas.Fill(shape, (_, y) => Paint.Lerp(White, new Paint(0.88f, 0.9f, 0.95f, 1f), y / IconSize));
         return canvas.ToImage(name);
     }
@@ -263,7 +263,7 @@ public static class InterfaceArt
         Func<float, float, float> shape = Union(
             Arc(48f, 54f, 26f, 9f, MathF.PI * 1.05f, MathF.PI * 1.85f),
             Polygon((62f, 10f), (86f, 34f), (56f, 42f)));
-        return mirror ? (x, y) => shape(96f - x, y) : shape;
+        return mirror ? MirrorX(shape, 96f) : shape;
     }
 
     private static Func<float, float, float> Chevron(float dx, float dy)

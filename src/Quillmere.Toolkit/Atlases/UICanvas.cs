@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillmere.Toolkit.Atlases;
 
 /// <summary>
@@ -34,31 +36,50 @@ public sealed class UICanvas
     }
 
     /// <summary>Paints every pixel whose signed distance (negative inside) is below zero, with a one-pixel soft edge.</summary>
-    public void Fill(Func<float, float, float> distance, Func<float, float, Paint> paint)
+    public void Fill(Func<float, float, float> distance, Func<float, float, Paint> paint) =>
+        Fill(distance, Shapes.BoundsOf(distance, 0.5f), paint, default);
+
+    /// <summary>Paints a shape in one colour.</summary>
+    public void Fill(Func<float, float, float> distance, Paint paint) =>
+        Fill(distance, Shapes.BoundsOf(distance, 0.5f), null, paint);
+
+    /// <summary>Paints the outline of a shape, <paramref name="thickness"/> pixels wide, inside its edge.</summary>
+    // the ring lies where the shape's distance is below the soft edge too, so the shape's box holds it
+    public void Stroke(Func<float, float, float> distance, float thickness, Paint paint) =>
+        Fill((x, y) => Shapes.Ring(distance(x, y) + thickness * 0.5f, thickness * 0.5f), Shapes.BoundsOf(distance, 0.5f), null, paint);
+
+    // only the pixels whose centres the box holds can be covered (coverage needs a distance below 0.5),
+    // so the others are not looked at; the pixels looked at get exactly what a pass over all would give
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Fill(Func<float, float, float> distance, ShapeBox? bounds, Func<float, float, Paint>? paint, Paint solid)
     {
-        for (int y = 0; y < height; y++)
+        int x0 = 0, y0 = 0, x1 = width, y1 = height;
+        if (bounds is { } box)
         {
-            for (int x = 0; x < width; x++)
+            // a pixel's centre is at +0.5; one more pixel each way keeps rounding out of the question
+            x0 = Math.Max(0, (int)MathF.Floor(box.left - 0.5f) - 1);
+            y0 = Math.Max(0, (int)MathF.Floor(box.top - 0.5f) - 1);
+            x1 = Math.Min(width, (int)MathF.Ceiling(box.right - 0.5f) + 2);
+            y1 = Math.Min(height, (int)MathF.Ceiling(box.bottom - 0.5f) + 2);
+        }
+
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
             {
                 float px = x + 0.5f;
                 float py = y + 0.5f;
                 float coverage = Math.Clamp(0.5f - distance(px, py), 0f, 1f);
                 if (coverage > 0f)
                 {
-                    Blend(x, y, paint(px, py), coverage);
+                    Blend(x, y, paint is null ? solid : paint(px, py), coverage);
                 }
             }
         }
     }
 
-    /// <summary>Paints a shape in one colour.</summary>
-    public void Fill(Func<float, float, float> distance, Paint paint) => Fill(distance, (_, _) => paint);
-
-    /// <summary>Paints the outline of a shape, <paramref name="thickness"/> pixels wide, inside its edge.</summary>
-    public void Stroke(Func<float, float, float> distance, float thickness, Paint paint) =>
-        Fill((x, y) => Shapes.Ring(distance(x, y) + thickness * 0.5f, thickness * 0.5f), paint);
-
     /// <summary>The finished picture.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public UIImage ToImage(string name)
     {
         var image = new UIImage(name, width, height);
@@ -77,6 +98,7 @@ public sealed class UICanvas
         return image;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Blend(int x, int y, Paint paint, float coverage)
     {
         int i = (y * width + x) * 4;
