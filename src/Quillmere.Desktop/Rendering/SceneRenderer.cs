@@ -84,10 +84,10 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
             }
             else if (smoothing.HasPicture(width, height))
             {
-                // software OpenGL draws a frame's commands in batches on its worker threads, while the calling
-                // thread is busy preparing the next batch only if one was handed over: so the window shows the
-                // last frame's picture, filtered, and the workers filter it while this frame's 3D image is
-                // prepared (binding the picture as the target hands the window's batch over)
+                // software OpenGL rasterises on its worker threads only once drawing moves to another target
+                // or the frame is shown; so the window shows the last frame's 3D image, filtered, under this
+                // frame's interface, and the workers filter it while this thread prepares this frame's 3D
+                // image (docs/desktop.md, "Frame order on software OpenGL")
                 PresentPicture();
                 DrawInterface(width, height);
                 DrawPicture(runtime.rendering, width, height);
