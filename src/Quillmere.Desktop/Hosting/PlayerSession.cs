@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.CommandLine;
@@ -35,7 +34,6 @@ internal static class PlayerSession
         {
             try
             {
-                LoadGameModules();
                 return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindowed(options, dataFolder, log);
             }
             catch (Exception failure)
@@ -55,6 +53,7 @@ internal static class PlayerSession
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
         using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = Environment.TickCount });
+        PlayerComposition.Install(runtime);
         Connect(runtime, log, options.Device);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
@@ -136,6 +135,7 @@ internal static class PlayerSession
             ScreenHeight = options.Height,
             Seed = Environment.TickCount,
             ThrowOnException = false,
+            Layers = PlayerComposition.Layers,
         });
         var runtime = host.Runtime;
         Connect(runtime, log, options.Device);
@@ -249,15 +249,5 @@ internal static class PlayerSession
         Console.Error.WriteLine($"Quillmere: there is no scene \"{requested}\".");
         Console.Error.WriteLine(names.Count == 0 ? "No scenes were found." : $"Scenes: {string.Join(", ", names)}");
         return null;
-    }
-
-    // the game's and the toolkit's module initializers register their scene sources, loaders and services
-    private static void LoadGameModules()
-    {
-        foreach (var name in (string[])["Quillmere.Toolkit", "Quillmere.Game"])
-        {
-            var assembly = System.Reflection.Assembly.Load(new System.Reflection.AssemblyName(name));
-            RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Game.Services;
@@ -6,8 +5,6 @@ namespace Quillmere.Game.Services;
 /// <summary>Forgets the process-wide services of the last host whenever a new host starts.</summary>
 static class ServiceResets
 {
-    [ModuleInitializer]
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "Registers with the host before first use.")]
     internal static void Register() => HostResets.Register(Reset);
 
     // the centers clear their Instance when their object goes; this covers a host that was dropped

@@ -15,7 +15,7 @@ public sealed class ContentScenesRunTests
         {
             try
             {
-                using var host = new HeadlessHost();
+                using var host = Hosts.Start();
                 host.LoadScene(scene);
                 host.Step(10);
             }

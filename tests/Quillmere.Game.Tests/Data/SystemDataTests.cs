@@ -9,7 +9,7 @@ public sealed class SystemDataTests
 {
     static HeadlessHost HostOn(RuntimePlatform platform)
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Start();
         host.Runtime.platform.DeviceInfo = new FixedDeviceInfo { Platform = platform };
         return host;
     }

@@ -18,7 +18,7 @@ public sealed class Level0DeviceTests
     public void The_first_run_asks_for_controls_and_shows_a_stick_only_on_a_phone(bool phone, string firstPanel, GameState state, string schemeWidgets)
     {
         using var folder = new SaveFolder();
-        var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             if (phone)

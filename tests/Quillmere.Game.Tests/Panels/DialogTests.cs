@@ -18,7 +18,7 @@ public sealed class DialogTests
 
     static (HeadlessHost host, UIPanelControl panels, Receiver receiver) Scene()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Start();
         var panels = PanelScene.Build("PanelPause", "PanelInGame", "PanelGameOverWin");
         var receiver = new GameObject("_LevelCenter").AddComponent<Receiver>();
         panels.SetPanelActiveExclusively("PanelInGame");

@@ -75,7 +75,7 @@ public sealed class LanguageTests
     [Fact]
     public void The_font_component_prepares_the_character_list_loaded_once_per_run()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         FixFontBugs.ForgetCharacters();
         var font = UIFont.CreateFallback();
 
