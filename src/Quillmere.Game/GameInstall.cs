@@ -39,10 +39,6 @@ public static class GameInstall
         PosterArt.Register();
         // every scene that names the level interface's pictures (the levels, the loading panel) finds them
         LevelInterfaceArt.AddTo(UIAtlas.Default);
-        Data.GameDataResets.Register();
-        Level.LevelResets.Register();
-        UI.Panels.PanelResets.Register();
-        Services.ServiceResets.Register();
         return true;
     }
 }
