@@ -46,6 +46,9 @@ internal sealed class GameRuntimeState
     public SoundCenter? soundCenter;
     public MusicCenter? musicCenter;
 
+    // the window's player lets a track start once its worker thread has rendered it
+    public bool musicStartsWhenRendered;
+
     /// <summary>The state of the current runtime, or of this thread when no runtime exists.</summary>
     public static GameRuntimeState Current
     {

@@ -4,7 +4,6 @@ using Quillmere.Engine.Hosting;
 namespace Quillmere.Game.Tests.Content;
 
 // scenes hold the game's controllers, whose statics (Instance, the save data) are process-wide
-[Collection("Serial")]
 public sealed class ContentScenesRunTests
 {
     [Fact]

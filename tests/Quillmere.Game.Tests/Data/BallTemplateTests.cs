@@ -4,7 +4,6 @@ using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Tests.Data;
 
-[Collection("Serial")]
 public sealed class BallTemplateTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Data;
 
-[Collection("Serial")]
 public sealed class SystemDataTests
 {
     static HeadlessHost HostOn(RuntimePlatform platform)

@@ -10,7 +10,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>Every course that has a recorded route is won by the autopilot on a fresh save, through
 /// the real input path, with all ten crystals in three-star time.</summary>
-[Collection("Serial")]
 public sealed partial class CourseAutopilotTests
 {
     const float ThreeStarTime = 120f;

@@ -9,7 +9,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>What the content scene Level0 shows on a fresh save once the count-down is over, on the
 /// desktop (keyboard, gamepad and mouse) and on a phone (touch and tilt).</summary>
-[Collection("Serial")]
 public sealed class Level0DeviceTests
 {
     [Theory]

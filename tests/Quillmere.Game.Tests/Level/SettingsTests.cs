@@ -8,7 +8,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class SettingsTests
 {
     static LevelScene Playing(Action<Quillmere.Game.Data.GameData>? save = null)

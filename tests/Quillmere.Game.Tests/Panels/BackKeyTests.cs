@@ -2,7 +2,6 @@ using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class BackKeyTests
 {
     static bool PromptShown() => GameObject.Find("ExitPrompt") != null;

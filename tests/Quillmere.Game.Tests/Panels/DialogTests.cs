@@ -3,7 +3,6 @@ using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class DialogTests
 {
     /// <summary>A component whose handlers the dialogs' buttons call.</summary>

@@ -3,7 +3,6 @@ using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class PanelSwitchTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Quillmere.Game.Tests.Data;
 
 namespace Quillmere.Game.Tests.Player;
 
-[Collection("Serial")]
 public sealed class LevelStartTests
 {
     [Fact]

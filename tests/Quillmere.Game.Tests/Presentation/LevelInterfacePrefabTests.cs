@@ -11,7 +11,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Presentation;
 
-[Collection("Serial")]
 public sealed class LevelInterfacePrefabTests
 {
     public static TheoryData<string> NamesFound => [.. LevelInterfacePrefab.FoundByName];

@@ -5,7 +5,6 @@ using Quillmere.Game.Services.Synthesis;
 
 namespace Quillmere.Game.Tests.Services;
 
-[Collection("Serial")]
 public sealed class MusicCenterTests
 {
     sealed class PlaysOnStart : MonoBehaviour

@@ -3,7 +3,6 @@ using Quillmere.Game.Services;
 
 namespace Quillmere.Game.Tests.Services;
 
-[Collection("Serial")]
 public sealed class NotificationCenterTests
 {
     sealed class Module : MonoBehaviour

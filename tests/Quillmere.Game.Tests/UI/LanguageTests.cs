@@ -7,7 +7,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.UI;
 
-[Collection("Serial")]
 public sealed class LanguageTests
 {
     static UILabel BoundLabel(string key)
