@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Game.Data;
-using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Game.UI;
@@ -120,7 +120,7 @@ public partial class LevelCenter
         GetAndUpdateUIGetCoin(coinGet);
         yield return new WaitForSeconds(1f);
 
-        SetActive(uiBtnDoubleCoin, AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail());
+        SetActive(uiBtnDoubleCoin, ADCenter.Instance != null && ADCenter.Instance.CheckRewardedAvail());
         yield return new WaitForSeconds(1f);
 
         SetActive(uiBtnShareSet, true);
@@ -163,7 +163,11 @@ public partial class LevelCenter
     public void OnPressDoubleCoin()
     {
         SetActive(uiBtnDoubleCoin, false);
-        AdvertCenters.Find()?.ShowRewardedForDoubleCoin();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.videoRewardType = VideoRewardType.DoubleCoin;
+            ADCenter.Instance.ShowRewarded();
+        }
     }
 
     public void GetDoubleCoin()
