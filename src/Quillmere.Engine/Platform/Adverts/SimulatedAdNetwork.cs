@@ -129,9 +129,10 @@ public sealed class SimulatedAdNetwork
         }
     }
 
+    // without a runtime (a unit test of the providers) the caller advances the network itself
     private void EnsurePump()
     {
-        if (pump != null || EngineRuntime.Current is null)
+        if (pump != null || EngineRuntime.CurrentOrNull is null)
         {
             return;
         }
