@@ -5,6 +5,7 @@ using Quillmere.Desktop.Platform;
 using Quillmere.Desktop.Window;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
+using Quillmere.Engine.Platform.Adverts;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -54,7 +55,7 @@ internal static class PlayerSession
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        Connect(runtime, log, options.Device);
+        Connect(runtime, log, options);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
@@ -80,7 +81,7 @@ internal static class PlayerSession
             ThrowOnException = false,
             Layers = PlayerComposition.Layers,
         }), options.Width, options.Height);
-        Connect(host.Runtime, log, options.Device);
+        Connect(host.Runtime, log, options);
         var scene = StartScene(host.Runtime, options.Scene);
         if (scene == null)
         {
@@ -146,13 +147,20 @@ internal static class PlayerSession
         }
     }
 
-    private static void Connect(EngineRuntime runtime, FileLogSink log, DeviceKind device)
+    private static void Connect(EngineRuntime runtime, FileLogSink log, PlayerOptions options)
     {
         runtime.log.AddSink(log);
         runtime.log.AddSink(new PlayerConsoleSink());
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
-        runtime.platform.Reachability = new SystemReachability();
-        runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+        runtime.platform.Reachability = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
+        var phone = options.Device == DeviceKind.Phone;
+        runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+        if (phone)
+        {
+            // a phone has its advert providers; the desktop has none, so its advert center finds nothing to ask
+            var settings = (options.Ads ?? new SimulatedAdSettings()) with { Seed = Environment.TickCount };
+            new SimulatedAdNetwork(settings, runtime.platform).InstallInto(runtime.platform);
+        }
     }
 
     private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>

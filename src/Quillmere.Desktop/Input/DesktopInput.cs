@@ -53,6 +53,29 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
     }
 
     /// <summary>The window lost focus: keys, buttons and the finger all go up, as they would on the device.</summary>
+    /// <summary>True while any mapped key, mouse button or gamepad button is down.</summary>
+    public static bool AnyHeld()
+    {
+        foreach (var (key, _) in KeyboardMap.Keys)
+        {
+            if (Raylib.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+
+        for (var button = 0; button < 3; button++)
+        {
+            if (Raylib.IsMouseButtonDown((MouseButton)button))
+            {
+                return true;
+            }
+        }
+
+        return Raylib.IsGamepadAvailable(0)
+            && (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown) || Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
+    }
+
     public void ReleaseAll(InputDevices devices)
     {
         devices.ReleaseAll();

@@ -60,8 +60,8 @@ public partial class ADCenter : MonoBehaviour
             return;
         }
         Instance = this;
-        // taken before the object moves to the scene of the objects kept across loads
-        createdInScene = gameObject.scene.handle;
+        // the scene being loaded, not the object's: another component on the object may have kept it across loads already
+        createdInScene = SceneManager.GetActiveScene().handle;
         DontDestroyOnLoad(gameObject);
         SceneManager.sceneLoaded += OnSceneLoaded;
         InitVideoAds();
