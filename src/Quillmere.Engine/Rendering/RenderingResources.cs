@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Quillmere.Engine.Content;
 using Quillmere.Engine.Rendering.Meshes;
 using Quillmere.Engine.Rendering.Textures;
+using Quillmere.Engine.Rendering.Materials;
 
 namespace Quillmere.Engine.Rendering;
 

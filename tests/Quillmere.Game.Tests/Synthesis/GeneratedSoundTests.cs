@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Quillmere.Game.Services.Synthesis;
+using Quillmere.Game.Synthesis;
 
 namespace Quillmere.Game.Tests.Synthesis;
 
