@@ -1,6 +1,6 @@
 namespace Quillmere.Engine.Physics.Simulation;
 
-internal sealed partial class PhysicsWorld
+internal sealed partial class ContactDispatcher
 {
     private readonly List<MonoBehaviour> receivers = new(16);
 
@@ -9,7 +9,7 @@ internal sealed partial class PhysicsWorld
     /// Before each call both colliders are checked again, so nothing reaches an object that an earlier handler
     /// destroyed or switched off.
     /// </summary>
-    private void DeliverMessages()
+    public void Deliver()
     {
         delivering = true;
         try
@@ -17,12 +17,12 @@ internal sealed partial class PhysicsWorld
             for (var i = 0; i < events.Count; i++)
             {
                 var (pair, kind) = events[i];
-                if (pair.dropped || !IsAlive(pair.first) || !IsAlive(pair.second))
+                if (pair.dropped || !live.IsLive(pair.first) || !live.IsLive(pair.second))
                 {
                     continue;
                 }
                 Send(pair.first, pair.second, pair, kind);
-                if (pair.dropped || !IsAlive(pair.first) || !IsAlive(pair.second))
+                if (pair.dropped || !live.IsLive(pair.first) || !live.IsLive(pair.second))
                 {
                     continue;
                 }
@@ -50,7 +50,7 @@ internal sealed partial class PhysicsWorld
         };
         var target = receiver.gameObject;
         SendTo(target, message, other, pair, receiver);
-        if (receiver.attachedRigidbody is { } rigidbody && rigidbody.gameObject != target && IsAlive(receiver))
+        if (receiver.attachedRigidbody is { } rigidbody && rigidbody.gameObject != target && live.IsLive(receiver))
         {
             SendTo(rigidbody.gameObject, message, other, pair, receiver);
         }
@@ -73,7 +73,7 @@ internal sealed partial class PhysicsWorld
             {
                 var behaviour = receivers[i];
                 // messages reach disabled behaviours too, so a behaviour can switch itself on in response
-                if (behaviour.isDestroyed || behaviour.destroyRequested || !IsAlive(receiver) || !IsAlive(other))
+                if (behaviour.isDestroyed || behaviour.destroyRequested || !live.IsLive(receiver) || !live.IsLive(other))
                 {
                     continue;
                 }

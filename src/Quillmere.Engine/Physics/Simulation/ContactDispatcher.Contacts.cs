@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 
 namespace Quillmere.Engine.Physics.Simulation;
 
-internal sealed partial class PhysicsWorld
+internal sealed partial class ContactDispatcher
 {
     /// <summary>Turns Jitter's contacts into touching collider pairs with their contact points.</summary>
     /// <remarks>
@@ -29,7 +29,7 @@ internal sealed partial class PhysicsWorld
 
     private void CollectContact(ref ContactData contact, bool sleeping)
     {
-        if (!shapesById.TryGetValue(contact.Key.Key1, out var shape1) || !shapesById.TryGetValue(contact.Key.Key2, out var shape2))
+        if (!shapes.TryGet(contact.Key.Key1, out var shape1) || !shapes.TryGet(contact.Key.Key2, out var shape2))
         {
             return;
         }
@@ -72,7 +72,7 @@ internal sealed partial class PhysicsWorld
         }
         if (pair is null)
         {
-            if (!IsAlive(collider1) || !IsAlive(collider2))
+            if (!live.IsLive(collider1) || !live.IsLive(collider2))
             {
                 return null;
             }
@@ -90,21 +90,4 @@ internal sealed partial class PhysicsWorld
     }
 
     private static Vector3 VelocityBeforeStep(Collider collider) => collider.body?.velocityBeforeStep ?? Vector3.zero;
-
-    /// <summary>Jitter gives one friction and bounciness per body; here each contact gets its two colliders' materials.</summary>
-    private void ApplySurfaceMaterials(Jitter2.TimeStep timeStep)
-    {
-        var active = world.RawData.ActiveContacts;
-        for (var i = 0; i < active.Length; i++)
-        {
-            ref var contact = ref active[i];
-            if (!shapesById.TryGetValue(contact.Key.Key1, out var shape1) || !shapesById.TryGetValue(contact.Key.Key2, out var shape2))
-            {
-                continue;
-            }
-            PhysicMaterial.Combine(((IColliderShape)shape1).Collider.sharedMaterial, ((IColliderShape)shape2).Collider.sharedMaterial, out var friction, out var bounce);
-            contact.Friction = friction;
-            contact.Restitution = bounce;
-        }
-    }
 }

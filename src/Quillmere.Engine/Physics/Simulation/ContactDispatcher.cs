@@ -1,12 +1,39 @@
+using Jitter2;
+
 namespace Quillmere.Engine.Physics.Simulation;
 
-internal sealed partial class PhysicsWorld
+/// <summary>
+/// The contact and trigger dispatcher: turns Jitter's contacts and the trigger overlaps of each step into pairs of
+/// colliders that touch, compares them with the last step's, and sends Enter, Stay and Exit messages to the
+/// behaviours of both sides.
+/// </summary>
+internal sealed partial class ContactDispatcher
 {
+    /// <summary>Surfaces closer than this count as touching, as the engine's default contact offset does.</summary>
+    internal const float ContactOffset = 0.01f;
+
+    private readonly World world;
+    private readonly ShapeTable shapes;
+    private readonly List<PhysicsBody> bodies;
+    private readonly ILiveColliders live;
     private readonly Dictionary<long, ContactPair> pairs = new(64);
     private readonly Stack<ContactPair> pairPool = new(64);
     private readonly List<PairEvent> events = new(64);
     private readonly List<ContactPair> endedPairs = new(16);
+    private int stepIndex;
     private bool delivering;
+
+    /// <param name="world">The Jitter world whose contacts and tree are read.</param>
+    /// <param name="shapes">Leads Jitter's shape ids back to colliders.</param>
+    /// <param name="bodies">The world's bodies, read (never changed) to find the shapes that move.</param>
+    /// <param name="live">Which colliders still take part.</param>
+    public ContactDispatcher(World world, ShapeTable shapes, List<PhysicsBody> bodies, ILiveColliders live)
+    {
+        this.world = world;
+        this.shapes = shapes;
+        this.bodies = bodies;
+        this.live = live;
+    }
 
     private enum PairEventKind
     {
@@ -17,8 +44,10 @@ internal sealed partial class PhysicsWorld
 
     private readonly record struct PairEvent(ContactPair Pair, PairEventKind Kind);
 
-    private void UpdatePairs()
+    /// <summary>Finds this step's trigger overlaps and contacts; pairs no longer found end, and queue Exit.</summary>
+    public void Collect()
     {
+        stepIndex++;
         FindTriggerOverlaps();
         CollectContacts();
         foreach (var (key, pair) in pairs)
@@ -29,7 +58,7 @@ internal sealed partial class PhysicsWorld
             }
             pairs.Remove(key);
             pair.ClearContacts();
-            if (IsAlive(pair.first) && IsAlive(pair.second))
+            if (live.IsLive(pair.first) && live.IsLive(pair.second))
             {
                 events.Add(new PairEvent(pair, PairEventKind.Exit));
             }
@@ -69,7 +98,7 @@ internal sealed partial class PhysicsWorld
     }
 
     /// <summary>Forgets every pair of a collider that stopped being live, without messages.</summary>
-    private void DropPairsOf(Collider collider)
+    public void Drop(Collider collider)
     {
         foreach (var (key, pair) in pairs)
         {
@@ -101,23 +130,5 @@ internal sealed partial class PhysicsWorld
         var low = Math.Min(a.physicsId, b.physicsId);
         var high = Math.Max(a.physicsId, b.physicsId);
         return ((long)low << 32) | (uint)high;
-    }
-
-    /// <summary>Whether the collider still takes part: live, and neither it nor an object above it is about to be destroyed.</summary>
-    private bool IsAlive(Collider collider)
-    {
-        if (collider.physics != this || collider.isDestroyed || collider.destroyRequested || collider.owner is not { } owner)
-        {
-            return false;
-        }
-        for (var node = owner.transform; node is not null; node = node.parentTransform)
-        {
-            var gameObject = node.gameObject;
-            if (gameObject.destroyRequested || gameObject.isDying || gameObject.isDestroyed)
-            {
-                return false;
-            }
-        }
-        return true;
     }
 }

@@ -1,43 +1,38 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Quillmere.Engine.Physics.Simulation;
 
-internal sealed partial class PhysicsWorld
+/// <summary>
+/// Ray casts, sphere casts and sphere overlaps against a world's shapes, with layer masks and the choice whether
+/// triggers count. Each query first has the world bring its bodies in line with the transforms.
+/// </summary>
+internal sealed class PhysicsQueries
 {
-    private readonly int[] layerCollisions = new int[LayerMask.LayerCount];
+    private readonly World world;
+    private readonly IQueryScene scene;
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
     private readonly List<RaycastHit> hitBuffer = new(16);
     private readonly List<Collider> overlapBuffer = new(16);
     private readonly SphereShape probe = new(0.5f);
-    private DynamicTree.SweepCastFilterPre sweepPre = null!;
-    private DynamicTree.SweepCastFilterPost sweepPost = null!;
+    private readonly DynamicTree.SweepCastFilterPre sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost sweepPost;
     private int queryMask;
     private bool queryTriggers;
 
-    private void InitializeQueries()
+    public PhysicsQueries(World world, IQueryScene scene)
     {
-        Array.Fill(layerCollisions, ~0);
+        this.world = world;
+        this.scene = scene;
         // the filters read the query's mask from fields, so one delegate each serves every sweep without allocating
         sweepPre = proxy => Accepts(proxy);
         sweepPost = static result => result.Lambda > 0f;
     }
 
-    public bool LayersCollide(int layerA, int layerB) => (layerCollisions[layerA] & (1 << layerB)) != 0;
-
-    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore)
-    {
-        if (ignore)
-        {
-            layerCollisions[layerA] &= ~(1 << layerB);
-            layerCollisions[layerB] &= ~(1 << layerA);
-        }
-        else
-        {
-            layerCollisions[layerA] |= 1 << layerB;
-            layerCollisions[layerB] |= 1 << layerA;
-        }
-    }
+    /// <summary>Queries report triggers unless told otherwise.</summary>
+    public bool queriesHitTriggers { get; set; } = true;
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out RaycastHit hit)
     {
@@ -193,7 +188,7 @@ internal sealed partial class PhysicsWorld
         var found = float.IsPositiveInfinity(maxDistance)
             ? world.DynamicTree.SweepCastSphere(radius, in start, in unit, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
             : world.DynamicTree.SweepCastSphere(radius, in start, in unit, maxDistance, sweepPre, sweepPost, out proxy, out _, out pointB, out normal, out lambda);
-        if (!found || ColliderOf(proxy) is not { } collider)
+        if (!found || ShapeTable.ColliderOf(proxy) is not { } collider)
         {
             return false;
         }
@@ -277,11 +272,10 @@ internal sealed partial class PhysicsWorld
     {
         unit = default;
         var length = direction.magnitude;
-        if (!(length > 0f) || !(maxDistance > 0f) || disposed)
+        if (!(length > 0f) || !(maxDistance > 0f) || !scene.PrepareForQuery())
         {
             return false;
         }
-        PrepareBodies();
         unit = (direction / length).ToJitter();
         queryMask = layerMask;
         queryTriggers = triggers switch
@@ -307,7 +301,7 @@ internal sealed partial class PhysicsWorld
 
     private bool Accepts(IDynamicTreeProxy proxy)
     {
-        if (ColliderOf(proxy) is not { } collider || !IsAlive(collider))
+        if (ShapeTable.ColliderOf(proxy) is not { } collider || !scene.IsLive(collider))
         {
             return false;
         }

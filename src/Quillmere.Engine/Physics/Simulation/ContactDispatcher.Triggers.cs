@@ -1,13 +1,19 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Quillmere.Engine.Physics.Simulation;
 
-internal sealed partial class PhysicsWorld
+internal sealed partial class ContactDispatcher
 {
     private readonly List<IDynamicTreeProxy> candidates = new(64);
     private readonly List<RigidBodyShape> movingShapes = new(64);
+    private readonly List<Collider> triggers = new(32);
+
+    /// <summary>A trigger collider joined the world: its overlaps are tested each step.</summary>
+    public void AddTrigger(Collider trigger) => triggers.Add(trigger);
+
+    /// <summary>A trigger collider left the world.</summary>
+    public void RemoveTrigger(Collider trigger) => triggers.Remove(trigger);
 
     /// <summary>
     /// Trigger shapes are kept out of Jitter's contacts by the pair filter; their overlaps are tested here, against
@@ -26,7 +32,7 @@ internal sealed partial class PhysicsWorld
         for (var t = 0; t < triggers.Count; t++)
         {
             var trigger = triggers[t];
-            if (!IsAlive(trigger))
+            if (!live.IsLive(trigger))
             {
                 continue;
             }
@@ -63,13 +69,13 @@ internal sealed partial class PhysicsWorld
                         continue;
                     }
                     var collider = owned.Collider;
-                    if (collider == trigger || (collider.isTrigger && collider.physicsId < trigger.physicsId && IsAlive(collider)))
+                    if (collider == trigger || (collider.isTrigger && collider.physicsId < trigger.physicsId && live.IsLive(collider)))
                     {
                         // a pair of triggers is tested once, from the trigger with the lower number
                         continue;
                     }
                     var otherBody = collider.attachedRigidbody;
-                    if ((triggerBody is null && otherBody is null) || triggerBody == otherBody || !IsAlive(collider))
+                    if ((triggerBody is null && otherBody is null) || triggerBody == otherBody || !live.IsLive(collider))
                     {
                         continue;
                     }
