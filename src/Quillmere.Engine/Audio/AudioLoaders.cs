@@ -3,7 +3,7 @@ using Quillmere.Engine.Content;
 
 namespace Quillmere.Engine.Audio;
 
-/// <summary>Makes WAV and Ogg Vorbis files under content/ load as audio clips.</summary>
+/// <summary>Makes WAV files under content/ load as audio clips.</summary>
 internal static class AudioLoaders
 {
 #pragma warning disable CA2255 // the engine is the program's platform: its subsystems plug themselves in when it loads
@@ -13,7 +13,5 @@ internal static class AudioLoaders
     {
         ResourceRegistry.RegisterLoader(".wav", typeof(AudioClip),
             file => WavReader.Read(file.ReadAllBytes(), ResourcePath.Leaf(file.ResourcePath), file.RelativePath));
-        ResourceRegistry.RegisterLoader(".ogg", typeof(AudioClip),
-            file => OggReader.Read(file.ReadAllBytes(), ResourcePath.Leaf(file.ResourcePath), file.RelativePath));
     }
 }

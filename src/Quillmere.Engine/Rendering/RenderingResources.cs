@@ -24,14 +24,6 @@ internal static class RenderingResources
             ResourceRegistry.RegisterGenerated(path, typeof(Texture2D), () => BuiltinTextures.Get(path));
         }
 
-        ResourceRegistry.RegisterLoader(".png", typeof(Texture2D), file =>
-        {
-            var pixels = PngCodec.Decode(file.ReadAllBytes(), file.RelativePath, out var width, out var height);
-            var texture = new Texture2D(width, height) { name = ResourcePath.Leaf(file.ResourcePath) };
-            texture.SetPixels32(pixels);
-            texture.Apply();
-            return texture;
-        });
         ResourceRegistry.RegisterLoader(".material.json", typeof(Material), file =>
             MaterialFile.Parse(file.ReadAllText(), ResourcePath.Leaf(file.ResourcePath), file.RelativePath, path => Resources.Load<Texture>(path)));
     }

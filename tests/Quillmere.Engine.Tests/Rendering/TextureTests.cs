@@ -102,4 +102,60 @@ public class TextureTests
         picture.ReadPixels(new Rect(1f, 1f, 2f, 2f), 0, 0);
         Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixels32()[3]);
     }
+
+    [Fact]
+    public void A_sixteen_bit_png_reads_with_its_high_bytes()
+    {
+        // 2×1 RGB, 16 bits a channel: red (0xFF80, 0, 0) then blue (0, 0, 0x4000)
+        byte[] row = [0, 0xFF, 0x80, 0, 0, 0, 0, 0, 0, 0, 0, 0x40, 0];
+        var texture = new Texture2D(1, 1);
+
+        Assert.True(texture.LoadImage(Png(2, 1, bitDepth: 16, colorType: 2, row)));
+
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixels32()[0]);
+        Assert.Equal(new Color32(0, 0, 64, 255), texture.GetPixels32()[1]);
+    }
+
+    private static byte[] Png(int width, int height, byte bitDepth, byte colorType, byte[] filteredRows)
+    {
+        using var file = new MemoryStream();
+        file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = bitDepth;
+        header[9] = colorType;
+        Chunk(file, "IHDR", header);
+        using (var packed = new MemoryStream())
+        {
+            using (var zlib = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+            {
+                zlib.Write(filteredRows);
+            }
+            Chunk(file, "IDAT", packed.ToArray());
+        }
+        Chunk(file, "IEND", []);
+        return file.ToArray();
+    }
+
+    private static void Chunk(Stream file, string type, byte[] data)
+    {
+        var word = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        file.Write(word);
+        byte[] typed = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+        file.Write(typed);
+        // CRC-32 of type and data, bit by bit
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in typed)
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+            }
+        }
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(word, ~crc);
+        file.Write(word);
+    }
 }
