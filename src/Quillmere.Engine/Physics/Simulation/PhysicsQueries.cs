@@ -154,21 +154,7 @@ internal sealed class PhysicsQueries
         {
             return false;
         }
-        var point = toStart + unit * distance;
-        // barycentric coordinates of the point in the triangle
-        var d00 = JVector.Dot(ab, ab);
-        var d01 = JVector.Dot(ab, ac);
-        var d11 = JVector.Dot(ac, ac);
-        var d20 = JVector.Dot(point, ab);
-        var d21 = JVector.Dot(point, ac);
-        var denominator = d00 * d11 - d01 * d01;
-        if (denominator <= 0f)
-        {
-            return false;
-        }
-        var v = (d11 * d20 - d01 * d21) / denominator;
-        var w = (d00 * d21 - d01 * d20) / denominator;
-        if (v < -Tolerance || w < -Tolerance || v + w > 1f + Tolerance)
+        if (!TriangleTest.Contains(toStart + unit * distance, ab, ac, Tolerance))
         {
             return false;
         }

@@ -1,7 +1,7 @@
 namespace Quillmere.Engine.Rendering.Lighting;
 
 /// <summary>A runtime's ambient light, fog and flare settings; RenderSettings reaches the current runtime's.</summary>
-public sealed class RenderSettingsState
+public sealed class RenderSettingsState : IAmbientAndFog
 {
     internal RenderSettingsState()
     {
@@ -50,17 +50,7 @@ public sealed class RenderSettingsState
     public void Reset()
     {
         var fresh = new RenderSettingsState();
-        ambientMode = fresh.ambientMode;
-        ambientSkyColor = fresh.ambientSkyColor;
-        ambientEquatorColor = fresh.ambientEquatorColor;
-        ambientGroundColor = fresh.ambientGroundColor;
-        ambientIntensity = fresh.ambientIntensity;
-        fog = fresh.fog;
-        fogColor = fresh.fogColor;
-        fogMode = fresh.fogMode;
-        fogDensity = fresh.fogDensity;
-        fogStartDistance = fresh.fogStartDistance;
-        fogEndDistance = fresh.fogEndDistance;
+        AmbientAndFog.Copy(fresh, this);
         flareStrength = fresh.flareStrength;
         flareFadeSpeed = fresh.flareFadeSpeed;
     }

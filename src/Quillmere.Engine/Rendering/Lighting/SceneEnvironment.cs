@@ -1,7 +1,7 @@
 namespace Quillmere.Engine.Rendering.Lighting;
 
 /// <summary>Sets the runtime's ambient light and fog when its object becomes active, so scene files can choose them.</summary>
-public sealed class SceneEnvironment : Behaviour
+public sealed class SceneEnvironment : Behaviour, IAmbientAndFog
 {
     /// <summary>Where ambient light comes from.</summary>
     public AmbientMode ambientMode { get; set; } = AmbientMode.Trilight;
@@ -39,18 +39,7 @@ public sealed class SceneEnvironment : Behaviour
     /// <summary>Writes the settings into the runtime's RenderSettings.</summary>
     public void Apply()
     {
-        var settings = (gameObject.runtime ?? EngineRuntime.Current).rendering.settings;
-        settings.ambientMode = ambientMode;
-        settings.ambientSkyColor = ambientSkyColor;
-        settings.ambientEquatorColor = ambientEquatorColor;
-        settings.ambientGroundColor = ambientGroundColor;
-        settings.ambientIntensity = ambientIntensity;
-        settings.fog = fog;
-        settings.fogColor = fogColor;
-        settings.fogMode = fogMode;
-        settings.fogDensity = fogDensity;
-        settings.fogStartDistance = fogStartDistance;
-        settings.fogEndDistance = fogEndDistance;
+        AmbientAndFog.Copy(this, (gameObject.runtime ?? EngineRuntime.Current).rendering.settings);
     }
 
     /// <inheritdoc />
