@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quillmere.Engine.Content;
 using Quillmere.Engine.Rendering.Textures;
 
@@ -7,9 +6,7 @@ namespace Quillmere.Game.Presentation.Art;
 /// <summary>The balls' textures ("Textures/Balls/Oak", …), made once on first use and loadable by resource path.</summary>
 public static class BallTextures
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Texture2D>> Made = new(StringComparer.Ordinal);
-
-    private static readonly Dictionary<string, Func<Texture2D>> Recipes = new(StringComparer.Ordinal)
+    private static readonly GeneratedAssets<Texture2D> Assets = new("ball texture", "ball textures", new(StringComparer.Ordinal)
     {
         ["Textures/Balls/Oak"] = () => BallPatterns.WoodGrain(256, 128, new Color(0.86f, 0.64f, 0.4f), new Color(0.55f, 0.33f, 0.16f)),
         ["Textures/Balls/Candy"] = () => BallPatterns.Stripes(256, 128, new Color(0.98f, 0.36f, 0.55f), new Color(1f, 0.96f, 0.97f), 8),
@@ -23,33 +20,14 @@ public static class BallTextures
         ["Textures/Balls/Panels"] = () => BallPatterns.Panels(256, 128, new Color(0.95f, 0.95f, 0.95f), new Color(0.2f, 0.45f, 0.9f), new Color(0.15f, 0.15f, 0.2f)),
         ["Textures/Balls/Facets"] = () => BallPatterns.Facets(256, 128, new Color(0.3f, 0.85f, 0.6f), new Color(0.8f, 1f, 0.9f)),
         ["Textures/Balls/Nebula"] = () => BallPatterns.Marble(256, 128, new Color(0.12f, 0.07f, 0.28f), new Color(0.85f, 0.6f, 1f), 6f, 12),
-    };
+    });
 
     /// <summary>The resource paths of every ball texture.</summary>
-    public static IEnumerable<string> paths => Recipes.Keys;
+    public static IEnumerable<string> paths => Assets.paths;
 
     /// <summary>The ball texture at a resource path, made on first use.</summary>
-    public static Texture2D Get(string path)
-    {
-        if (!Recipes.TryGetValue(path, out var recipe))
-        {
-            throw new ArgumentException($"There is no ball texture \"{path}\"; the ball textures are: {string.Join(", ", Recipes.Keys)}.", nameof(path));
-        }
-
-        return Made.GetOrAdd(path, p => new Lazy<Texture2D>(() =>
-        {
-            var texture = recipe();
-            texture.name = p[(p.LastIndexOf('/') + 1)..];
-            return texture;
-        })).Value;
-    }
+    public static Texture2D Get(string path) => Assets.Get(path);
 
     /// <summary>Makes the ball textures loadable as resources, as the engine's built-in textures are.</summary>
-    internal static void Register()
-    {
-        foreach (var path in Recipes.Keys)
-        {
-            ResourceRegistry.RegisterGenerated(path, typeof(Texture2D), () => Get(path));
-        }
-    }
+    internal static void Register() => Assets.Register();
 }
