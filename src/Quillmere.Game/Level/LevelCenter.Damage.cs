@@ -85,6 +85,7 @@ public partial class LevelCenter
     public void GetExtraLife()
     {
         savedLife = true;
+        resultsShown = false;
         life += 1;
         RespawnPlayer();
         gameState = GameState.InGame;

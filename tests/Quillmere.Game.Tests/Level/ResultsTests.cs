@@ -130,6 +130,28 @@ public sealed class ResultsTests
     }
 
     [Fact]
+    public void The_whole_result_is_in_the_save_file_the_moment_the_goal_is_reached()
+    {
+        using var scene = Won(100f, 7, save: data =>
+        {
+            data.userData.coin = 50;
+            data.settingData.helpDisplay = true;
+        });
+
+        // the window closed (or the game crashed) right after the win panel came
+        scene.Host.Step(2);
+        var stored = Quillmere.Game.Data.XMLManager.Load()!;
+
+        Assert.Equal((3, 100f), (stored.levelDataSaveArray[0].rank, stored.levelDataSaveArray[0].bestTime));
+        Assert.False(stored.levelDataSaveArray[1].locked);
+        Assert.Equal(87, stored.userData.coin);
+        Assert.False(stored.settingData.helpDisplay);
+        // while the panel still shows the result step by step
+        Assert.False(PanelScene.Made("GetCoin").activeSelf);
+        Assert.Equal("0", PanelScene.Made("CoinGetLabel").GetComponent<UILabel>()!.text);
+    }
+
+    [Fact]
     public void A_slower_second_win_keeps_the_record_shows_no_badge_and_still_credits()
     {
         using var scene = Won(200f, 4, save: data =>
