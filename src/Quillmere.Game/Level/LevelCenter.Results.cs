@@ -50,6 +50,7 @@ public partial class LevelCenter
                 SetActive(uiBtnGuideGameOver, data.userData.countLevelRetry >= 5);
             }
             resultsShown = true;
+            GameDataControl.SaveProgress();
             yield break;
         }
 
@@ -175,12 +176,13 @@ public partial class LevelCenter
         SetLabel(uiBest, MyTools.TimeToStringMSC(bestTime));
     }
 
-    /// <summary>Counts the credit label up by <paramref name="c"/> in about a second and adds
-    /// <paramref name="c"/> to the player's crystals.</summary>
+    /// <summary>Counts the credit label up by <paramref name="c"/> in about a second, adds
+    /// <paramref name="c"/> to the player's crystals and writes the save file.</summary>
     public void GetAndUpdateUIGetCoin(int c)
     {
         CountUpCredit(c);
         GameDataControl.gameData.userData.coin += c;
+        GameDataControl.SaveProgress();
     }
 
     void CountUpCredit(int c) => CreditLabel()?.ChangeLabelGradually(c, c, true);
