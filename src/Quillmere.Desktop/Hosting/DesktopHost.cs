@@ -278,6 +278,7 @@ internal sealed class DesktopHost : IHost
     {
         sceneRenderer.Dispose();
         audio.Dispose();
+        input.Dispose();
         window.Dispose();
     }
 }
