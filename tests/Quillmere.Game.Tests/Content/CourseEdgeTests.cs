@@ -4,7 +4,6 @@ namespace Quillmere.Game.Tests.Content;
 
 /// <summary>How the courses show where the path ends: rims that are either walls that stop the ball or
 /// lines flat on the path, and in the first course a drop that reads as one.</summary>
-[Collection("Serial")]
 public sealed class CourseEdgeTests
 {
     /// <summary>How far a rim without a collider may stand above the surface it lines: a painted line or
@@ -19,7 +18,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level4")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.LoadScene(scene);
 
         var raised = Object.FindObjectsOfType<ProceduralMesh>()
@@ -52,7 +51,7 @@ public sealed class CourseEdgeTests
     [Fact]
     public void In_Level0_the_ground_lies_far_below_the_course_and_every_piece_shows_its_ledge()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.LoadScene("Level0");
 
         var course = GameObject.Find("Course")!.transform;

@@ -10,7 +10,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>In the content scene Level0, a drag across the open screen turns the camera: the mouse on the
 /// desktop, a finger on a phone.</summary>
-[Collection("Serial")]
 public sealed class Level0CameraDragTests
 {
     [Theory]
@@ -19,7 +18,7 @@ public sealed class Level0CameraDragTests
     public void A_drag_across_the_screen_turns_the_camera(bool phone)
     {
         using var folder = new SaveFolder();
-        var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             if (phone)

@@ -9,13 +9,12 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>Escape and the way out of the game in the content scene Level0 on the desktop: Escape
 /// pauses and unpauses and goes back one panel; the game is left by the pause panel's Quit button.</summary>
-[Collection("Serial")]
 public sealed class Level0EscapeTests
 {
     static T Playing<T>(Func<HeadlessHost, LevelCenter, T> test)
     {
         using var folder = new SaveFolder();
-        var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene("Level0");

@@ -11,7 +11,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>In the content scene Level4, a ball lost on any hazard comes back at the active checkpoint,
 /// also when the hazard that took it is switched off while the next ball is on its way.</summary>
-[Collection("Serial")]
 public sealed class Level4HazardDeathTests
 {
     [Theory]
@@ -30,7 +29,7 @@ public sealed class Level4HazardDeathTests
     public void A_ball_lost_on_a_hazard_comes_back_at_the_checkpoint(string hazard)
     {
         using var folder = new SaveFolder();
-        var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             GameDataControl.gameData.settingData.helpDisplay = false;

@@ -3,13 +3,12 @@ using Quillmere.Engine.Platform;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class BackKeyTests
 {
     // a phone keeps the back key's exit prompt; on the desktop Escape pauses and goes back (Level0EscapeTests)
     static HeadlessHost PhoneHost()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Start();
         host.Runtime.platform.DeviceInfo = new FixedDeviceInfo { Platform = RuntimePlatform.Android };
         return host;
     }
