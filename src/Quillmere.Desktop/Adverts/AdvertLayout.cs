@@ -38,7 +38,8 @@ internal readonly record struct AdvertLayout(
         var dialogText = new Rectangle(dialog.X + (40 * s), dialog.Y + (84 * s), dialog.Width - (80 * s), 120 * s);
         var dialogClose = new Rectangle(dialog.X + (40 * s), dialog.Y + dialog.Height - (104 * s), 280 * s, 76 * s);
         var dialogContinue = new Rectangle(dialog.X + dialog.Width - (320 * s), dialogClose.Y, 280 * s, 76 * s);
-        var banner = new Rectangle(0, height - (72 * s), width, 72 * s);
+        // a phone banner's strip, thin enough to leave the interface's bottom hints readable
+        var banner = new Rectangle(0, height - (50 * s), width, 50 * s);
         return new AdvertLayout(s, card, close, countDown, badge, title, line, action, progress, dialog, dialogTitle,
             dialogText, dialogClose, dialogContinue, banner);
     }

@@ -21,16 +21,16 @@ internal sealed partial class AdvertOverlay
         var strip = layout.Banner;
         Raylib.DrawRectangleGradientH((int)strip.X, (int)strip.Y, (int)strip.Width, (int)strip.Height, advert.Bottom, advert.Top);
         Raylib.DrawRectangle((int)strip.X, (int)strip.Y, (int)strip.Width, Math.Max(1, (int)(2 * s)), new Color(255, 255, 255, 120));
-        var ballCentre = new Vector2(strip.X + (52 * s), strip.Y + (strip.Height / 2));
-        DrawBall(ballCentre, 24 * s, advert);
-        var badge = new Rectangle(strip.X + (92 * s), strip.Y + (20 * s), 84 * s, 32 * s);
+        var middle = strip.Y + (strip.Height / 2);
+        DrawBall(new Vector2(strip.X + (40 * s), middle), 17 * s, advert);
+        var badge = new Rectangle(strip.X + (72 * s), middle - (13 * s), 76 * s, 26 * s);
         Raylib.DrawRectangleRounded(badge, 0.4f, 6, Yellow);
-        text.DrawText(texts.Badge, badge, (int)(18 * s), Ink, TextAlignment.Center);
-        var title = new Rectangle(badge.X + badge.Width + (16 * s), strip.Y, strip.Width - (badge.X + badge.Width + (200 * s)), strip.Height);
-        text.DrawText(advert.Title(texts.Chinese), title, (int)(26 * s), White, TextAlignment.Left);
-        var play = new Rectangle(strip.X + strip.Width - (156 * s), strip.Y + (14 * s), 132 * s, 44 * s);
+        text.DrawText(texts.Badge, badge, (int)(16 * s), Ink, TextAlignment.Center);
+        var title = new Rectangle(badge.X + badge.Width + (14 * s), strip.Y, strip.Width - (badge.X + badge.Width + (180 * s)), strip.Height);
+        text.DrawText(advert.Title(texts.Chinese), title, (int)(22 * s), White, TextAlignment.Left);
+        var play = new Rectangle(strip.X + strip.Width - (132 * s), middle - (17 * s), 112 * s, 34 * s);
         Raylib.DrawRectangleRounded(play, 0.5f, 8, White);
-        text.DrawText(texts.BannerAction, play, (int)(22 * s), Ink, TextAlignment.Center);
+        text.DrawText(texts.BannerAction, play, (int)(18 * s), Ink, TextAlignment.Center);
     }
 
     private void DrawCard(in AdvertLayout layout, ShownAdvert advert, HouseAdvert art, AdvertTexts texts)

@@ -15,7 +15,7 @@ internal sealed class AdvertTexts
         for (var i = 0; i <= LongestCount; i++)
         {
             var number = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            seconds[i] = number;
+            seconds[i] = chinese ? number + " 秒" : number + " s";
             rewardIn[i] = chinese ? number + " 秒后获得奖励" : "Reward in " + number + " s";
         }
     }
