@@ -32,6 +32,9 @@ internal sealed class ToolkitState
     public string? textVariant;
     public int panelSerial;
 
+    /// <summary>While true the focus keys belong to the game, not to the interface.</summary>
+    public bool navigationSuspended;
+
     /// <summary>The state of the current runtime (or of this thread when no runtime exists, as in pure tests).</summary>
     public static ToolkitState Current
     {

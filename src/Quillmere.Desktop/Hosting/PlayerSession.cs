@@ -218,6 +218,9 @@ internal static class PlayerSession
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+        // a phone starts without the permissions Android asks for at run time, so the start screen's notice and
+        // request run as on a device; each request is answered yes
+        runtime.platform.Permissions = device == DeviceKind.Phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
     }
 
     private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>

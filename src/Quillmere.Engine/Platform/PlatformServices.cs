@@ -13,6 +13,7 @@ public sealed class PlatformServices
         [typeof(ILinkOpener)] = static () => new RecordingLinkOpener(),
         [typeof(IReachability)] = static () => new FixedReachability(),
         [typeof(IDeviceInfo)] = static () => new FixedDeviceInfo(),
+        [typeof(IPermissions)] = static () => new SimulatedPermissions(),
     };
 
     private readonly Dictionary<Type, object> providers = new();
@@ -45,6 +46,13 @@ public sealed class PlatformServices
     public IDeviceInfo DeviceInfo
     {
         get => Get<IDeviceInfo>();
+        set => Set(value);
+    }
+
+    /// <summary>Answers and asks for the operating system's runtime permissions.</summary>
+    public IPermissions Permissions
+    {
+        get => Get<IPermissions>();
         set => Set(value);
     }
 

@@ -75,7 +75,8 @@ public partial class UIPanelControl : MonoBehaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // Escape that pressed a screen's back button (a dialog's no, a panel's return) is not a back-key press
+        if (Input.GetKeyDown(KeyCode.Escape) && !Quillmere.Toolkit.Events.UICamera.backHandled)
         {
             OnPressBackKey();
         }
