@@ -65,7 +65,7 @@ internal static class PlayerSession
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
         var frameLimit = options.Frames;
-        var autopilot = options.Autopilot ? new AutopilotRun(quitWhenFinished: frameLimit == null && options.Seconds == null) : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, quitWhenFinished: frameLimit == null && options.Seconds == null) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && frameLimit is > 0)
         {
@@ -145,10 +145,10 @@ internal static class PlayerSession
             return BadArguments;
         }
 
-        var autopilot = options.Autopilot ? new AutopilotRun() : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null) : null;
         host.LoadScene(scene);
         // a flown run ends by itself; the limit only stops a route that never reaches the goal
-        var secondsLimit = options.Seconds ?? (autopilot != null ? AutopilotRun.HeadlessSecondsLimit : null);
+        var secondsLimit = options.Seconds ?? autopilot?.HeadlessLimit;
         var times = new FrameTimeRecorder();
         var frames = 0;
         var endReason = "game quit";
