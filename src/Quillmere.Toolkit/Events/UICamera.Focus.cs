@@ -54,15 +54,25 @@ public sealed partial class UICamera
         var list = candidatesValue ??= new List<UIWidget>(32);
         list.Clear();
         var saved = (lastWorldPositionValue, lastHitWidgetValue);
-        foreach (var panel in ToolkitState.Current.SortedPanels())
+        // sorted before the hit tests, which read the same lists
+        var panels = ToolkitState.Current.SortedPanels();
+        foreach (var panel in panels)
         {
+            panel.SortedWidgets();
+        }
+
+        for (var p = 0; p < panels.Count; p++)
+        {
+            var panel = panels[p];
             if (panel.root is null || !panel.isActiveAndEnabled || panel.finalAlpha < 0.001f)
             {
                 continue;
             }
 
-            foreach (var widget in panel.SortedWidgets())
+            var widgets = panel.SortedWidgets();
+            for (var w = 0; w < widgets.Count; w++)
             {
+                var widget = widgets[w];
                 if (widget.raycastTarget && widget.isActiveAndEnabled && widget.finalAlpha >= 0.001f && IsControl(widget.gameObject)
                     && ReferenceEquals(Raycast(ScreenCentre(widget)), widget.gameObject))
                 {
