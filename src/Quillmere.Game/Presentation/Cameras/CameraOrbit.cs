@@ -8,7 +8,8 @@ public class CameraOrbit : MonoBehaviour
 {
     public Transform? target;
     public Vector3 targetOffset = Vector3.zero;
-    public bool debugInEditor = SystemData.debugInEditor;
+    // copied from SystemData when the scene starts
+    public bool debugInEditor;
     public float defaultDistance = 3f;
     public float minDistance = 3f;
     public float maxDistance = 3f;
