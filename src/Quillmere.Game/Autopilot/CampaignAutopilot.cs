@@ -24,7 +24,11 @@ public sealed partial class CampaignAutopilot : MonoBehaviour
     /// <summary>Lost runs of one level after which the campaign gives up.</summary>
     public const int MaxLostRuns = 3;
 
-    public static CampaignAutopilot? Instance;
+    public static CampaignAutopilot? Instance
+    {
+        get => GameRuntimeState.Current.campaign;
+        set => GameRuntimeState.Current.campaign = value;
+    }
 
     /// <summary>The scenes in the order they were visited.</summary>
     public readonly List<string> scenes = new();

@@ -11,7 +11,11 @@ namespace Quillmere.Game.Menus;
 /// reminder that greets the player on the level page.</summary>
 public partial class SelectCenter : MonoBehaviour
 {
-    public static SelectCenter? Instance;
+    public static SelectCenter? Instance
+    {
+        get => GameRuntimeState.Current.selectCenter;
+        set => GameRuntimeState.Current.selectCenter = value;
+    }
 
     public GameObject? ballBase;
     public int unlockAllLevelsPrice = 4000;

@@ -13,7 +13,11 @@ public partial class StartCenter : MonoBehaviour
     /// <summary>The scene the start button loads.</summary>
     public const string SelectScene = "Select";
 
-    public static StartCenter? Instance;
+    public static StartCenter? Instance
+    {
+        get => GameRuntimeState.Current.startCenter;
+        set => GameRuntimeState.Current.startCenter = value;
+    }
 
     public GameObject? ballStart;
     public GameObject? uiCoinSet;

@@ -9,14 +9,13 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>From the first scene and a fresh save, the campaign autopilot plays through the menus and
 /// wins every built course in order; the save it leaves agrees with its report.</summary>
-[Collection("Serial")]
 public sealed class CampaignAutopilotTests
 {
     [Fact]
     public void The_campaign_wins_every_built_course_in_order_and_the_save_agrees_with_the_report()
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             var first = host.Runtime.scenes.SceneNames[0];

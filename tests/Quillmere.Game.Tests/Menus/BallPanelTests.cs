@@ -6,7 +6,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Menus;
 
-[Collection("Serial")]
 public sealed class BallPanelTests
 {
     static SelectCenter Select => SelectCenter.Instance!;

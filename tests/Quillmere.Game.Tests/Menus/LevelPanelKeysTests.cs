@@ -9,14 +9,13 @@ namespace Quillmere.Game.Tests.Menus;
 
 /// <summary>The panels that stop a level answer the keyboard: Escape and Enter continue from the pause
 /// panel, Escape is a question's no; while the ball rolls the keys are the ball's.</summary>
-[Collection("Serial")]
 public sealed class LevelPanelKeysTests
 {
     [Fact]
     public void Help_hints_and_the_pause_panel_are_answered_with_enter_and_escape()
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene("Level0");

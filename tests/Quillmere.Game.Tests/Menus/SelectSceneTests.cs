@@ -7,7 +7,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Menus;
 
-[Collection("Serial")]
 public sealed class SelectSceneTests
 {
     static SelectCenter Select => SelectCenter.Instance!;

@@ -5,7 +5,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Menus;
 
-[Collection("Serial")]
 public sealed class StartFlowTests
 {
     [Fact]

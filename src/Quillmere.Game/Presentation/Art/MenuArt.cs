@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Quillmere.Engine.Content;
 using static Quillmere.Game.Presentation.Art.MenuScenery;
 
@@ -27,8 +26,7 @@ public static class MenuArt
     /// <summary>The resource path of story picture <paramref name="index"/>.</summary>
     public static string StoryPath(int index) => "Pic/Story_" + index.ToString(CultureInfo.InvariantCulture);
 
-    [ModuleInitializer]
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "Registers the pictures before any scene loads them.")]
+    /// <summary>Registers the pictures as generated resources; the game's install calls it once per process.</summary>
     internal static void Register()
     {
         ResourceRegistry.RegisterGenerated("Pic/Splash", typeof(Texture2D), static () => Splash());
