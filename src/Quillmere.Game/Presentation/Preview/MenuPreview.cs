@@ -31,6 +31,12 @@ public class MenuPreview : MonoBehaviour
         RemoveSaving();
         var step = frames / framesPerStep;
         frames++;
+        if (frames % framesPerStep == framesPerStep / 2 && Steps[step % Steps.Length] == "LevelPage" && SelectCenter.Instance is { } shown
+            && shown.levelButtons.Length > 0 && shown.levelButtons[0].transform.childCount > 0)
+        {
+            // the level page is shown with the keyboard's focus on its first level
+            Toolkit.Events.UICamera.focusedObject = shown.levelButtons[0].transform.GetChild(0).gameObject;
+        }
         if (step == shownStep || step >= Steps.Length * 2)
         {
             return;
