@@ -158,8 +158,21 @@ public sealed partial class UICamera
             focusVisibleValue = false;
         }
 
-        var candidates = FocusCandidates();
+        var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1);
+        var direction = NavigationDirection();
+        var tab = Input.GetKeyDown(KeyCode.Tab);
+        var submit = Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.JoystickButton0);
         var focused = focusedObject;
+        // the list of candidates costs a hit test per control, so it is made only when a key asks for it or
+        // the shown focus has lost its control; otherwise one hit test checks the focused control
+        var lost = focused is not null && (focusVisibleValue || keyPressedValue is not null) && !Reachable(focused);
+        if (!back && direction == Vector2.zero && !tab && !submit && !lost && !(focused is null && focusVisibleValue))
+        {
+            ReleaseIfKeysUp();
+            return;
+        }
+
+        var candidates = FocusCandidates();
         if (focused is not null && !Contains(candidates, focused))
         {
             ReleaseKeyPress(click: false);
@@ -171,23 +184,22 @@ public sealed partial class UICamera
             Focus(DefaultOf(candidates), true);
         }
 
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1))
+        if (back)
         {
             PressBack(candidates);
         }
 
-        var direction = NavigationDirection();
         if (direction != Vector2.zero)
         {
             Move(candidates, direction);
         }
 
-        if (Input.GetKeyDown(KeyCode.Tab))
+        if (tab)
         {
             Step(candidates, Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift) ? -1 : 1);
         }
 
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.JoystickButton0))
+        if (submit)
         {
             if (focusedObject is null || !focusVisibleValue)
             {
@@ -196,11 +208,34 @@ public sealed partial class UICamera
 
             PressFocused();
         }
-        else if (keyPressedValue is not null && !Input.GetKey(KeyCode.Return) && !Input.GetKey(KeyCode.KeypadEnter)
+        else
+        {
+            ReleaseIfKeysUp();
+        }
+    }
+
+    // a key press ends (with its click) when the last of the press keys is let go
+    private static void ReleaseIfKeysUp()
+    {
+        if (keyPressedValue is not null && !Input.GetKey(KeyCode.Return) && !Input.GetKey(KeyCode.KeypadEnter)
             && !Input.GetKey(KeyCode.Space) && !Input.GetKey(KeyCode.JoystickButton0))
         {
             ReleaseKeyPress(click: true);
         }
+    }
+
+    /// <summary>True when a press at the control's middle would reach it now.</summary>
+    private static bool Reachable(GameObject control)
+    {
+        if (control.GetComponent<UIWidget>() is not { } widget || !widget.isActiveAndEnabled || widget.finalAlpha < 0.001f)
+        {
+            return false;
+        }
+
+        var saved = (lastWorldPositionValue, lastHitWidgetValue);
+        var hit = Raycast(ScreenCentre(widget));
+        (lastWorldPositionValue, lastHitWidgetValue) = saved;
+        return ReferenceEquals(hit, control);
     }
 
     // a direction once when an axis crosses the threshold, then repeated while it is held
