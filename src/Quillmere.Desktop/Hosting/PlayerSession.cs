@@ -95,9 +95,9 @@ internal static class PlayerSession
     private static int Play(PlayerHost host, PlayerOptions options, string scene)
     {
         var runtime = host.Runtime;
-        var counted = options.Frames != null || options.Seconds != null;
-        // a counted run in the window goes on after the result, so its screenshot shows the result panel as it plays out
-        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, quitWhenFinished: host.Headless || !counted) : null;
+        // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
+        // the result panel as it plays out) and headless alike
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options)) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
