@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Quillmere.Game.Autopilot;
 using Quillmere.Game.Data;
 using Quillmere.Game.Level;
+using Quillmere.Game.Menus;
 using Quillmere.Game.Services;
 using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.UI;
@@ -36,6 +37,11 @@ internal sealed class GameRuntimeState
     public LevelCenter? levelCenter;
     public SpawnPoint? currentSpawnPoint;
     public LevelAutopilot? autopilot;
+    public CampaignAutopilot? campaign;
+
+    // the menus
+    public StartCenter? startCenter;
+    public SelectCenter? selectCenter;
 
     // the interface
     public UIPanelControl? panelControl;

@@ -98,7 +98,7 @@ internal static class PlayerSession
         var runtime = host.Runtime;
         // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
         // the result panel as it plays out) and headless alike
-        var autopilot = options.Autopilot ? new AutopilotRun(AutopilotRun.QuitsWhenFinished(options)) : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options)) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
@@ -108,7 +108,7 @@ internal static class PlayerSession
 
         try
         {
-            host.Run(options.Frames, options.Seconds ?? (autopilot != null ? host.AutopilotSecondsLimit : null));
+            host.Run(options.Frames, options.Seconds ?? (autopilot != null && host.Headless ? autopilot.HeadlessLimit : null));
             if (options.ScreenshotPath != null && !host.HasCapture)
             {
                 host.CaptureFrame(host.FrameCount + 1);
@@ -155,6 +155,9 @@ internal static class PlayerSession
         runtime.platform.Reachability = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
         var phone = options.Device == DeviceKind.Phone;
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+        // a phone starts without the permissions Android asks for at run time, so the start screen's notice and
+        // request run as on a device; each request is answered yes
+        runtime.platform.Permissions = phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
         if (phone)
         {
             // a phone has its advert providers; the desktop has none, so its advert center finds nothing to ask

@@ -1,5 +1,6 @@
 using Quillmere.Game.Data;
 using Quillmere.Game.Level;
+using Quillmere.Game.Menus;
 
 namespace Quillmere.Game.Services.Adverts;
 
@@ -75,6 +76,12 @@ public partial class ADCenter
         Debug.Log(tag + "CloseVideoWithReward");
         switch (videoRewardType)
         {
+            case VideoRewardType.ExtraCoin:
+                if (SelectCenter.Instance != null)
+                {
+                    SelectCenter.Instance.ShowGetReward("10", "PanelSelectLevel");
+                }
+                break;
             case VideoRewardType.DoubleCoin:
                 if (LevelCenter.Instance != null)
                 {
@@ -96,6 +103,12 @@ public partial class ADCenter
         Debug.Log(tag + "CloseVideoWithoutReward");
         switch (videoRewardType)
         {
+            case VideoRewardType.ExtraCoin:
+                if (SelectCenter.Instance != null)
+                {
+                    SelectCenter.Instance.ShowGetRewardFail();
+                }
+                break;
             case VideoRewardType.DoubleCoin:
                 if (LevelCenter.Instance != null)
                 {
