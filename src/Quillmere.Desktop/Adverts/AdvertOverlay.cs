@@ -35,8 +35,8 @@ internal sealed partial class AdvertOverlay
     private AdvertTexts Texts => platform.DeviceInfo.SystemLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified
         or SystemLanguage.ChineseTraditional ? chinese : english;
 
-    /// <summary>Hands this frame's presses to the advert on the screen.</summary>
-    public void HandleInput(int width, int height)
+    /// <summary>Hands this frame's presses to the advert on the screen; <paramref name="click"/> is a left click begun this frame.</summary>
+    public void HandleInput(int width, int height, bool click)
     {
         if (Showing is not { } advert)
         {
@@ -44,7 +44,6 @@ internal sealed partial class AdvertOverlay
         }
 
         var layout = AdvertLayout.For(width, height);
-        var click = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var mouse = Raylib.GetMousePosition();
         var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace) || Pad(GamepadButton.RightFaceRight);
         var accept = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space)

@@ -170,12 +170,14 @@ internal sealed class DesktopHost : PlayerHost
                 inputHeldForAdvert = true;
             }
 
-            adverts.HandleInput(window.Width, window.Height);
+            adverts.HandleInput(window.Width, window.Height, input.TakeClick());
             return;
         }
 
         if (inputHeldForAdvert && DesktopInput.AnyHeld())
         {
+            // the clicks that reach the window meanwhile are the advert's too, not the game's
+            input.TakeClick();
             return;
         }
 

@@ -51,6 +51,9 @@ public sealed class ExtraCrystalVideoTests
             menu.Host.RunFor(3.5);
         }
         Assert.Equal("PanelSelectLevel", menu.Panels.currentPanelName);
+        menu.Host.RunFor(1);
+        Assert.Null(PhoneAdverts.Network.Screen.Current);
+        Assert.Equal(1, ADCenter.Instance.rewardedCount);
     }
 
     [Fact]
