@@ -57,7 +57,7 @@ public sealed class ExtraCrystalVideoTests
     }
 
     [Fact]
-    public void The_button_hides_after_five_rewarded_videos_and_without_network_and_stays_hidden_on_the_desktop()
+    public void The_button_hides_after_five_rewarded_videos_and_without_network_and_stays_hidden_and_quiet_on_the_desktop()
     {
         using (var menu = OnPhone())
         {
@@ -73,8 +73,14 @@ public sealed class ExtraCrystalVideoTests
             Assert.False(Button.activeSelf);
         }
 
-        using var desktop = MenuScene.Load("Select", before: _ => PhoneAdverts.Center());
+        // an offline desktop is not asked about the network every frame for a video it never offers
+        using var desktop = MenuScene.Load("Select", before: host =>
+        {
+            host.Runtime.platform.Reachability = new FixedReachability(NetworkReachability.NotReachable);
+            PhoneAdverts.Center();
+        });
         desktop.Host.Step(30);
         Assert.False(Button.activeSelf);
+        Assert.DoesNotContain("No Internet Connection!!", desktop.Log);
     }
 }

@@ -99,7 +99,9 @@ public partial class ADCenter : MonoBehaviour
     /// providers has a video ready.</summary>
     public bool CheckRewardedAvail()
     {
-        if (!MyTools.NetAvailable() || SystemData.debugInEditor)
+        // the desktop answers first: the selection screen asks every frame, and an offline desktop would log the
+        // missing connection every frame for a video it never offers anyway
+        if (SystemData.debugInEditor || !MyTools.NetAvailable())
         {
             return false;
         }
