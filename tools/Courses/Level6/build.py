@@ -257,16 +257,34 @@ wp(XL, H1, 139, 6)
 wp(XL, H1, 145, 6)
 wp(XL, H1, 152, 7)
 
-# 7. The lift: a one-way platform over the shaft rises 5 m once the ball is on it.
-course.append(slab("LiftFloor", XL, 164, 8, 16, top=H1))  # z 156 .. 172
-checkpoint("SpawnPoint_Lift", [XL, H1, 160])
-hint("HelpOneWay", [XL, H1, 166])
-wp(XL, H1, 160, 8, checkpoint="SpawnPoint_Lift")
-wp(XL, H1, 168, 6)
+# 7. The shuttle car: a dock at the gantry's end and a car that swings 12 m sideways to the lift hall.
+course.append(slab("CarDock", XL, 159, 6, 6, top=H1, end_rims=(False, False)))   # z 156 .. 162
+course.append(girder("CarDockPost", [XL, H1 - 0.6, 159], 12 + H1, 1.0))
+checkpoint("SpawnPoint_Car", [XL, H1, 158.5])
+hint("HelpSwing", [XL, H1, 160.5])
+XL2 = XL + 12.0
+CARZ = 164.1
+course.append({"prefab": "Prefabs/Elements/PlatformMove", "name": "Car", "position": r3([XL, H1 - 0.25, CARZ]), "rotation": [0, 0, 0],
+               "components": [{"MeshRenderer": {"sharedMaterial": M + "Lift"}},
+                              {"PlatformMove": {"endOffset": [XL2 - XL, 0, 0], "speed": 0.125}}]})
+# the car's track: two rails under its way, hung from the dock and the hall
+for side, dz in (("Near", -1.85), ("Far", 1.85)):
+    course.append(visual("CarRail" + side, [(XL + XL2) / 2, H1 - 0.75, CARZ + dz], [XL2 - XL + 4.4, 0.3, 0.3], M + "Girder", bevel=0.05))
+wp(XL, H1, 158.5, 6, checkpoint="SpawnPoint_Car")
+wp(XL, H1, 161.0, 5, waitFor="Course/Car", near=r3([XL, H1 - 0.25, CARZ]), within=0.4)
+wp(0, 0.25, 0, 4, on="Course/Car", waitFor="Course/Car", near=r3([XL2, H1 - 0.25, CARZ]), within=0.4)
+
+# 8. The lift: a one-way platform over the shaft rises 5 m once the ball is on it.
+course.append(slab("LiftFloor", XL2, 172.1, 8, 11.8, top=H1))  # z 166.2 .. 178
+checkpoint("SpawnPoint_Lift", [XL2, H1, 170])
+hint("HelpOneWay", [XL2, H1, 173])
+wp(XL2, H1, 167.5, 5)
+wp(XL2, H1, 170, 7, checkpoint="SpawnPoint_Lift")
+wp(XL2, H1, 175, 6)
 LIFT_RISE = 5.0
 H2 = H1 + LIFT_RISE
-LZ = 174.6
-course.append({"prefab": "Prefabs/Elements/PlatformMoveOneWay", "name": "Lift1", "position": r3([XL, H1 - 0.25, LZ]), "rotation": [0, 0, 0],
+LZ = 180.6
+course.append({"prefab": "Prefabs/Elements/PlatformMoveOneWay", "name": "Lift1", "position": r3([XL2, H1 - 0.25, LZ]), "rotation": [0, 0, 0],
                "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [5.0, 0.5, 5.0], "bevel": 0.12, "faceShade": 0.78}},
                               {"MeshRenderer": {"sharedMaterial": M + "Lift"}},
                               {"BoxCollider": {"size": [5.0, 0.5, 5.0]}},
@@ -274,77 +292,97 @@ course.append({"prefab": "Prefabs/Elements/PlatformMoveOneWay", "name": "Lift1",
                "overrides": {"Keel": {"components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [4.2, 0.3, 4.2], "bevel": 0.08}}]}}})
 # the shaft: four columns and a head frame, looks only
 for i, (dx, dz) in enumerate(((-4.6, -2.6), (4.6, -2.6), (-4.6, 2.6), (4.6, 2.6))):
-    course.append(visual("ShaftPost%d" % (i + 1), [XL + dx, (H2 + 2.5 - 12) / 2, LZ + dz], [0.45, H2 + 2.5 + 12, 0.45], M + "Girder", bevel=0.05))
-course.append(visual("ShaftHeadL", [XL - 4.6, H2 + 2.5, LZ], [0.5, 0.5, 5.7], M + "Girder", bevel=0.05))
-course.append(visual("ShaftHeadR", [XL + 4.6, H2 + 2.5, LZ], [0.5, 0.5, 5.7], M + "Girder", bevel=0.05))
-course.append(visual("ShaftLampL", [XL - 4.32, H2 + 2.2, LZ], [0.12, 0.3, 4.6], M + "Lamp"))
-course.append(visual("ShaftLampR", [XL + 4.32, H2 + 2.2, LZ], [0.12, 0.3, 4.6], M + "Lamp"))
-crystal(7, [XL, H1 + 3.2, LZ])
-wp(0, 0.25, 0, 3, on="Course/Lift1", waitFor="Course/Lift1", near=r3([XL, H2 - 0.25, LZ]), within=0.3)
-course.append(slab("UpperDeck", XL, 186.1, 8, 17.8, top=H2))  # z 177.2 .. 195
-course.append(girder("UpperDeckPostL", [XL - 3, H2 - 0.6, 186], 12 + H2))
-course.append(girder("UpperDeckPostR", [XL + 3, H2 - 0.6, 186], 12 + H2))
-crystal(8, [XL + 2.4, H2 + 1, 181.5])
-wp(XL + 1.2, H2, 179.5, 6)
-wp(XL + 2.4, H2, 181.5, 6)
-wp(XL + 0.8, H2, 184, 7)
-checkpoint("SpawnPoint_Crane", [XL, H2, 187])
-wp(XL, H2, 187, 7, checkpoint="SpawnPoint_Crane")
-wp(XL, H2, 192.5, 5)
+    course.append(visual("ShaftPost%d" % (i + 1), [XL2 + dx, (H2 + 2.5 - 12) / 2, LZ + dz], [0.45, H2 + 2.5 + 12, 0.45], M + "Girder", bevel=0.05))
+course.append(visual("ShaftHeadL", [XL2 - 4.6, H2 + 2.5, LZ], [0.5, 0.5, 5.7], M + "Girder", bevel=0.05))
+course.append(visual("ShaftHeadR", [XL2 + 4.6, H2 + 2.5, LZ], [0.5, 0.5, 5.7], M + "Girder", bevel=0.05))
+course.append(visual("ShaftLampL", [XL2 - 4.32, H2 + 2.2, LZ], [0.12, 0.3, 4.6], M + "Lamp"))
+course.append(visual("ShaftLampR", [XL2 + 4.32, H2 + 2.2, LZ], [0.12, 0.3, 4.6], M + "Lamp"))
+crystal(7, [XL2, H1 + 3.2, LZ])
+wp(0, 0.25, 0, 3, on="Course/Lift1", waitFor="Course/Lift1", near=r3([XL2, H2 - 0.25, LZ]), within=0.3)
+course.append(slab("UpperDeck", XL2, LZ + 11.5, 8, 17.8, top=H2))  # z LZ + 2.6 .. LZ + 20.4
+course.append(girder("UpperDeckPostL", [XL2 - 3, H2 - 0.6, LZ + 11.4], 12 + H2))
+course.append(girder("UpperDeckPostR", [XL2 + 3, H2 - 0.6, LZ + 11.4], 12 + H2))
+crystal(8, [XL2 + 2.4, H2 + 1, LZ + 6.9])
+wp(XL2 + 1.2, H2, LZ + 4.9, 6)
+wp(XL2 + 2.4, H2, LZ + 6.9, 6)
+wp(XL2 + 0.8, H2, LZ + 9.4, 7)
+checkpoint("SpawnPoint_Crane", [XL2, H2, LZ + 12.4])
+wp(XL2, H2, LZ + 12.4, 7, checkpoint="SpawnPoint_Crane")
+wp(XL2, H2, LZ + 17.9, 5)
 
-# 8. The crane lift: a one-way platform that rises 4 m while it crosses a 12 m drop.
-CZ = 197.6
+# 9. The crane lift: a one-way platform that rises 4 m while it crosses a 12 m drop.
+CZ = LZ + 23.0
 CRISE, CRUN = 4.0, 12.0
 H3 = H2 + CRISE
-course.append({"prefab": "Prefabs/Elements/PlatformMoveOneWay", "name": "Crane", "position": r3([XL, H2 - 0.25, CZ]), "rotation": [0, 0, 0],
+course.append({"prefab": "Prefabs/Elements/PlatformMoveOneWay", "name": "Crane", "position": r3([XL2, H2 - 0.25, CZ]), "rotation": [0, 0, 0],
                "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [5.0, 0.5, 5.0], "bevel": 0.12, "faceShade": 0.78}},
                               {"MeshRenderer": {"sharedMaterial": M + "Lift"}},
                               {"BoxCollider": {"size": [5.0, 0.5, 5.0]}},
                               {"PlatformMoveOneWay": {"endOffset": [0, CRISE, CRUN], "speed": 0.11}}],
                "overrides": {"Keel": {"components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [4.2, 0.3, 4.2], "bevel": 0.08}}]}}})
 # the crane's boom: a rail overhead from deck to deck, looks only
-course.append(visual("CraneBoomL", [XL - 4.6, H3 + 3.2, CZ + CRUN / 2], [0.5, 0.6, CRUN + 8], M + "Girder", bevel=0.05))
-course.append(visual("CraneBoomR", [XL + 4.6, H3 + 3.2, CZ + CRUN / 2], [0.5, 0.6, CRUN + 8], M + "Girder", bevel=0.05))
+course.append(visual("CraneBoomL", [XL2 - 4.6, H3 + 3.2, CZ + CRUN / 2], [0.5, 0.6, CRUN + 8], M + "Girder", bevel=0.05))
+course.append(visual("CraneBoomR", [XL2 + 4.6, H3 + 3.2, CZ + CRUN / 2], [0.5, 0.6, CRUN + 8], M + "Girder", bevel=0.05))
 for i, zz in enumerate((CZ - 3.5, CZ + CRUN + 3.5)):
     for side, dx in (("L", -4.6), ("R", 4.6)):
-        course.append(visual("CraneLeg%d%s" % (i + 1, side), [XL + dx, (H3 + 3.2 - 14) / 2, zz], [0.5, H3 + 3.2 + 14, 0.5], M + "Girder", bevel=0.05))
-course.append(visual("CraneStripe", [XL, H3 + 3.55, CZ + CRUN / 2], [9.7, 0.12, 0.6], M + "Lamp"))
-crystal(9, [XL, H2 + CRISE / 2 + 1.0, CZ + CRUN / 2])
-wp(0, 0.25, 0, 3, on="Course/Crane", waitFor="Course/Crane", near=r3([XL, H3 - 0.25, CZ + CRUN]), within=0.3)
+        course.append(visual("CraneLeg%d%s" % (i + 1, side), [XL2 + dx, (H3 + 3.2 - 14) / 2, zz], [0.5, H3 + 3.2 + 14, 0.5], M + "Girder", bevel=0.05))
+course.append(visual("CraneStripe", [XL2, H3 + 3.55, CZ + CRUN / 2], [9.7, 0.12, 0.6], M + "Lamp"))
+crystal(9, [XL2, H2 + CRISE / 2 + 1.0, CZ + CRUN / 2])
+wp(0, 0.25, 0, 3, on="Course/Crane", waitFor="Course/Crane", near=r3([XL2, H3 - 0.25, CZ + CRUN]), within=0.3)
 
-# 9. The roof: a last belt between kerbs, the last crystal and the goal.
+# 10. The roof: a last belt between kerbs that runs against the ball, the last crystal and the goal.
 RZ0 = CZ + CRUN + 2.6                                    # the roof's near edge
-course.append(slab("RoofNear", XL, RZ0 + 4, 8, 8, top=H3))
-course.append(slab("RoofFar", XL, RZ0 + 31, 8, 14, top=H3, end_rims=(False, True)))
-course.append(girder("RoofPostL", [XL - 3, H3 - 0.6, RZ0 + 31], 16 + H3))
-course.append(girder("RoofPostR", [XL + 3, H3 - 0.6, RZ0 + 31], 16 + H3))
-course.append(girder("RoofBeltPost", [XL, H3 - 0.6, RZ0 + 16], 16 + H3, 0.9))
+course.append(slab("RoofNear", XL2, RZ0 + 4, 8, 8, top=H3))
+course.append(slab("RoofFar", XL2, RZ0 + 31, 8, 14, top=H3, end_rims=(False, True)))
+course.append(girder("RoofPostL", [XL2 - 3, H3 - 0.6, RZ0 + 31], 16 + H3))
+course.append(girder("RoofPostR", [XL2 + 3, H3 - 0.6, RZ0 + 31], 16 + H3))
+course.append(girder("RoofBeltPost", [XL2, H3 - 0.6, RZ0 + 16], 16 + H3, 0.9))
 for k in range(2):
-    course.append(roller("RoofBelt%d" % (k + 1), [XL, H3 - 0.28 + 0.0, RZ0 + 12 + 8 * k], [0, 0, 0], 8))
-course.append(solid("RoofKerbL", [XL - 1.72, H3 + 0.3, RZ0 + 16], [0.4, 0.6, 16], M + "Kerb"))
-course.append(solid("RoofKerbR", [XL + 1.72, H3 + 0.3, RZ0 + 16], [0.4, 0.6, 16], M + "Kerb"))
-course.append(solid("RoofFunnelL", [XL - 2.9, H3 + 0.3, RZ0 + 7.8], [2.2, 0.6, 0.4], M + "Kerb"))
-course.append(solid("RoofFunnelR", [XL + 2.9, H3 + 0.3, RZ0 + 7.8], [2.2, 0.6, 0.4], M + "Kerb"))
-crystal(10, [XL, H3 + 1, RZ0 + 18])
-pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([XL, H3, RZ0 + 33]), "rotation": [0, 0, 0]})
-wp(XL, H3, RZ0 + 3, 8)
-wp(XL, H3, RZ0 + 8, 9)
-wp(XL, H3, RZ0 + 18, 10)
-wp(XL, H3, RZ0 + 28, 10)
-wp(XL, H3, RZ0 + 33, 10)
-wp(XL, H3, RZ0 + 37, 8)
+    course.append(roller("RoofBelt%d" % (k + 1), [XL2, H3 - 0.28, RZ0 + 12 + 8 * k], [0, 180, 0], 12))
+course.append(solid("RoofKerbL", [XL2 - 1.72, H3 + 0.3, RZ0 + 16], [0.4, 0.6, 16], M + "Kerb"))
+course.append(solid("RoofKerbR", [XL2 + 1.72, H3 + 0.3, RZ0 + 16], [0.4, 0.6, 16], M + "Kerb"))
+course.append(solid("RoofFunnelL", [XL2 - 2.9, H3 + 0.3, RZ0 + 7.8], [2.2, 0.6, 0.4], M + "Kerb"))
+course.append(solid("RoofFunnelR", [XL2 + 2.9, H3 + 0.3, RZ0 + 7.8], [2.2, 0.6, 0.4], M + "Kerb"))
+crystal(10, [XL2, H3 + 1, RZ0 + 18])
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([XL2, H3, RZ0 + 33]), "rotation": [0, 0, 0]})
+wp(XL2, H3, RZ0 + 3, 8)
+wp(XL2, H3, RZ0 + 8, 9)
+wp(XL2, H3, RZ0 + 18, 10)
+wp(XL2, H3, RZ0 + 28, 10)
+wp(XL2, H3, RZ0 + 33, 10)
+wp(XL2, H3, RZ0 + 37, 8)
 
 # ---------------------------------------------------------------- scenery
 
 FLOOR_Y = -30.0
 scenery.append(visual("HallFloor", [20, FLOOR_Y, 120], [520, 1, 520], M + "HallFloor", shape="Box"))
 # molten channels glowing far below
-for i, (x, z, w, l) in enumerate(((-14, 120, 3, 260), (58, 120, 3, 260), (22, 60, 150, 3), (22, 175, 150, 3), (22, 240, 150, 3))):
+for i, (x, z, w, l) in enumerate(((-16, 120, 4.5, 300), (76, 140, 4.5, 300), (30, 250, 200, 4.5))):
     scenery.append(visual("Molten%d" % (i + 1), [x, FLOOR_Y + 0.55, z], [w, 0.2, l], M + "Molten", shape="Box"))
 # furnaces: squat blocks with glowing mouths
 for i, (x, z) in enumerate(((-30, 40), (-34, 150), (78, 90), (80, 210), (18, 280))):
     scenery.append(visual("Furnace%d" % (i + 1), [x, FLOOR_Y + 7, z], [14, 14, 14], M + "Brick", bevel=0.4))
     scenery.append(visual("FurnaceMouth%d" % (i + 1), [x + (7.05 if x < 20 else -7.05), FLOOR_Y + 4, z], [0.2, 5, 8], M + "Molten", shape="Box"))
+def smoke(y):
+    """A slow brown plume rising from a chimney's crown."""
+    return {"name": "Smoke", "position": [0, y, 0], "rotation": [-90, 0, 0], "components": [
+        {"ParticleSystem": {
+            "main": {"duration": 5, "loop": True, "prewarm": True, "startLifetime": {"mode": "TwoConstants", "constantMin": 8, "constantMax": 11},
+                     "startSpeed": {"mode": "TwoConstants", "constantMin": 2.5, "constantMax": 4},
+                     "startSize": {"mode": "TwoConstants", "constantMin": 5, "constantMax": 8},
+                     "startRotation": {"mode": "TwoConstants", "constantMin": 0, "constantMax": 360},
+                     "startColor": {"mode": "TwoColors", "colorMin": "#5A4A40", "colorMax": "#7A6452"},
+                     "maxParticles": 40, "simulationSpace": "World"},
+            "emission": {"rateOverTime": {"constantMax": 3}},
+            "shape": {"shapeType": "Cone", "angle": 12, "radius": 2.5},
+            "colorOverLifetime": {"enabled": True, "color": {"mode": "Gradient", "gradientMax": {
+                "colors": [{"color": [1, 1, 1], "time": 0}, {"color": [1, 0.9, 0.8], "time": 1}],
+                "alphas": [{"alpha": 0, "time": 0}, {"alpha": 0.8, "time": 0.15}, {"alpha": 0, "time": 1}]}}},
+            "sizeOverLifetime": {"enabled": True, "size": {"mode": "Curve", "curveMultiplier": 1, "curveMax": {
+                "keyframes": [{"time": 0, "value": 0.6}, {"time": 1, "value": 2.4}]}}}}},
+        {"ParticleSystemRenderer": {"sharedMaterial": M + "Smoke"}}]}
+
+
 # smokestacks: the landmark, tall brick chimneys with glowing bands
 for i, (x, z, h) in enumerate(((-22, 96, 74), (70, 150, 82), (-18, 214, 66), (64, 40, 58))):
     scenery.append({"name": "Stack%d" % (i + 1), "position": r3([x, FLOOR_Y, z]), "children": [
@@ -352,9 +390,10 @@ for i, (x, z, h) in enumerate(((-22, 96, 74), (70, 150, 82), (-18, 214, 66), (64
         visual("Crown", [0, h + 0.6, 0], [1, 1.2, 1], M + "Girder", shape="Cylinder", radius=4.8, segments=20),
         visual("BandLow", [0, h * 0.45, 0], [1, 1.0, 1], M + "Molten", shape="Cylinder", radius=4.35, segments=20),
         visual("BandHigh", [0, h * 0.8, 0], [1, 0.8, 1], M + "Lamp", shape="Cylinder", radius=4.35, segments=20),
+        smoke(h + 1.5),
     ]})
 # the great cog behind the press lane, turning slowly (a rotating element with no collider)
-COG = [XL + 26, H1 + 6, 124]
+COG = [XL + 28, H1 + 6, 122]
 cog = {"name": "GreatCog", "position": r3(COG), "rotation": [0, 90, 0], "components": [{"PlatformRotate": {"rotateSpeed": [0, 0, 9]}}],
        "children": [visual("Ring", [0, 0, 0], None, M + "Brass", rot=[90, 0, 0], shape="Torus", radius=11, innerRadius=1.6, segments=40),
                     visual("Hub", [0, 0, 0], [1, 2.4, 1], M + "Girder", rot=[90, 0, 0], shape="Cylinder", radius=2.4, segments=20)]}
