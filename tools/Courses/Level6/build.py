@@ -245,7 +245,7 @@ for k, zp in enumerate((136.0, 142.0, 148.0)):
     name = "Press%d" % (k + 1)
     course.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": name, "position": r3([XL - 3.5, H1 + 0.6, zp]),
                    "rotation": [0, 0, 0], "components": [{"MoveUniformlyBackAndForth": {"endOffset": [7.0, 0.0, 0.0], "speed": 2.4,
-                                                                                        "stopTimeAtTerminal": 1.2, "waitTimeBeforeStart": float(k)}}]})
+                                                                                        "stopTimeAtTerminal": 1.6, "waitTimeBeforeStart": float(k)}}]})
     for side, sx in (("L", XL - 3.5), ("R", XL + 3.5)):
         for j, dz in enumerate((-0.75, 0.75)):
             course.append(visual("%sRail%s%d" % (name, side, j + 1), [sx + (0.1 if side == "R" else -0.1), H1 - 0.14, zp + dz], [3.2, 0.26, 0.22], M + "Girder", bevel=0.05))
@@ -257,25 +257,30 @@ wp(XL, H1, 139, 6)
 wp(XL, H1, 145, 6)
 wp(XL, H1, 152, 7)
 
-# 7. The shuttle car: a dock at the gantry's end and a car that swings 12 m sideways to the lift hall.
+# 7. The shuttle car: a dock at the gantry's end and a car that swings 12 m sideways to the lift hall
+# (10 s to and fro); the route boards it as it comes back in.
 course.append(slab("CarDock", XL, 159, 6, 6, top=H1, end_rims=(False, False)))   # z 156 .. 162
 course.append(girder("CarDockPost", [XL, H1 - 0.6, 159], 12 + H1, 1.0))
 checkpoint("SpawnPoint_Car", [XL, H1, 158.5])
 hint("HelpSwing", [XL, H1, 160.5])
 XL2 = XL + 12.0
-CARZ = 164.1
+CARZ = 164.4
 course.append({"prefab": "Prefabs/Elements/PlatformMove", "name": "Car", "position": r3([XL, H1 - 0.25, CARZ]), "rotation": [0, 0, 0],
-               "components": [{"MeshRenderer": {"sharedMaterial": M + "Lift"}},
-                              {"PlatformMove": {"endOffset": [XL2 - XL, 0, 0], "speed": 0.125}}]})
+               "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [5.0, 0.5, 4.6], "bevel": 0.12, "faceShade": 0.78}},
+                              {"MeshRenderer": {"sharedMaterial": M + "Lift"}},
+                              {"BoxCollider": {"size": [5.0, 0.5, 4.6]}},
+                              {"PlatformMove": {"endOffset": [XL2 - XL, 0, 0], "speed": 0.1}}],
+               "overrides": {"Keel": {"components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [4.2, 0.3, 3.8], "bevel": 0.08}}]}}})
 # the car's track: two rails under its way, hung from the dock and the hall
 for side, dz in (("Near", -1.85), ("Far", 1.85)):
     course.append(visual("CarRail" + side, [(XL + XL2) / 2, H1 - 0.75, CARZ + dz], [XL2 - XL + 4.4, 0.3, 0.3], M + "Girder", bevel=0.05))
 wp(XL, H1, 158.5, 6, checkpoint="SpawnPoint_Car")
-wp(XL, H1, 161.0, 5, waitFor="Course/Car", near=r3([XL, H1 - 0.25, CARZ]), within=0.4)
+wp(XL, H1, 161.0, 5, waitFor="Course/Car", near=r3([XL2, H1 - 0.25, CARZ]), within=0.6)
+wp(XL, H1, 161.01, 5, waitFor="Course/Car", near=r3([XL + 1.0, H1 - 0.25, CARZ]), within=0.3)
 wp(0, 0.25, 0, 4, on="Course/Car", waitFor="Course/Car", near=r3([XL2, H1 - 0.25, CARZ]), within=0.4)
 
 # 8. The lift: a one-way platform over the shaft rises 5 m once the ball is on it.
-course.append(slab("LiftFloor", XL2, 172.1, 8, 11.8, top=H1))  # z 166.2 .. 178
+course.append(slab("LiftFloor", XL2, 172.4, 8, 11.2, top=H1))  # z 166.8 .. 178
 checkpoint("SpawnPoint_Lift", [XL2, H1, 170])
 hint("HelpOneWay", [XL2, H1, 173])
 wp(XL2, H1, 167.5, 5)
@@ -369,11 +374,11 @@ def smoke(y):
         {"ParticleSystem": {
             "main": {"duration": 5, "loop": True, "prewarm": True, "startLifetime": {"mode": "TwoConstants", "constantMin": 8, "constantMax": 11},
                      "startSpeed": {"mode": "TwoConstants", "constantMin": 2.5, "constantMax": 4},
-                     "startSize": {"mode": "TwoConstants", "constantMin": 5, "constantMax": 8},
+                     "startSize": {"mode": "TwoConstants", "constantMin": 3.5, "constantMax": 5},
                      "startRotation": {"mode": "TwoConstants", "constantMin": 0, "constantMax": 360},
                      "startColor": {"mode": "TwoColors", "colorMin": "#5A4A40", "colorMax": "#7A6452"},
-                     "maxParticles": 40, "simulationSpace": "World"},
-            "emission": {"rateOverTime": {"constantMax": 3}},
+                     "maxParticles": 16, "simulationSpace": "World"},
+            "emission": {"rateOverTime": {"constantMax": 1.5}},
             "shape": {"shapeType": "Cone", "angle": 12, "radius": 2.5},
             "colorOverLifetime": {"enabled": True, "color": {"mode": "Gradient", "gradientMax": {
                 "colors": [{"color": [1, 1, 1], "time": 0}, {"color": [1, 0.9, 0.8], "time": 1}],
@@ -413,11 +418,11 @@ for i in range(9):
     x, z = 20 + 230 * math.cos(a), 120 + 230 * math.sin(a)
     yaw = -math.degrees(a) + 90
     scenery.append(visual("Shed%d" % (i + 1), [x, FLOOR_Y + 18, z], [80, 36, 30], M + "Distant", rot=[0, yaw, 0], shape="Box"))
-    for j in range(4):
-        off = -30 + 20 * j
+    for j in range(2):
+        off = -20 + 40 * j
         scenery.append(visual("Shed%dRoof%d" % (i + 1, j + 1),
                               [x + off * math.cos(math.radians(-yaw)), FLOOR_Y + 40, z + off * math.sin(math.radians(-yaw))],
-                              [20, 8, 30], M + "Distant", rot=[0, yaw - 90, 0], shape="Wedge"))
+                              [40, 10, 30], M + "Distant", rot=[0, yaw - 90, 0], shape="Wedge"))
 # overhead trusses that cross the hall above the ball's way
 for i, (z, x0, x1, y) in enumerate(((44, -10, 10, 9), (92, -8, 46, 13), (150, 26, 46, 17))):
     scenery.append(visual("Truss%d" % (i + 1), [(x0 + x1) / 2, y, z], [x1 - x0, 0.7, 0.7], M + "Girder", bevel=0.05))
