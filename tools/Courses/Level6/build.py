@@ -259,7 +259,7 @@ wp(XL, H1, 152, 7)
 
 # 7. The shuttle car: a dock at the gantry's end and a car that swings 12 m sideways to the lift hall
 # (10 s to and fro); the route boards it as it comes back in.
-course.append(slab("CarDock", XL, 159, 6, 6, top=H1, end_rims=(False, False)))   # z 156 .. 162
+course.append(slab("CarDock", XL, 159, 6, 6, top=H1, end_rims=(False, True)))   # z 156 .. 162
 course.append(girder("CarDockPost", [XL, H1 - 0.6, 159], 12 + H1, 1.0))
 checkpoint("SpawnPoint_Car", [XL, H1, 158.5])
 hint("HelpSwing", [XL, H1, 160.5])
@@ -280,7 +280,7 @@ wp(XL, H1, 161.01, 5, waitFor="Course/Car", near=r3([XL + 1.0, H1 - 0.25, CARZ])
 wp(0, 0.25, 0, 4, on="Course/Car", waitFor="Course/Car", near=r3([XL2, H1 - 0.25, CARZ]), within=0.4)
 
 # 8. The lift: a one-way platform over the shaft rises 5 m once the ball is on it.
-course.append(slab("LiftFloor", XL2, 172.4, 8, 11.2, top=H1))  # z 166.8 .. 178
+course.append(slab("LiftFloor", XL2, 172.4, 8, 11.2, top=H1, end_rims=(True, True)))  # z 166.8 .. 178
 checkpoint("SpawnPoint_Lift", [XL2, H1, 170])
 hint("HelpOneWay", [XL2, H1, 173])
 wp(XL2, H1, 167.5, 5)
@@ -304,7 +304,7 @@ course.append(visual("ShaftLampL", [XL2 - 4.32, H2 + 2.2, LZ], [0.12, 0.3, 4.6],
 course.append(visual("ShaftLampR", [XL2 + 4.32, H2 + 2.2, LZ], [0.12, 0.3, 4.6], M + "Lamp"))
 crystal(7, [XL2, H1 + 3.2, LZ])
 wp(0, 0.25, 0, 3, on="Course/Lift1", waitFor="Course/Lift1", near=r3([XL2, H2 - 0.25, LZ]), within=0.3)
-course.append(slab("UpperDeck", XL2, LZ + 11.5, 8, 17.8, top=H2))  # z LZ + 2.6 .. LZ + 20.4
+course.append(slab("UpperDeck", XL2, LZ + 11.5, 8, 17.8, top=H2, end_rims=(True, True)))  # z LZ + 2.6 .. LZ + 20.4
 course.append(girder("UpperDeckPostL", [XL2 - 3, H2 - 0.6, LZ + 11.4], 12 + H2))
 course.append(girder("UpperDeckPostR", [XL2 + 3, H2 - 0.6, LZ + 11.4], 12 + H2))
 crystal(8, [XL2 + 2.4, H2 + 1, LZ + 6.9])
@@ -331,13 +331,14 @@ course.append(visual("CraneBoomR", [XL2 + 4.6, H3 + 3.2, CZ + CRUN / 2], [0.5, 0
 for i, zz in enumerate((CZ - 3.5, CZ + CRUN + 3.5)):
     for side, dx in (("L", -4.6), ("R", 4.6)):
         course.append(visual("CraneLeg%d%s" % (i + 1, side), [XL2 + dx, (H3 + 3.2 - 14) / 2, zz], [0.5, H3 + 3.2 + 14, 0.5], M + "Girder", bevel=0.05))
-course.append(visual("CraneStripe", [XL2, H3 + 3.55, CZ + CRUN / 2], [9.7, 0.12, 0.6], M + "Lamp"))
+for i, zz in enumerate((CZ - 3.5, CZ + CRUN + 3.5)):
+    course.append(visual("CranePortal%d" % (i + 1), [XL2, H3 + 3.2, zz], [9.7, 0.6, 0.5], M + "Girder", bevel=0.05))
 crystal(9, [XL2, H2 + CRISE / 2 + 1.0, CZ + CRUN / 2])
 wp(0, 0.25, 0, 3, on="Course/Crane", waitFor="Course/Crane", near=r3([XL2, H3 - 0.25, CZ + CRUN]), within=0.3)
 
 # 10. The roof: a last belt between kerbs that runs against the ball, the last crystal and the goal.
 RZ0 = CZ + CRUN + 2.6                                    # the roof's near edge
-course.append(slab("RoofNear", XL2, RZ0 + 4, 8, 8, top=H3))
+course.append(slab("RoofNear", XL2, RZ0 + 4, 8, 8, top=H3, end_rims=(True, False)))
 course.append(slab("RoofFar", XL2, RZ0 + 31, 8, 14, top=H3, end_rims=(False, True)))
 course.append(girder("RoofPostL", [XL2 - 3, H3 - 0.6, RZ0 + 31], 16 + H3))
 course.append(girder("RoofPostR", [XL2 + 3, H3 - 0.6, RZ0 + 31], 16 + H3))
