@@ -9,7 +9,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 /// <summary>Level6 flown by the autopilot on a fresh save; at each moving element a hand on the stick
 /// pushes the ball off. The new ball comes at the checkpoint before that element, the element is back
 /// where a new ball finds it, and the autopilot still wins.</summary>
-[Collection("Serial")]
 public sealed class Level6FallTests
 {
     const int RunFrames = 60 * 200;
@@ -27,7 +26,7 @@ public sealed class Level6FallTests
         string element, bool rides, float moved, float pushX, float pushZ, string checkpoint)
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene("Level6");

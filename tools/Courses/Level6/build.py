@@ -78,12 +78,12 @@ def slab(name, cx, cz, w, l, top=0.0, rot_y=0, edges=True, mat=M + "Deck", thick
          "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1)]}
     if edges:
         if edge_sides[0]:
-            o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), 0.023, 0], [0.28, 0.08, l], M + "Rim", bevel=0.03))
+            o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
         if edge_sides[1]:
-            o["children"].append(visual("EdgeRight", [w / 2 - 0.14, 0.023, 0], [0.28, 0.08, l], M + "Rim", bevel=0.03))
+            o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
     for k, side in enumerate((-1, 1)):
         if end_rims[k]:
-            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, 0.023, side * (l / 2 - 0.14)], [w, 0.08, 0.28], M + "Rim", bevel=0.03))
+            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
     return o
 
 
