@@ -240,7 +240,7 @@ wp(XL, H1, 119, 8)
 # 6. Press gantry: a 4 m way over the drop crossed by three presses a second apart.
 checkpoint("SpawnPoint_Gantry", [XL, H1, 126])
 wp(XL, H1, 126, 6, checkpoint="SpawnPoint_Gantry")
-course.append(slab("Gantry", XL, 143, 4, 26, top=H1))   # z 130 .. 156
+course.append(slab("Gantry", XL, 142, 4, 24, top=H1))   # z 130 .. 154
 for k, zp in enumerate((136.0, 142.0, 148.0)):
     name = "Press%d" % (k + 1)
     course.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": name, "position": r3([XL - 3.5, H1 + 0.6, zp]),
@@ -251,18 +251,18 @@ for k, zp in enumerate((136.0, 142.0, 148.0)):
             course.append(visual("%sRail%s%d" % (name, side, j + 1), [sx + (0.1 if side == "R" else -0.1), H1 - 0.14, zp + dz], [3.2, 0.26, 0.22], M + "Girder", bevel=0.05))
     course.append(girder(name + "Post", [XL, H1 - 0.6, zp], 12 + H1, 0.8))
 crystal(6, [XL, H1 + 1, 145])
-wp(XL, H1, 132.6, 6, waitFor="Course/Press1", near=r3([XL, H1 + 0.6, 136]), within=0.6)
-wp(XL, H1, 132.61, 6, waitFor="Course/Press1", near=r3([XL - 3.5, H1 + 0.6, 136]), within=0.6)
+wp(XL, H1, 128.8, 6, waitFor="Course/Press1", near=r3([XL, H1 + 0.6, 136]), within=0.6)
+wp(XL, H1, 128.81, 6, waitFor="Course/Press1", near=r3([XL - 3.5, H1 + 0.6, 136]), within=0.6)
 wp(XL, H1, 139, 6)
 wp(XL, H1, 145, 6)
 wp(XL, H1, 152, 7)
 
 # 7. The shuttle car: a dock at the gantry's end and a car that swings 12 m sideways to the lift hall
 # (10 s to and fro); the route boards it as it comes back in.
-course.append(slab("CarDock", XL, 159, 6, 6, top=H1, end_rims=(False, True)))   # z 156 .. 162
-course.append(girder("CarDockPost", [XL, H1 - 0.6, 159], 12 + H1, 1.0))
-checkpoint("SpawnPoint_Car", [XL, H1, 158.5])
-hint("HelpSwing", [XL, H1, 160.5])
+course.append(slab("CarDock", XL, 158, 6, 8, top=H1, end_rims=(False, True)))   # z 154 .. 162
+course.append(girder("CarDockPost", [XL, H1 - 0.6, 158], 12 + H1, 1.0))
+checkpoint("SpawnPoint_Car", [XL, H1, 156.5])
+hint("HelpSwing", [XL, H1, 158.0])
 XL2 = XL + 12.0
 CARZ = 164.4
 course.append({"prefab": "Prefabs/Elements/PlatformMove", "name": "Car", "position": r3([XL, H1 - 0.25, CARZ]), "rotation": [0, 0, 0],
@@ -274,9 +274,9 @@ course.append({"prefab": "Prefabs/Elements/PlatformMove", "name": "Car", "positi
 # the car's track: two rails under its way, hung from the dock and the hall
 for side, dz in (("Near", -1.85), ("Far", 1.85)):
     course.append(visual("CarRail" + side, [(XL + XL2) / 2, H1 - 0.75, CARZ + dz], [XL2 - XL + 4.4, 0.3, 0.3], M + "Girder", bevel=0.05))
-wp(XL, H1, 158.5, 6, checkpoint="SpawnPoint_Car")
-wp(XL, H1, 161.0, 5, waitFor="Course/Car", near=r3([XL2, H1 - 0.25, CARZ]), within=0.6)
-wp(XL, H1, 161.01, 5, waitFor="Course/Car", near=r3([XL + 1.0, H1 - 0.25, CARZ]), within=0.3)
+wp(XL, H1, 156.5, 6, checkpoint="SpawnPoint_Car")
+wp(XL, H1, 159.3, 5, waitFor="Course/Car", near=r3([XL2, H1 - 0.25, CARZ]), within=0.6)
+wp(XL, H1, 159.31, 5, waitFor="Course/Car", near=r3([XL + 1.5, H1 - 0.25, CARZ]), within=0.3)
 wp(0, 0.25, 0, 4, on="Course/Car", waitFor="Course/Car", near=r3([XL2, H1 - 0.25, CARZ]), within=0.4)
 
 # 8. The lift: a one-way platform over the shaft rises 5 m once the ball is on it.
