@@ -2,8 +2,9 @@
 """Writes Level6, "The Works": content/Scenes/Level6.scene.json and content/Levels/Level6.route.json.
 
 An amber factory hall under a smoky sky: conveyor belts (PlatformRoller) that carry the ball,
-cross it and lift it up a slope; press blocks (MoveUniformlyBackAndForth) shuttling across the
-way; one-way lifts (PlatformMoveOneWay) that rise once when the ball boards them. Run it from the
+cross it, lift it up a slope and run against it; press blocks (MoveUniformlyBackAndForth)
+shuttling across the way; a shuttle car (PlatformMove); one-way lifts (PlatformMoveOneWay) that
+rise once when the ball boards them. Run it from the
 repository root:  python3 tools/Courses/Level6/build.py
 """
 import json
@@ -454,8 +455,9 @@ scene = {"objects": [
 ]}
 
 HEADER = """// Level6, "The Works": an amber factory hall under a smoky sky, written by tools/Courses/Level6/build.py.
-// Belts carry the ball, cross its way and lift it up a slope; presses shuttle across the way; one-way
-// lifts rise once the ball is aboard, the second across a drop. Each behind its own checkpoint.
+// Belts carry the ball, cross its way, lift it up a slope and run against it; presses shuttle across the
+// way; a shuttle car swings it sideways; one-way lifts rise once the ball is aboard, the second across a
+// drop. Each behind its own checkpoint.
 """
 with open(os.path.join(ROOT, "content/Scenes/Level6.scene.json"), "w") as f:
     f.write(HEADER)
@@ -463,8 +465,8 @@ with open(os.path.join(ROOT, "content/Scenes/Level6.scene.json"), "w") as f:
     f.write("\n")
 
 ROUTE_HEADER = """// The autopilot's route through Level6, written by tools/Courses/Level6/build.py: the path's centre
-// line, the speed to hold towards each point, the checkpoints, the holds for the presses, and the
-// points on the two lifts, held until each is at its top.
+// line, the speed to hold towards each point, the checkpoints, the holds for the presses and the car,
+// and the points on the car and the two lifts, held until each is at its far end.
 """
 with open(os.path.join(ROOT, "content/Levels/Level6.route.json"), "w") as f:
     f.write(ROUTE_HEADER)
