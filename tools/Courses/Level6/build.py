@@ -391,7 +391,7 @@ def smoke(y):
 
 
 # smokestacks: the landmark, tall brick chimneys with glowing bands
-for i, (x, z, h) in enumerate(((-22, 96, 74), (70, 150, 82), (-18, 214, 66), (64, 40, 58))):
+for i, (x, z, h) in enumerate(((-22, 96, 74), (88, 108, 82), (-18, 214, 66), (64, 40, 58))):
     scenery.append({"name": "Stack%d" % (i + 1), "position": r3([x, FLOOR_Y, z]), "children": [
         visual("Chimney", [0, h / 2, 0], [1, h, 1], M + "Brick", shape="Cylinder", radius=4.2, segments=20),
         visual("Crown", [0, h + 0.6, 0], [1, 1.2, 1], M + "Girder", shape="Cylinder", radius=4.8, segments=20),
@@ -434,7 +434,7 @@ for i, (z, x0, x1, y) in enumerate(((44, -10, 10, 9), (92, -8, 46, 13), (150, 26
 
 MIN_Y = FLOOR_Y
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [64, 44, 262], "rotation": [22, 205, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [96, 50, 204], "rotation": [22, 220, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 460, "clearFlags": "Skybox",
                                 "skyTopColor": "#2E2622", "skyHorizonColor": "#E9973F", "skyBottomColor": "#5A3520"}},
                     "AudioListener",
