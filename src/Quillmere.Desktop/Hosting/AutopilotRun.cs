@@ -16,14 +16,14 @@ internal sealed class AutopilotRun
     /// <summary>Starts the autopilot on the current runtime; call it before the first scene loads. With
     /// <paramref name="quitWhenFinished"/> false the game goes on after the result (a run counted in
     /// frames or seconds, whose screenshot should show the result panel as it plays out).</summary>
-    public AutopilotRun(bool quitWhenFinished = true) => LevelAutopilot.Fly(finished =>
+    public AutopilotRun(bool quitWhenFinished = true, int? noiseSeed = null) => LevelAutopilot.Fly(finished =>
     {
         result = finished;
         if (quitWhenFinished)
         {
             Application.Quit();
         }
-    });
+    }, imprecision: noiseSeed is { } seed ? new AutopilotImprecision(seed) : null);
 
     /// <summary>True once the level was won or lost.</summary>
     public bool Finished => result != null;

@@ -54,8 +54,10 @@ internal static class PlayerSession
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = Environment.TickCount });
+        var seed = RandomSeed(options);
+        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
         Connect(runtime, log, options.Device);
+        runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
@@ -65,7 +67,7 @@ internal static class PlayerSession
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
         var frameLimit = options.Frames;
-        var autopilot = options.Autopilot ? new AutopilotRun(quitWhenFinished: frameLimit == null && options.Seconds == null) : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(quitWhenFinished: frameLimit == null && options.Seconds == null, options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && frameLimit is > 0)
         {
@@ -129,23 +131,25 @@ internal static class PlayerSession
 
     private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
     {
+        var seed = RandomSeed(options);
         using var host = new HeadlessHost(new HeadlessHostOptions
         {
             DataFolder = dataFolder,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-            Seed = Environment.TickCount,
+            Seed = seed,
             ThrowOnException = false,
         });
         var runtime = host.Runtime;
         Connect(runtime, log, options.Device);
+        runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
             return BadArguments;
         }
 
-        var autopilot = options.Autopilot ? new AutopilotRun() : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(noiseSeed: options.AutopilotNoise) : null;
         host.LoadScene(scene);
         // a flown run ends by itself; the limit only stops a route that never reaches the goal
         var secondsLimit = options.Seconds ?? (autopilot != null ? AutopilotRun.HeadlessSecondsLimit : null);
@@ -219,6 +223,9 @@ internal static class PlayerSession
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
     }
+
+    /// <summary>The seed of the shared generator: the one asked for; else a headless run is repeatable (0) and a window's varies.</summary>
+    internal static int RandomSeed(PlayerOptions options) => options.Seed ?? (options.Headless ? 0 : Environment.TickCount);
 
     private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>
     {

@@ -20,6 +20,9 @@ public partial class LevelCenter
     /// <summary>Crystals credited for sharing the result.</summary>
     public const int ShareReward = 5;
 
+    /// <summary>Whether the run that ended reached the goal; read it once <see cref="gameState"/> is Over.</summary>
+    public bool runWon;
+
     /// <summary>The level end; it ends only a run that is in play, so a second call does nothing.</summary>
     public IEnumerator GameOver(bool win)
     {
@@ -29,6 +32,7 @@ public partial class LevelCenter
         }
         Debug.Log("GameOver");
         gameState = GameState.Over;
+        runWon = win;
         if (player != null && player.GetComponent<Rigidbody>() is { } body)
         {
             body.isKinematic = true;

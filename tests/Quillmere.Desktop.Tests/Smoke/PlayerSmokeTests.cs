@@ -99,6 +99,29 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.True(json.RootElement.GetProperty("lives").GetInt32() >= 0, written);
     }
 
+    // each process seeds its hash codes afresh; a flight that depended on them came out a few hundredths apart.
+    // Level3 meets the most contacts at once (pipes, teleporters), and the noisy hand adds its own draws.
+    [Theory]
+    [InlineData("Level3", null)]
+    [InlineData("Level2", "3")]
+    public void The_same_headless_autopilot_command_gives_the_same_report_in_every_process(string scene, string? noise)
+    {
+        var reports = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var arguments = new List<string> { "--headless", "--scene", scene, "--autopilot", "--data-dir", Path.Combine(folder, "data" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) };
+            if (noise != null)
+            {
+                arguments.AddRange(["--autopilot-noise", noise]);
+            }
+            var run = PlayerProcess.Run(arguments, needsDisplay: false, TimeSpan.FromSeconds(180));
+            Assert.True(run.ExitCode == 0, run.ToString());
+            reports.Add(run.Output.Split('\n').Last(line => line.StartsWith("{ \"scene\"", StringComparison.Ordinal)).Trim());
+        }
+
+        Assert.True(reports.Distinct().Count() == 1, "The reports differ:\n" + string.Join("\n", reports));
+    }
+
     [Fact]
     public void Bad_arguments_print_the_usage_and_exit_with_status_2()
     {
