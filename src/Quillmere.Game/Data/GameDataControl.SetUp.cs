@@ -20,6 +20,7 @@ public static partial class GameDataControl
         // every run starts with sound on
         data!.settingData.mute = false;
         BringUpToDate(data, BallDatabase.CountTemplates(), SystemData.totalLevelNumber);
+        RepairRanges(data);
     }
 
     /// <summary>Forgets the live tree, so that the next use loads the save file again. Hosts call it

@@ -62,14 +62,17 @@ public static partial class GameDataControl
         EnsureSetUp();
         // Checked before the file is touched: a rejected text must not replace the player's save,
         // or a crash before the next save would start the player over.
-        var loaded = XMLManager.FromText(text);
-        if (loaded is null)
+        var repairs = new List<string>();
+        var loaded = XMLManager.FromText(text, repairs);
+        if (loaded is null || repairs.Count > 0)
         {
+            // a copy that would need repairs would replace a sound save with guesses
             return false;
         }
         XMLManager.WriteString(text);
         // a copy from an older build is brought to the current numbers like a file at start-up
         BringUpToDate(loaded, BallDatabase.CountTemplates(), SystemData.totalLevelNumber);
+        RepairRanges(loaded);
         data = loaded;
         return true;
     }
@@ -91,14 +94,54 @@ public static partial class GameDataControl
     static bool LoadFile()
     {
         Debug.Log("Load Data!!");
-        var loaded = XMLManager.Load();
+        var repairs = new List<string>();
+        var loaded = XMLManager.Load(FreshGameForThisBuild(), repairs, out var unreadable);
+        if (unreadable != null)
+        {
+            KeepUnreadableFile(unreadable);
+        }
         if (loaded is null)
         {
             return false;
         }
+        LogRepairs(repairs);
         data = loaded;
         return true;
     }
+
+    /// <summary>A fresh game of this build's numbers of balls and levels in the device's language.</summary>
+    internal static GameData FreshGameForThisBuild() => EngineRuntime.HasCurrent
+        ? FreshGame(BallDatabase.CountTemplates(), SystemData.totalLevelNumber, Application.systemLanguage)
+        // a file read outside a game (a tool, a test of the format) has no ball list and no device to ask
+        : FreshGame(0, SystemData.totalLevelNumber, SystemLanguage.Unknown);
+
+    // the player's file is kept beside the fresh game's, which the first save would otherwise write over it
+    static void KeepUnreadableFile(string why)
+    {
+        var path = XMLManager.FilePath;
+        try
+        {
+            var kept = XMLManager.KeepUnreadable(Time.utcNow);
+            Debug.LogWarning("The save file " + path + " could not be read (" + why + "). It is kept as " + kept + "; the game starts afresh.");
+            Services.PlayerNotices.Show("Your save could not be read and was kept as " + Path.GetFileName(kept) + "; the game starts afresh.");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("The save file " + path + " could not be read (" + why + ") nor kept aside (" + fault.Message + "); the game starts afresh and will save over it.");
+            Services.PlayerNotices.Show("Your save could not be read, nor kept aside: " + fault.Message);
+        }
+    }
+
+    static void LogRepairs(List<string> repairs)
+    {
+        foreach (var repair in repairs)
+        {
+            Debug.Log("Save data repaired: " + repair);
+        }
+    }
+
+    /// <summary>Every loaded value the game indexes, counts or turns by, brought into range (<see cref="SaveDataRepair"/>), each repair logged.</summary>
+    static void RepairRanges(GameData tree) => LogRepairs(SaveDataRepair.Repair(tree, FreshGameForThisBuild(), Time.utcNow));
 
     static void ResetLiveTree()
     {

@@ -59,6 +59,9 @@ public sealed partial class EngineRuntime : IDisposable
     /// <summary>The current runtime, or null.</summary>
     internal static EngineRuntime? CurrentOrNull => current;
 
+    /// <summary>Whether a runtime is current on this thread (code that also runs outside a game asks first).</summary>
+    public static bool HasCurrent => current is not null;
+
     /// <summary>Makes this runtime current on the calling thread and returns the one that was.</summary>
     public EngineRuntime? MakeCurrent()
     {
