@@ -76,8 +76,7 @@ internal static class PlayerSession
         }
 
         // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
-        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently(host)))
-        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently(host)))
+        using (StopOnSignals(host.RequestStop))
         {
             try
             {
@@ -123,10 +122,10 @@ internal static class PlayerSession
         });
         if (autopilot != null)
         {
-            return autopilot.Finish(options.ReportPath, scene);
+            return WithFinalSave(options, autopilot.Finish(options.ReportPath, scene));
         }
 
-        return Success;
+        return WithFinalSave(options, Success);
     }
 
     private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
@@ -156,8 +155,16 @@ internal static class PlayerSession
         var times = new FrameTimeRecorder();
         var frames = 0;
         var endReason = "game quit";
+        var stopRequested = false;
+        using var signals = StopOnSignals(() => stopRequested = true);
         while (!runtime.application.quitRequested)
         {
+            if (stopRequested)
+            {
+                endReason = "stopped by a signal";
+                break;
+            }
+
             if (frames >= options.Frames)
             {
                 endReason = "frame limit";
@@ -195,10 +202,10 @@ internal static class PlayerSession
         });
         if (autopilot != null)
         {
-            return autopilot.Finish(options.ReportPath, scene);
+            return WithFinalSave(options, autopilot.Finish(options.ReportPath, scene));
         }
 
-        return Success;
+        return WithFinalSave(options, Success);
     }
 
     // --report holds the run's summary unless the autopilot's result takes it; --run-report always holds the summary
@@ -227,11 +234,43 @@ internal static class PlayerSession
     /// <summary>The seed of the shared generator: the one asked for; else a headless run is repeatable (0) and a window's varies.</summary>
     internal static int RandomSeed(PlayerOptions options) => options.Seed ?? (options.Headless ? 0 : Environment.TickCount);
 
-    private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>
+    /// <summary>SIGINT (Ctrl+C) and SIGTERM (a service manager's stop) ask the run to end as the game's own
+    /// quit does, so the quit's save happens; the signal's default, killing the process, is cancelled.</summary>
+    private static IDisposable StopOnSignals(Action stop)
     {
-        context.Cancel = true;
-        host.RequestStop();
-    };
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop();
+        }
+
+        return new SignalRegistrations(PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop));
+    }
+
+    private sealed class SignalRegistrations(params PosixSignalRegistration[] registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var registration in registrations)
+            {
+                registration.Dispose();
+            }
+        }
+    }
+
+    /// <summary>The exit status of a run counted in frames or seconds whose final save failed (1), after
+    /// saying so; otherwise <paramref name="status"/>. A run that ends by the window or the game itself
+    /// has told the player on screen already.</summary>
+    internal static int WithFinalSave(PlayerOptions options, int status)
+    {
+        if (!Quillmere.Game.Data.GameDataControl.lastSaveFailed || (options.Frames == null && options.Seconds == null))
+        {
+            return status;
+        }
+
+        Console.Error.WriteLine($"Quillmere: the progress of this run could not be saved: {Quillmere.Game.Data.GameDataControl.lastSaveFailure}");
+        return Failure;
+    }
 
     /// <summary>The scene to start with, or null after saying which scenes exist.</summary>
     private static string? StartScene(EngineRuntime runtime, string? requested)

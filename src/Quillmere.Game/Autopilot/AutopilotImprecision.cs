@@ -9,19 +9,19 @@ namespace Quillmere.Game.Autopilot;
 public sealed class AutopilotImprecision
 {
     /// <summary>The largest steady error of the aim, in degrees, either way.</summary>
-    public const float AimBiasDegrees = 4f;
+    public const float AimBiasDegrees = 5f;
 
     /// <summary>How far, in degrees, the aim wanders on top of its steady error.</summary>
-    public const float AimWanderDegrees = 6f;
+    public const float AimWanderDegrees = 8f;
 
     /// <summary>How strong the stick's tremble is, as a share of the controller's reach.</summary>
-    public const float TrembleShare = 0.35f;
+    public const float TrembleShare = 0.4f;
 
     /// <summary>The shortest reaction time, in seconds of game time.</summary>
     public const float MinimumDelay = 0.14f;
 
     /// <summary>The longest reaction time, in seconds of game time.</summary>
-    public const float MaximumDelay = 0.26f;
+    public const float MaximumDelay = 0.28f;
 
     // pushes remembered for the delay: at 60 frames a second 0.26 s is 16 frames; room for slower frame rates too
     const int DelayFrames = 64;

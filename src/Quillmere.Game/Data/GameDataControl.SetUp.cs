@@ -29,6 +29,8 @@ public static partial class GameDataControl
     {
         data = null;
         isSetUp = false;
+        lastSaveFailed = false;
+        lastSaveFailure = null;
         // the next run may keep its data in another folder
         XMLManager.ForgetLocation();
     }

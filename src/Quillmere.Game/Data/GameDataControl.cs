@@ -33,6 +33,35 @@ public static partial class GameDataControl
         SaveLiveTree();
     }
 
+    /// <summary>Whether the last save at a save point failed (cleared by the next one that succeeds).</summary>
+    public static bool lastSaveFailed { get; private set; }
+
+    /// <summary>The reason the last failed save gave; null after a save that succeeded.</summary>
+    public static string? lastSaveFailure { get; private set; }
+
+    /// <summary>Saves at a save point (a pause, a quit): a full disk or a save path that cannot be written
+    /// is reported in the log and, once, on screen, the half-written temporary file is removed, and the
+    /// next save point tries again. False when the save failed.</summary>
+    public static bool SaveAtSavePoint()
+    {
+        try
+        {
+            Save();
+            lastSaveFailed = false;
+            lastSaveFailure = null;
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            lastSaveFailed = true;
+            lastSaveFailure = fault.Message;
+            XMLManager.RemoveTemporary();
+            Debug.LogWarning("Progress could not be saved to " + XMLManager.FilePath + ": " + fault.Message + " Free some space or make the folder writable; the game tries again at the next pause or quit.");
+            Services.PlayerNotices.Show("Progress could not be saved: " + fault.Message);
+            return false;
+        }
+    }
+
     /// <summary>Loads the save file into the live tree; false when no complete tree came back.</summary>
     public static bool Load()
     {

@@ -183,6 +183,22 @@ public static class XMLManager
         }
     }
 
+    /// <summary>Removes the temporary file a failed save left behind, if it can.</summary>
+    public static void RemoveTemporary()
+    {
+        try
+        {
+            if (File.Exists(TemporaryPath))
+            {
+                File.Delete(TemporaryPath);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("The temporary save file " + TemporaryPath + " could not be removed: " + fault.Message);
+        }
+    }
+
     /// <summary>The second half of a save: one rename puts the new file in the old one's place.</summary>
     internal static void ReplaceSaveWithTemporary() =>
         File.Move(TemporaryPath, FilePath, overwrite: true);

@@ -123,6 +123,57 @@ public sealed class PlayerSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_counted_run_whose_final_save_fails_says_so_and_exits_with_status_1()
+    {
+        var data = Path.Combine(folder, "data");
+        // a folder where the save file belongs: every save fails, as on a full disk
+        Directory.CreateDirectory(Path.Combine(data, "SaveData.xml"));
+
+        var run = PlayerProcess.Run(["--headless", "--scene", "Level0", "--frames", "30", "--data-dir", data], needsDisplay: false, TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("the progress of this run could not be saved", run.Output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(data, "SaveData.xml.tmp")), run.ToString());
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_headless_run_stopped_by_a_signal_saves_and_exits_cleanly(string signal)
+    {
+        var data = Path.Combine(folder, "data");
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Quillmere.dll"), "--headless", "--scene", "Level0", "--data-dir", data])
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var player = System.Diagnostics.Process.Start(start)!;
+        player.OutputDataReceived += (_, _) => { };
+        player.ErrorDataReceived += (_, _) => { };
+        player.BeginOutputReadLine();
+        player.BeginErrorReadLine();
+        var log = Path.Combine(data, "Player.log");
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < deadline && !(File.Exists(log) && File.ReadAllText(log).Contains("Tween PanelPrepare", StringComparison.Ordinal)))
+        {
+            Thread.Sleep(100);
+        }
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, player.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(player.WaitForExit(30_000), "the player did not stop on SIG" + signal);
+        Assert.Equal(0, player.ExitCode);
+        Assert.True(File.Exists(Path.Combine(data, "SaveData.xml")), "the run was not saved on SIG" + signal);
+    }
+
+    [Fact]
     public void Bad_arguments_print_the_usage_and_exit_with_status_2()
     {
         var run = PlayerProcess.Run(["--size", "huge"], needsDisplay: false, TimeSpan.FromSeconds(60));
