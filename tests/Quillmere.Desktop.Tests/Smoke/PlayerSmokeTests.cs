@@ -122,6 +122,38 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.True(reports.Distinct().Count() == 1, "The reports differ:\n" + string.Join("\n", reports));
     }
 
+    [Theory]
+    [InlineData("zh_CN.UTF-8")]
+    [InlineData("zh_TW.UTF-8")]
+    [InlineData("zh_HK.UTF-8")]
+    public async Task A_Chinese_desktop_starts_a_fresh_game_in_Chinese(string locale)
+    {
+        var data = Path.Combine(folder, "data-" + locale);
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Quillmere.dll"), "--headless", "--scene", "Level0", "--frames", "10", "--data-dir", data])
+        {
+            start.ArgumentList.Add(argument);
+        }
+        start.Environment.Remove("LANGUAGE");
+        start.Environment.Remove("LC_ALL");
+        start.Environment.Remove("LC_MESSAGES");
+        start.Environment["LANG"] = locale;
+        using var player = System.Diagnostics.Process.Start(start)!;
+        var output = player.StandardOutput.ReadToEndAsync();
+        var errors = player.StandardError.ReadToEndAsync();
+        Assert.True(player.WaitForExit(60_000), "the player did not finish");
+        var said = await output + await errors;
+        Assert.True(player.ExitCode == 0, said);
+
+        var save = System.Xml.Linq.XDocument.Load(Path.Combine(data, "SaveData.xml"));
+        Assert.Equal("0", save.Root!.Element("settingData")!.Element("language")!.Value);
+        Assert.Equal("China", save.Root!.Element("userData")!.Element("country")!.Value);
+    }
+
     [Fact]
     public void A_counted_run_whose_final_save_fails_says_so_and_exits_with_status_1()
     {
