@@ -30,6 +30,7 @@ public static class CommandLineParser
                                 same headless command gives the same run; the clock with a window)
           --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
+          --verbose             echo the whole log (Player.log) on the terminal
           --help                show this text
         """;
 
@@ -130,6 +131,10 @@ public static class CommandLineParser
                     break;
                 case "--vsync":
                     options = options with { VSync = ParseSwitch(name, Value("on|off")) };
+                    break;
+                case "--verbose":
+                    NoValue();
+                    options = options with { Verbose = true };
                     break;
                 case "--help" or "-h":
                     NoValue();

@@ -48,5 +48,8 @@ public sealed record PlayerOptions
     /// <summary>With <see cref="Autopilot"/>: the seed of the autopilot's imprecision (a hand's noise, a reaction delay, an aim a little off); null flies exactly.</summary>
     public int? AutopilotNoise { get; init; }
 
+    /// <summary>Echo the whole log on the terminal, not only the warnings that need the user.</summary>
+    public bool Verbose { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -56,7 +56,7 @@ internal static class PlayerSession
         Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
         var seed = RandomSeed(options);
         using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
-        Connect(runtime, log, options.Device);
+        Connect(runtime, log, options);
         runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
@@ -140,7 +140,7 @@ internal static class PlayerSession
             ThrowOnException = false,
         });
         var runtime = host.Runtime;
-        Connect(runtime, log, options.Device);
+        Connect(runtime, log, options);
         runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
@@ -222,10 +222,15 @@ internal static class PlayerSession
         }
     }
 
-    private static void Connect(EngineRuntime runtime, FileLogSink log, DeviceKind device)
+    private static void Connect(EngineRuntime runtime, FileLogSink log, PlayerOptions options)
     {
+        var device = options.Device;
         runtime.log.AddSink(log);
-        runtime.log.AddSink(new PlayerConsoleSink());
+        runtime.log.AddSink(new PlayerConsoleSink(options.Verbose));
+        if (!options.Verbose)
+        {
+            Console.WriteLine($"Quillmere: the save and Player.log are in {runtime.application.persistentDataPath} (--verbose shows the log here)");
+        }
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);

@@ -43,6 +43,7 @@ public sealed class CommandLineParserTests
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
         Assert.True(CommandLineParser.Parse(["--autopilot"]).Autopilot);
+        Assert.True(CommandLineParser.Parse(["--verbose"]).Verbose);
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
     }
@@ -78,7 +79,7 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
-                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--help"])
+                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }

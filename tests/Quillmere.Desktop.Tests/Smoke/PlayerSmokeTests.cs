@@ -155,6 +155,23 @@ public sealed class PlayerSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_tells_where_the_save_lives_and_keeps_the_log_in_Player_log_unless_verbose()
+    {
+        var data = Path.Combine(folder, "data");
+        var quiet = PlayerProcess.Run(["--headless", "--scene", "Level0", "--frames", "60", "--data-dir", data], needsDisplay: false, TimeSpan.FromSeconds(60));
+        var verbose = PlayerProcess.Run(["--headless", "--scene", "Level0", "--frames", "60", "--verbose", "--data-dir", Path.Combine(folder, "verbose")], needsDisplay: false, TimeSpan.FromSeconds(60));
+
+        Assert.True(quiet.ExitCode == 0, quiet.ToString());
+        Assert.Contains("the save and Player.log are in " + data, quiet.Output, StringComparison.Ordinal);
+        foreach (var chatter in (string[])["File Doesn't exist!!!", "Load Error!! Reset all data!!", "Tween ", "panels.Length"])
+        {
+            Assert.DoesNotContain(chatter, quiet.Output, StringComparison.Ordinal);
+            Assert.Contains(chatter, File.ReadAllText(Path.Combine(data, "Player.log")), StringComparison.Ordinal);
+            Assert.Contains(chatter, verbose.Output, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void A_counted_run_whose_final_save_fails_says_so_and_exits_with_status_1()
     {
         var data = Path.Combine(folder, "data");
