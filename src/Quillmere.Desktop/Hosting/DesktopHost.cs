@@ -113,6 +113,7 @@ internal sealed class DesktopHost : IHost
         for (var i = 0; i < frames; i++)
         {
             RunOneFrame();
+            PlayerSession.StopOnContentFault(Runtime);
         }
     }
 

@@ -6,11 +6,23 @@ namespace Quillmere.Desktop.Hosting;
 /// stay in Player.log.</summary>
 internal sealed class PlayerConsoleSink(bool verbose) : ILogSink
 {
+    // a content file that does not load stops the run with its own line; what fails after it in the same frame is its echo
+    private bool contentFault;
+
     public void Write(in LogEntry entry)
     {
         if (!verbose && entry.Type is not (LogType.Warning or LogType.Exception or LogType.Assert))
         {
             return;
+        }
+
+        if (entry.Exception is { } failure && !verbose)
+        {
+            contentFault |= failure is Quillmere.Engine.Content.ContentLoadException || failure.InnerException is Quillmere.Engine.Content.ContentLoadException;
+            if (contentFault)
+            {
+                return;
+            }
         }
 
         var writer = entry.Type == LogType.Log ? Console.Out : Console.Error;

@@ -179,6 +179,7 @@ internal static class PlayerSession
 
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(1);
+            StopOnContentFault(runtime);
             times.Add((float)System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds);
             frames++;
         }
@@ -260,6 +261,16 @@ internal static class PlayerSession
             {
                 registration.Dispose();
             }
+        }
+    }
+
+    /// <summary>A content file that does not load (a ball prefab, the localization table, a route) stops the run with
+    /// its one-line message, naming the file, the object and the field, as a broken scene file does.</summary>
+    internal static void StopOnContentFault(EngineRuntime runtime)
+    {
+        if (runtime.log.ContentFault is { } fault)
+        {
+            throw fault;
         }
     }
 

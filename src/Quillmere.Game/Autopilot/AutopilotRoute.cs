@@ -48,7 +48,7 @@ public sealed class AutopilotRoute
         return text == null ? null : Parse(text.text, ResourcePath(scene) + ".json");
     }
 
-    /// <summary>Reads a route file; <paramref name="file"/> names it in the error of a faulty file.</summary>
+    /// <summary>Reads a route file; <paramref name="file"/> names it in the error of a faulty file (a <see cref="Quillmere.Engine.Content.ContentLoadException"/>).</summary>
     public static AutopilotRoute Parse(string json, string file)
     {
         try
@@ -74,7 +74,8 @@ public sealed class AutopilotRoute
         }
         catch (Exception fault) when (fault is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IndexOutOfRangeException or ArgumentException)
         {
-            throw new FormatException(string.Format(CultureInfo.InvariantCulture, "{0}: not a route: {1}", file, fault.Message), fault);
+            // a content fault: the player stops on it with this one line, as on a broken scene file
+            throw new Quillmere.Engine.Content.ContentLoadException(file, null, null, "not a route: " + fault.Message, fault);
         }
     }
 

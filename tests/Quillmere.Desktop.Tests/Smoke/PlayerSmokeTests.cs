@@ -171,6 +171,46 @@ public sealed class PlayerSmokeTests : IDisposable
         }
     }
 
+    // each fault once let the game run on (an unplayable level, an exception line); a broken scene file already stopped cleanly
+    [Theory]
+    [InlineData("Prefabs/Balls/Ball01_Oak.prefab.json", "field \"Rigidbody.mass\"")]
+    [InlineData("Localization/Localization.json", "not valid JSON")]
+    [InlineData("Levels/Level0.route.json", "not a route")]
+    public void A_broken_content_file_stops_the_player_with_one_line_naming_it(string file, string says)
+    {
+        var content = Path.Combine(folder, "content");
+        CopyFolder(Quillmere.Engine.Content.ContentRoot.Directory, content);
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, file.EndsWith("prefab.json", StringComparison.Ordinal)
+            ? System.Text.RegularExpressions.Regex.Replace(text, "\"mass\": *[0-9.]+", "\"mass\": \"heavy\"")
+            : text[..(text.Length / 2)]);
+
+        var run = PlayerProcess.Run(
+            ["--headless", "--scene", "Level0", "--autopilot", "--frames", "900", "--data-dir", Path.Combine(folder, "data")],
+            needsDisplay: false, TimeSpan.FromSeconds(90), new Dictionary<string, string> { ["QUILLMERE_CONTENT_DIR"] = content });
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var stopped = Assert.Single(run.Output.Split('\n'), line => line.StartsWith("Quillmere stopped: ", StringComparison.Ordinal));
+        Assert.Contains(file, stopped, StringComparison.Ordinal);
+        Assert.Contains(says, stopped, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.Output, StringComparison.Ordinal);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void A_counted_run_whose_final_save_fails_says_so_and_exits_with_status_1()
     {
