@@ -1,4 +1,4 @@
-using Quillmere.Game.Services;
+using Quillmere.Toolkit.Notices;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 

@@ -57,7 +57,7 @@ public static partial class GameDataControl
             lastSaveFailure = fault.Message;
             XMLManager.RemoveTemporary();
             Debug.LogWarning("Progress could not be saved to " + XMLManager.FilePath + ": " + fault.Message + " Free some space or make the folder writable; the game tries again at the next pause or quit.");
-            Services.PlayerNotices.Show("Progress could not be saved: " + fault.Message);
+            Quillmere.Toolkit.Notices.PlayerNotices.Show("Progress could not be saved: " + fault.Message);
             return false;
         }
     }
@@ -152,12 +152,12 @@ public static partial class GameDataControl
         {
             var kept = XMLManager.KeepUnreadable(Time.utcNow);
             Debug.LogWarning("The save file " + path + " could not be read (" + why + "). It is kept as " + kept + "; the game starts afresh.");
-            Services.PlayerNotices.Show("Your save could not be read and was kept as " + Path.GetFileName(kept) + "; the game starts afresh.");
+            Quillmere.Toolkit.Notices.PlayerNotices.Show("Your save could not be read and was kept as " + Path.GetFileName(kept) + "; the game starts afresh.");
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning("The save file " + path + " could not be read (" + why + ") nor kept aside (" + fault.Message + "); the game starts afresh and will save over it.");
-            Services.PlayerNotices.Show("Your save could not be read, nor kept aside: " + fault.Message);
+            Quillmere.Toolkit.Notices.PlayerNotices.Show("Your save could not be read, nor kept aside: " + fault.Message);
         }
     }
 

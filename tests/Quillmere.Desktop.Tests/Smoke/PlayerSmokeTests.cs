@@ -211,6 +211,27 @@ public sealed class PlayerSmokeTests : IDisposable
         }
     }
 
+    // without a Chinese-capable font every label was boxes, English included, though DejaVu was installed
+    [Fact]
+    public void Without_a_Chinese_font_the_interface_takes_an_installed_Latin_font_and_says_which_package_is_missing()
+    {
+        var dejaVu = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"]) { RedirectStandardOutput = true })!;
+        var latinFont = dejaVu.StandardOutput.ReadToEnd().Trim();
+        dejaVu.WaitForExit();
+        Assert.True(latinFont.Contains("DejaVuSans", StringComparison.Ordinal), "this test needs DejaVu Sans (Debian: fonts-dejavu-core); fc-match gave " + latinFont);
+        var config = Path.Combine(folder, "fonts.conf");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(config, $"<?xml version=\"1.0\"?><fontconfig><dir>{Path.GetDirectoryName(latinFont)}</dir><cachedir>{Path.Combine(folder, "fc-cache")}</cachedir></fontconfig>");
+        var data = Path.Combine(folder, "data");
+
+        var run = PlayerProcess.Run(["--scene", "Level0", "--frames", "30", "--data-dir", data], needsDisplay: true, TimeSpan.FromSeconds(120),
+            new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.Output.Split('\n'), line => line.Contains("fonts-noto-cjk", StringComparison.Ordinal));
+        Assert.Contains("The interface uses the Latin font DejaVu Sans", File.ReadAllText(Path.Combine(data, "Player.log")), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_counted_run_whose_final_save_fails_says_so_and_exits_with_status_1()
     {

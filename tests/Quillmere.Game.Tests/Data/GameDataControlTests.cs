@@ -1,3 +1,4 @@
+using Quillmere.Toolkit.Notices;
 using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Data;
@@ -165,7 +166,7 @@ public sealed class GameDataControlTests
         Assert.True(GameDataControl.lastSaveFailed);
         Assert.False(File.Exists(game.Folder.TemporaryFile));
         Assert.Equal(2, game.Log.Count(line => line.StartsWith("Progress could not be saved to " + XMLManager.FilePath, StringComparison.Ordinal)));
-        Assert.Single(Quillmere.Game.Services.PlayerNotices.All, notice => notice.StartsWith("Progress could not be saved", StringComparison.Ordinal));
+        Assert.Single(PlayerNotices.All, notice => notice.StartsWith("Progress could not be saved", StringComparison.Ordinal));
 
         Directory.Delete(game.Folder.SaveFile);
         game.Host.Quit();

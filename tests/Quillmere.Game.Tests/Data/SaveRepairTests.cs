@@ -3,7 +3,7 @@ using Quillmere.Engine.Hosting;
 using Quillmere.Game.Autopilot;
 using Quillmere.Game.Data;
 using Quillmere.Game.Level;
-using Quillmere.Game.Services;
+using Quillmere.Toolkit.Notices;
 
 namespace Quillmere.Game.Tests.Data;
 

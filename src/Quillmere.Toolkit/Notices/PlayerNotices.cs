@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quillmere.Engine.Hosting;
 
-namespace Quillmere.Game.Services;
+namespace Quillmere.Toolkit.Notices;
 
 /// <summary>Messages the player must see once, whatever the scene: a save file that could not be read
 /// and was kept aside, progress that could not be saved, a missing font. The window's player shows each
