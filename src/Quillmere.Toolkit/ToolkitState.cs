@@ -32,6 +32,10 @@ internal sealed class ToolkitState
     public string? textVariant;
     public int panelSerial;
 
+    /// <summary>Notices for the player waiting for the screen, and every one given in this run (each is shown once).</summary>
+    public readonly Queue<string> noticesWaiting = new();
+    public readonly HashSet<string> noticesGiven = new(StringComparer.Ordinal);
+
     /// <summary>The state of the current runtime (or of this thread when no runtime exists, as in pure tests).</summary>
     public static ToolkitState Current
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.CommandLine;
@@ -35,7 +34,6 @@ internal static class PlayerSession
         {
             try
             {
-                LoadGameModules();
                 return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindowed(options, dataFolder, log);
             }
             catch (Exception failure)
@@ -51,13 +49,13 @@ internal static class PlayerSession
 
     private static int RunWindowed(PlayerOptions options, string dataFolder, FileLogSink log)
     {
+        var seed = RandomSeed(options);
+        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
+        PlayerComposition.Install(runtime);
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        var seed = RandomSeed(options);
-        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
-        Connect(runtime, log, options);
-        runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
+        Connect(runtime, log, options, seed);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
@@ -65,35 +63,63 @@ internal static class PlayerSession
         }
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
-        using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
-        var frameLimit = options.Frames;
-        var autopilot = options.Autopilot ? new AutopilotRun(quitWhenFinished: frameLimit == null && options.Seconds == null, options.AutopilotNoise) : null;
+        using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        return Play(host, options, scene);
+    }
+
+    private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
+    {
+        var seed = RandomSeed(options);
+        using var host = new HeadlessPlayerHost(new HeadlessHost(new HeadlessHostOptions
+        {
+            DataFolder = dataFolder,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Seed = seed,
+            ThrowOnException = false,
+            Layers = PlayerComposition.Layers,
+        }), options.Width, options.Height);
+        Connect(host.Runtime, log, options, seed);
+        var scene = StartScene(host.Runtime, options.Scene);
+        if (scene == null)
+        {
+            return BadArguments;
+        }
+
+        return Play(host, options, scene);
+    }
+
+    /// <summary>The run itself, the same on both hosts: the first scene, the frames up to a limit, the quit, the
+    /// screenshot and the reports; returns the exit status.</summary>
+    private static int Play(PlayerHost host, PlayerOptions options, string scene)
+    {
+        var runtime = host.Runtime;
+        // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
+        // the result panel as it plays out) and headless alike
+        var autopilot = options.Autopilot ? new AutopilotRun(AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
-        if (options.ScreenshotPath != null && frameLimit is > 0)
+        if (options.ScreenshotPath != null && options.Frames is > 0)
         {
             // the last frame of a counted run is the one the screenshot shows
-            host.CaptureFrame(frameLimit.Value);
+            host.CaptureFrame(options.Frames.Value);
         }
 
         // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
-        using (StopOnSignals(host.RequestStop))
+        using var signals = StopOnSignals(host.RequestStop);
+        try
         {
-            try
+            host.Run(options.Frames, options.Seconds ?? (autopilot != null ? host.AutopilotSecondsLimit : null));
+            if (options.ScreenshotPath != null && !host.HasCapture)
             {
-                host.Run(frameLimit, options.Seconds);
-                if (options.ScreenshotPath != null && !host.HasCapture)
-                {
-                    host.CaptureFrame(host.FrameCount + 1);
-                    host.Step(1);
-                }
-            }
-            finally
-            {
-                runtime.DeliverQuit();
+                host.CaptureFrame(host.FrameCount + 1);
+                host.Step(1);
             }
         }
+        finally
+        {
+            runtime.DeliverQuit();
+        }
 
-        var endReason = host.EndReason;
         string? screenshot = null;
         if (options.ScreenshotPath != null)
         {
@@ -102,111 +128,9 @@ internal static class PlayerSession
             runtime.log.Write(new LogEntry(LogType.Log, $"Screenshot written to {screenshot}"));
         }
 
-        WriteRunReports(options, new RunReport
-        {
-            StartScene = scene,
-            FinalScene = runtime.ActiveScene.name,
-            Headless = false,
-            Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
-            Width = window.Width,
-            Height = window.Height,
-            VSync = options.VSync,
-            Frames = host.FrameCount,
-            EndReason = endReason,
-            FrameTimes = host.FrameTimes.Summarize(),
-            StartFramesMs = host.FrameTimes.FirstFramesMs(RunReport.StartFrameCount),
-            Errors = runtime.log.ErrorCount,
-            AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
-            Screenshot = screenshot,
-            ExitCode = autopilot is { Finished: false } ? Failure : Success,
-        });
-        if (autopilot != null)
-        {
-            return WithFinalSave(options, autopilot.Finish(options.ReportPath, scene));
-        }
-
-        return WithFinalSave(options, Success);
-    }
-
-    private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
-    {
-        var seed = RandomSeed(options);
-        using var host = new HeadlessHost(new HeadlessHostOptions
-        {
-            DataFolder = dataFolder,
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
-            Seed = seed,
-            ThrowOnException = false,
-        });
-        var runtime = host.Runtime;
-        Connect(runtime, log, options);
-        runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
-        var scene = StartScene(runtime, options.Scene);
-        if (scene == null)
-        {
-            return BadArguments;
-        }
-
-        var autopilot = options.Autopilot ? new AutopilotRun(noiseSeed: options.AutopilotNoise) : null;
-        host.LoadScene(scene);
-        // a flown run ends by itself; the limit only stops a route that never reaches the goal
-        var secondsLimit = options.Seconds ?? (autopilot != null ? AutopilotRun.HeadlessSecondsLimit : null);
-        var times = new FrameTimeRecorder();
-        var frames = 0;
-        var endReason = "game quit";
-        var stopRequested = false;
-        using var signals = StopOnSignals(() => stopRequested = true);
-        while (!runtime.application.quitRequested)
-        {
-            if (stopRequested)
-            {
-                endReason = "stopped by a signal";
-                break;
-            }
-
-            if (frames >= options.Frames)
-            {
-                endReason = "frame limit";
-                break;
-            }
-
-            if (host.RealTime >= secondsLimit)
-            {
-                endReason = "time limit";
-                break;
-            }
-
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step(1);
-            StopOnContentFault(runtime);
-            times.Add((float)System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds);
-            frames++;
-        }
-
-        host.Quit();
-        WriteRunReports(options, new RunReport
-        {
-            StartScene = scene,
-            FinalScene = runtime.ActiveScene.name,
-            Headless = true,
-            Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
-            Width = options.Width,
-            Height = options.Height,
-            VSync = false,
-            Frames = frames,
-            EndReason = endReason,
-            FrameTimes = times.Summarize(),
-            StartFramesMs = times.FirstFramesMs(RunReport.StartFrameCount),
-            Errors = runtime.log.ErrorCount,
-            ExitCode = autopilot is { Finished: false } ? Failure : Success,
-        });
-        if (autopilot != null)
-        {
-            return WithFinalSave(options, autopilot.Finish(options.ReportPath, scene));
-        }
-
-        return WithFinalSave(options, Success);
+        var exitCode = autopilot is { Finished: false } ? Failure : Success;
+        WriteRunReports(options, RunReport.Of(host, scene, options.Device, screenshot, exitCode));
+        return WithFinalSave(options, autopilot != null ? autopilot.Finish(options.ReportPath, scene) : Success);
     }
 
     // --report holds the run's summary unless the autopilot's result takes it; --run-report always holds the summary
@@ -223,7 +147,7 @@ internal static class PlayerSession
         }
     }
 
-    private static void Connect(EngineRuntime runtime, FileLogSink log, PlayerOptions options)
+    private static void Connect(EngineRuntime runtime, FileLogSink log, PlayerOptions options, int seed)
     {
         var device = options.Device;
         runtime.log.AddSink(log);
@@ -232,6 +156,8 @@ internal static class PlayerSession
         {
             Console.WriteLine($"Quillmere: the save and Player.log are in {runtime.application.persistentDataPath} (--verbose shows the log here)");
         }
+
+        runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
@@ -311,15 +237,5 @@ internal static class PlayerSession
         Console.Error.WriteLine($"Quillmere: there is no scene \"{requested}\".");
         Console.Error.WriteLine(names.Count == 0 ? "No scenes were found." : $"Scenes: {string.Join(", ", names)}");
         return null;
-    }
-
-    // the game's and the toolkit's module initializers register their scene sources, loaders and services
-    private static void LoadGameModules()
-    {
-        foreach (var name in (string[])["Quillmere.Toolkit", "Quillmere.Game"])
-        {
-            var assembly = System.Reflection.Assembly.Load(new System.Reflection.AssemblyName(name));
-            RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
-        }
     }
 }

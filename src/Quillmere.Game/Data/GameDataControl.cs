@@ -9,7 +9,11 @@ public static partial class GameDataControl
     /// <summary>Upper bound of a loaded global life count.</summary>
     public const int maxLifeLimit = 9;
 
-    static GameData? data;
+    static GameData? data
+    {
+        get => GameRuntimeState.Current.gameData;
+        set => GameRuntimeState.Current.gameData = value;
+    }
 
     /// <summary>The live tree, loaded (or started fresh) the first time anything here is used.</summary>
     public static GameData gameData
@@ -34,10 +38,18 @@ public static partial class GameDataControl
     }
 
     /// <summary>Whether the last save at a save point failed (cleared by the next one that succeeds).</summary>
-    public static bool lastSaveFailed { get; private set; }
+    public static bool lastSaveFailed
+    {
+        get => GameRuntimeState.Current.lastSaveFailed;
+        private set => GameRuntimeState.Current.lastSaveFailed = value;
+    }
 
     /// <summary>The reason the last failed save gave; null after a save that succeeded.</summary>
-    public static string? lastSaveFailure { get; private set; }
+    public static string? lastSaveFailure
+    {
+        get => GameRuntimeState.Current.lastSaveFailure;
+        private set => GameRuntimeState.Current.lastSaveFailure = value;
+    }
 
     /// <summary>Saves at a save point (a pause, a quit): a full disk or a save path that cannot be written
     /// is reported in the log and, once, on screen, the half-written temporary file is removed, and the
