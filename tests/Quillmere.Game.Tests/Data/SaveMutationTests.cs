@@ -48,7 +48,7 @@ public sealed partial class SaveMutationTests
         var damaged = Mutate(SaveRepairTests.ProgressSave(), damage, random);
         using var folder = new SaveFolder();
         File.WriteAllBytes(folder.SaveFile, damaged);
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene("Level0");

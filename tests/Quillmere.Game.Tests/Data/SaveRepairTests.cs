@@ -125,7 +125,7 @@ public sealed class SaveRepairTests
     {
         using var folder = new SaveFolder();
         folder.Write(With(ProgressSave(), "ballIndex", "8"));
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene(scene);
@@ -148,7 +148,7 @@ public sealed class SaveRepairTests
     {
         using var folder = new SaveFolder();
         folder.Write(With(ProgressSave(), "camRotY", value));
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene("Level0");

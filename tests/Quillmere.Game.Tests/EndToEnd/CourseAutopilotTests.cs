@@ -92,7 +92,7 @@ public sealed partial class CourseAutopilotTests
     public void A_ball_that_misses_the_first_ferry_of_Level1_climbs_out_of_the_pit_and_wins(int framesPlayedBefore)
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.Step(framesPlayedBefore);
@@ -124,7 +124,7 @@ public sealed partial class CourseAutopilotTests
     public void A_lost_run_is_reported_as_lost_whatever_lives_are_left()
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene("Level0");
