@@ -157,9 +157,9 @@ public static class CommandLineParser
             throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
         }
 
-        if (options.AutopilotNoise != null && !options.Autopilot)
+        if (options.AutopilotNoise != null && (!options.Autopilot || options.Scene == null))
         {
-            throw new CommandLineException("--autopilot-noise changes how the autopilot flies and needs --autopilot");
+            throw new CommandLineException("--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene");
         }
 
         if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

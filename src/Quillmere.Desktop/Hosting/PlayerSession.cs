@@ -54,7 +54,7 @@ internal static class PlayerSession
         PlayerComposition.Install(runtime);
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
-        Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
+        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
         Connect(runtime, log, options, seed);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
@@ -96,7 +96,7 @@ internal static class PlayerSession
         var runtime = host.Runtime;
         // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
         // the result panel as it plays out) and headless alike
-        var autopilot = options.Autopilot ? new AutopilotRun(AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
@@ -108,7 +108,7 @@ internal static class PlayerSession
         using var signals = StopOnSignals(host.RequestStop);
         try
         {
-            host.Run(options.Frames, options.Seconds ?? (autopilot != null ? host.AutopilotSecondsLimit : null));
+            host.Run(options.Frames, options.Seconds ?? (autopilot != null && host.Headless ? autopilot.HeadlessLimit : null));
             if (options.ScreenshotPath != null && !host.HasCapture)
             {
                 host.CaptureFrame(host.FrameCount + 1);
@@ -161,6 +161,9 @@ internal static class PlayerSession
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+        // a phone starts without the permissions Android asks for at run time, so the start screen's notice and
+        // request run as on a device; each request is answered yes
+        runtime.platform.Permissions = device == DeviceKind.Phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
     }
 
     /// <summary>The seed of the shared generator: the one asked for; else a headless run is repeatable (0) and a window's varies.</summary>

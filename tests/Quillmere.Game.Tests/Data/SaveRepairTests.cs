@@ -140,6 +140,30 @@ public sealed class SaveRepairTests
         }
     }
 
+    [Theory]
+    [InlineData("Splash")]
+    [InlineData("Story")]
+    [InlineData("Start")]
+    [InlineData("Select")]
+    public void A_save_with_ball_index_8_and_page_57_opens_every_menu_scene(string scene)
+    {
+        using var folder = new SaveFolder();
+        folder.Write(With(With(ProgressSave(), "ballIndex", "8"), "levelPageIndex", "57"));
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
+        try
+        {
+            host.LoadScene(scene);
+            host.Step(60 * 5);
+
+            Assert.Equal(0, GameDataControl.gameData.userData.ballIndex);
+            Assert.InRange(GameDataControl.gameData.userData.levelPageIndex, 0, SaveDataRepair.MaxLevelPage(SystemData.totalLevelNumber));
+        }
+        finally
+        {
+            GameDataControl.ForgetLiveTree();
+        }
+    }
+
     // a NaN elevation left every level in its preview for ever
     [Theory]
     [InlineData("NaN")]
