@@ -28,32 +28,27 @@ def r3(v):
 
 MATERIALS = {
     # paths: moss-dark garden stone, a paler stone for the bridges, a lawn of glowing moss
-    "PathGarden": {"shader": "Standard", "color": "#4F7C80", "mainTexture": "Textures/PathTile",
+    "PathGarden": {"shader": "Standard", "color": "#5E9484", "mainTexture": "Textures/PathTile",
                    "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.25}},
     "PathBridge": {"shader": "Standard", "color": "#8A9CC4", "mainTexture": "Textures/PathTileFine",
                    "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.35}},
-    "PathLawn": {"shader": "Standard", "color": "#4F9A6C", "mainTexture": "Textures/PathTile",
-                 "mainTextureScale": [0.25, 0.25], "floats": {"_Glossiness": 0.15}},
-    "PathBed": {"shader": "Standard", "color": "#5F7DA8", "mainTexture": "Textures/PathTile",
+    "PathLawn": {"shader": "Standard", "color": "#5AA56E", "mainTexture": "Textures/PathTile",
+                 "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.15}},
+    "PathBed": {"shader": "Standard", "color": "#7A78B8", "mainTexture": "Textures/PathTile",
                 "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.3}},
     # the glowing mint rims along every edge
-    "EdgeMint": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#9CFFE0",
-                 "floats": {"_Intensity": 0.75, "_Glossiness": 0.4}, "colors": {"_EmissionColor": "#3CFFC4"}},
+    "EdgeMint": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#4FE0B0",
+                 "floats": {"_Intensity": 0.3, "_Glossiness": 0.4}, "colors": {"_EmissionColor": "#22D99C"}},
     "Keel": {"shader": "Standard", "color": "#1B2433", "floats": {"_Glossiness": 0.1}},
     "Soil": {"shader": "Standard", "color": "#3A2A3E", "floats": {"_Glossiness": 0.05}},
     "Moss": {"shader": "Standard", "color": "#2F6E52", "floats": {"_Glossiness": 0.1}},
     "Stem": {"shader": "Standard", "color": "#3D8A66", "floats": {"_Glossiness": 0.2}},
-    "BloomCyan": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#7FF6FF",
-                  "floats": {"_Intensity": 1.0}, "colors": {"_EmissionColor": "#7FF6FF"}},
-    "BloomPink": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#FF7FE0",
-                  "floats": {"_Intensity": 1.0}, "colors": {"_EmissionColor": "#FF7FE0"}},
-    "BloomGold": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#FFE27F",
-                  "floats": {"_Intensity": 1.0}, "colors": {"_EmissionColor": "#FFE27F"}},
+    "BloomCyan": {"shader": "Unlit/Color", "color": "#5CE8FF"},
+    "BloomPink": {"shader": "Unlit/Color", "color": "#FF5CCB"},
+    "BloomGold": {"shader": "Unlit/Color", "color": "#FFD04F"},
     # warning colours: the black holes' hot rings and the stripes where they cross the path
-    "HoleWarn": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#FF6A1A",
-                 "floats": {"_Intensity": 1.2}, "colors": {"_EmissionColor": "#FF6A1A"}},
-    "TrackWarn": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#FF8A24",
-                  "floats": {"_Intensity": 0.7, "_Glossiness": 0.2}, "colors": {"_EmissionColor": "#FF5A10"}},
+    "HoleWarn": {"shader": "Unlit/Color", "color": "#FF5A14"},
+    "TrackWarn": {"shader": "Unlit/Color", "color": "#FF7A1A"},
     "TrackDark": {"shader": "Standard", "color": "#2A1A22", "floats": {"_Glossiness": 0.1}},
     # the helping magnets' islands carry a cool blue pad
     "MagnetPad": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#6FB4FF",
@@ -65,7 +60,8 @@ MATERIALS = {
     "Moon": {"shader": "Unlit/Color", "color": "#C9B8E8"},
     "Star": {"shader": "Unlit/Color", "color": "#F4FBFF"},
     "StarTeal": {"shader": "Unlit/Color", "color": "#9FFFEA"},
-    "Nebula": {"shader": "Unlit/Color", "color": "#143C4C"},
+    "NebulaTeal": {"shader": "Unlit/Color", "color": "#12505A"},
+    "NebulaRose": {"shader": "Unlit/Color", "color": "#4A1E5A"},
     # the great tree behind the goal
     "Bark": {"shader": "Standard", "color": "#4A3A5E", "floats": {"_Glossiness": 0.1}},
 }
@@ -171,8 +167,6 @@ def flower(name, x, y, z, height, bloom, size=0.35):
     return {"name": name, "position": r3([x, y, z]), "children": [
         mesh("Stem", [0, height / 2, 0], "Cylinder", "Stem", radius=0.06, size=[1, height, 1], segments=6),
         mesh("Bloom", [0, height + size * 0.6, 0], "Sphere", bloom, radius=size, segments=10, rings=6),
-        mesh("Leaf", [0.18, height * 0.45, 0], "Sphere", "Stem", rot=[0, 0, 40], scale=[1, 0.25, 0.5], radius=0.22,
-             segments=8, rings=5),
     ]}
 
 
@@ -315,6 +309,18 @@ def scenery():
         s.append(island(f"Planter{n:02d}", x, -0.1, z, 1.3))
         s.append(flower(f"Flower{n:02d}", x, -0.1, z, rng.uniform(1.8, 2.6), rng.choice(["BloomCyan", "BloomPink"]), 0.5))
         n += 1
+    # flowers along the two walks and beside the hunt, away from the holes' tracks
+    for x in (9, 16, 23):
+        for i, z in enumerate((86 - 4.4, 86 + 4.4, 181 - 4.4, 181 + 4.4)):
+            s.append(island(f"Planter{n:02d}", x + (i % 2) * 2.5, -0.1, z, 0.8))
+            s.append(flower(f"Flower{n:02d}", x + (i % 2) * 2.5, -0.1, z, rng.uniform(0.9, 1.5), rng.choice(["BloomCyan", "BloomPink", "BloomGold"])))
+            n += 1
+    for z in (195, 215, 233, 240):
+        for side in (-1, 1):
+            x = side * 4.2
+            s.append(island(f"Planter{n:02d}", x, -0.1, z + side, 0.8))
+            s.append(flower(f"Flower{n:02d}", x, -0.1, z + side, rng.uniform(1.0, 1.7), rng.choice(["BloomCyan", "BloomPink", "BloomGold"])))
+            n += 1
     # drifting garden islands below and around the course
     for i in range(22):
         x = rng.uniform(-70, 110)
@@ -343,35 +349,39 @@ def scenery():
     crown.append(mesh("Heart", [0, 0, 0], "Sphere", "BloomCyan", radius=3.2, segments=16, rings=10))
     s.append({"name": "Crown", "position": [tx, 31, tz],
               "components": [{"PlatformRotate": {"rotateSpeed": [0, 8, 0]}}], "children": crown})
-    # the sky: a ringed gas giant with a band, its moon, a veil of nebula, stars
-    px, py, pz = -170, 95, 420
-    s.append(mesh("Planet", [px, py, pz], "Sphere", "Planet", radius=70, segments=40, rings=24))
-    s.append(mesh("PlanetBand", [px, py + 8, pz], "Torus", "PlanetBand", rot=[0, 0, 18], scale=[1, 0.25, 1],
-                  radius=66, innerRadius=6, segments=48, rings=8))
-    s.append(mesh("PlanetRing", [px, py, pz], "Torus", "PlanetRing", rot=[-8, 0, 18], scale=[1, 0.04, 1],
-                  radius=118, innerRadius=22, segments=64, rings=8))
-    s.append(mesh("Moon", [120, 140, 480], "Sphere", "Moon", radius=16, segments=24, rings=12))
-    for i in range(70):
-        a = rng.uniform(0, 2 * math.pi)
-        el = rng.uniform(0.12, 1.2)
-        dist = rng.uniform(480, 560)
+    # the sky, ahead of the course: a ringed gas giant low over the horizon, its moon, veils of nebula, stars
+    px, py, pz = -70, 38, 560
+    s.append(mesh("Planet", [px, py, pz], "Sphere", "Planet", radius=80, segments=40, rings=24))
+    s.append(mesh("PlanetBand", [px, py + 10, pz], "Torus", "PlanetBand", rot=[0, 0, 16], scale=[1, 0.22, 1],
+                  radius=76, innerRadius=6, segments=48, rings=8))
+    s.append(mesh("PlanetRing", [px, py, pz], "Torus", "PlanetRing", rot=[-10, 0, 16], scale=[1, 0.035, 1],
+                  radius=135, innerRadius=24, segments=64, rings=8))
+    s.append(mesh("Moon", [150, 70, 520], "Sphere", "Moon", radius=14, segments=24, rings=12))
+    for i, (x, y, z, rx, ry, mat) in enumerate(((200, 60, 640, 160, 40, "NebulaRose"), (-260, 20, 520, 140, 30, "NebulaTeal"),
+                                                (60, 130, 700, 220, 35, "NebulaTeal"), (-300, 90, -200, 160, 50, "NebulaRose"))):
+        s.append(mesh(f"Nebula{i}", [x, y, z], "Sphere", mat, rot=[0, rng.uniform(0, 90), rng.uniform(-15, 15)],
+                      scale=[rx / 10, ry / 10, 2], radius=10, segments=16, rings=8))
+    for i in range(80):
+        a = rng.uniform(-1.6, 1.6) if i % 3 else rng.uniform(0, 2 * math.pi)
+        el = rng.uniform(0.03, 0.5) if i % 2 else rng.uniform(0.3, 1.2)
+        dist = rng.uniform(600, 680)
         cx, cz = 20, 150
-        pos = [cx + dist * math.cos(el) * math.sin(a), dist * math.sin(el) - 40, cz + dist * math.cos(el) * math.cos(a)]
-        s.append(mesh(f"Star{i:02d}", pos, "Sphere", "Star" if i % 4 else "StarTeal", radius=rng.uniform(0.9, 2.0),
+        pos = [cx + dist * math.cos(el) * math.sin(a), dist * math.sin(el) - 10, cz + dist * math.cos(el) * math.cos(a)]
+        s.append(mesh(f"Star{i:02d}", pos, "Sphere", "Star" if i % 4 else "StarTeal", radius=rng.uniform(1.0, 2.4),
                       segments=6, rings=4))
     return s
 
 
 def scene():
     objects = [
-        {"name": "Main Camera", "tag": "MainCamera", "position": [62, 46, 60], "rotation": [30, -62, 0],
+        {"name": "Main Camera", "tag": "MainCamera", "position": [-34, 58, -46], "rotation": [27, 24, 0],
          "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 800, "clearFlags": "Skybox",
-                                    "skyTopColor": "#020313", "skyHorizonColor": "#155A66", "skyBottomColor": "#060A1C"}},
+                                    "skyTopColor": "#060828", "skyHorizonColor": "#1E6E72", "skyBottomColor": "#080C22"}},
                         "AudioListener", "CameraFollow"]},
         {"name": "Environment", "components": [{"SceneEnvironment": {
             "ambientMode": "Trilight", "ambientSkyColor": [0.34, 0.44, 0.62], "ambientEquatorColor": [0.26, 0.46, 0.46],
             "ambientGroundColor": [0.1, 0.1, 0.18], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
-            "fogColor": "#0C2A36", "fogStartDistance": 160, "fogEndDistance": 900}}]},
+            "fogColor": "#12363F", "fogStartDistance": 160, "fogEndDistance": 900}}]},
         {"name": "Sun", "rotation": [48, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#D8ECFF", "intensity": 0.95}}]},
         {"name": "Fill", "rotation": [30, 220, 0], "components": [{"Light": {"type": "Directional", "color": "#FF8AD8", "intensity": 0.4}}]},
         {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
