@@ -422,7 +422,9 @@ def route():
     w.append(wp(34.3, 88.5, 8))
     w.append(wp(35, 91, 8))
     w.append(wp(LAWN_X, 94, 9, checkpoint="SpawnPoint_Lawn"))
-    w.append(wp(LAWN_X - 3.5, 104, 7, waitFor="Course/BlackHole03",
+    w.append(wp(LAWN_X - 3.5, 104, 7))
+    # held out of the hole's reach until it rests at the far end of its track
+    w.append(wp(LAWN_X - 2, LAWN_TRACK - 5.5, 6, waitFor="Course/BlackHole03",
                 near=r3([LAWN_X + LAWN_SWEEP, HOLE_Y, LAWN_TRACK]), within=1.0))
     w.append(wp(LAWN_X - 1.5, LAWN_TRACK, 10))
     w.append(wp(LAWN_X + 3, 124, 9))
@@ -446,8 +448,9 @@ def route():
     w.append(wp(0, 186, 8))
     w.append(wp(0, 190, 8, checkpoint="SpawnPoint_Hunt"))
     mid = (HUNT_TRACKS[0] + HUNT_TRACKS[1]) / 2
-    w.append(wp(0, HUNT_TRACKS[0] - 6, 6, waitFor="Course/BlackHole05", near=r3([-HUNT_SWEEP, HOLE_Y, HUNT_TRACKS[0]]), within=1.0))
-    w.append(wp(0, mid, 10, waitFor="Course/BlackHole06", near=r3([-HUNT_SWEEP, HOLE_Y, HUNT_TRACKS[1]]), within=1.0))
+    w.append(wp(0, HUNT_TRACKS[0] - 5.2, 6, waitFor="Course/BlackHole05", near=r3([-HUNT_SWEEP, HOLE_Y, HUNT_TRACKS[0]]), within=1.0))
+    w.append(wp(0, mid, 10))
+    w.append(wp(0, HUNT_TRACKS[1] - 5.2, 6, waitFor="Course/BlackHole06", near=r3([-HUNT_SWEEP, HOLE_Y, HUNT_TRACKS[1]]), within=1.0))
     w.append(wp(0.5, HUNT_TRACKS[1] + 5, 10))
     w.append(wp(1.0, 236, 9))
     w.append(wp(-3, 250, 9))
