@@ -260,6 +260,8 @@ CRYSTALS = [
 HINTS = {
     "Hint_HelpMagnet": [0, 0, 21],
     "Hint_HelpBlackHole": [LAWN_X, 0, 98],
+    # the bed is a new form of both: the hole circles, and the magnet is a shelter
+    "HintBed_HelpMagnet": [35, 0, 140],
 }
 GOAL = [0, 0, 270]
 
