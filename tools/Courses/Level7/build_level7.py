@@ -60,8 +60,6 @@ MATERIALS = {
     "Moon": {"shader": "Unlit/Color", "color": "#C9B8E8"},
     "Star": {"shader": "Unlit/Color", "color": "#F4FBFF"},
     "StarTeal": {"shader": "Unlit/Color", "color": "#9FFFEA"},
-    "NebulaTeal": {"shader": "Unlit/Color", "color": "#12505A"},
-    "NebulaRose": {"shader": "Unlit/Color", "color": "#4A1E5A"},
     # the great tree behind the goal
     "Bark": {"shader": "Standard", "color": "#4A3A5E", "floats": {"_Glossiness": 0.1}},
 }
@@ -351,7 +349,7 @@ def scenery():
     crown.append(mesh("Heart", [0, 0, 0], "Sphere", "BloomCyan", radius=3.2, segments=16, rings=10))
     s.append({"name": "Crown", "position": [tx, 31, tz],
               "components": [{"PlatformRotate": {"rotateSpeed": [0, 8, 0]}}], "children": crown})
-    # the sky, ahead of the course: a ringed gas giant low over the horizon, its moon, veils of nebula, stars
+    # the sky, ahead of the course: a ringed gas giant low over the horizon, its moon, stars
     px, py, pz = -70, 38, 560
     s.append(mesh("Planet", [px, py, pz], "Sphere", "Planet", radius=80, segments=40, rings=24))
     s.append(mesh("PlanetBand", [px, py + 10, pz], "Torus", "PlanetBand", rot=[0, 0, 16], scale=[1, 0.22, 1],
@@ -359,10 +357,6 @@ def scenery():
     s.append(mesh("PlanetRing", [px, py, pz], "Torus", "PlanetRing", rot=[-10, 0, 16], scale=[1, 0.035, 1],
                   radius=135, innerRadius=24, segments=64, rings=8))
     s.append(mesh("Moon", [150, 70, 520], "Sphere", "Moon", radius=14, segments=24, rings=12))
-    for i, (x, y, z, rx, ry, mat) in enumerate(((200, 60, 640, 160, 40, "NebulaRose"), (-260, 20, 520, 140, 30, "NebulaTeal"),
-                                                (60, 130, 700, 220, 35, "NebulaTeal"), (-300, 90, -200, 160, 50, "NebulaRose"))):
-        s.append(mesh(f"Nebula{i}", [x, y, z], "Sphere", mat, rot=[0, rng.uniform(0, 90), rng.uniform(-15, 15)],
-                      scale=[rx / 10, ry / 10, 2], radius=10, segments=16, rings=8))
     for i in range(80):
         a = rng.uniform(-1.6, 1.6) if i % 3 else rng.uniform(0, 2 * math.pi)
         el = rng.uniform(0.03, 0.5) if i % 2 else rng.uniform(0.3, 1.2)
