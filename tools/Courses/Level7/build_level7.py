@@ -370,7 +370,7 @@ def scenery():
 
 def scene():
     objects = [
-        {"name": "Main Camera", "tag": "MainCamera", "position": [-34, 58, -46], "rotation": [27, 24, 0],
+        {"name": "Main Camera", "tag": "MainCamera", "position": [-34, 58, -46], "rotation": [20, 10, 0],
          "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 800, "clearFlags": "Skybox",
                                     "skyTopColor": "#060828", "skyHorizonColor": "#1E6E72", "skyBottomColor": "#080C22"}},
                         "AudioListener", "CameraFollow"]},
