@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quillmere.Engine.Content;
 
 namespace Quillmere.Engine.Audio;
@@ -6,9 +5,7 @@ namespace Quillmere.Engine.Audio;
 /// <summary>Makes WAV and Ogg Vorbis files under content/ load as audio clips.</summary>
 internal static class AudioLoaders
 {
-#pragma warning disable CA2255 // the engine is the program's platform: its subsystems plug themselves in when it loads
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    /// <summary>Registers the two file endings; <see cref="Hosting.EngineInstall"/> calls it.</summary>
     internal static void Register()
     {
         ResourceRegistry.RegisterLoader(".wav", typeof(AudioClip),

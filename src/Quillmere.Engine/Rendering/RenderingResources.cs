@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quillmere.Engine.Content;
 using Quillmere.Engine.Rendering.Meshes;
 using Quillmere.Engine.Rendering.Textures;
@@ -8,9 +7,7 @@ namespace Quillmere.Engine.Rendering;
 /// <summary>Makes the built-in meshes and textures and the material files under content/ loadable as resources.</summary>
 internal static class RenderingResources
 {
-#pragma warning disable CA2255 // the engine is the program's platform: its subsystems plug themselves in when it loads
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    /// <summary>Registers the built-in meshes and textures and the two file endings; <see cref="Hosting.EngineInstall"/> calls it.</summary>
     internal static void Register()
     {
         foreach (var path in BuiltinMeshes.paths)

@@ -7,7 +7,6 @@ using Quillmere.Game.Tests.Panels;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class DamageTests
 {
     static LevelScene Playing(int savedLife = 3, Action? extras = null)

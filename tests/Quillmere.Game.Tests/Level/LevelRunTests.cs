@@ -3,7 +3,6 @@ using Quillmere.Game.Level.Triggers;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class LevelRunTests
 {
     static void Volume<T>(string name, Vector3 position) where T : MonoBehaviour

@@ -4,7 +4,6 @@ namespace Quillmere.Game.Tests.Level;
 
 /// <summary>Every level scene in the content holds what the level and panel controllers find by name
 /// when it starts; a missing object would leave a button dead or a panel that never shows.</summary>
-[Collection("Serial")]
 public sealed partial class LevelSceneContentTests
 {
     static readonly string[] Panels =

@@ -7,7 +7,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class ResultsTests
 {
     /// <summary>Writes down, with the game time, each interface group that appears and each text of

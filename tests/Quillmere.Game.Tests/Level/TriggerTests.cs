@@ -4,7 +4,6 @@ using Quillmere.Game.Tests.Panels;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class TriggerTests
 {
     /// <summary>A switchable element that writes down each switch with the game time.</summary>

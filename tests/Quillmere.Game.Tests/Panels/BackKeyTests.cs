@@ -2,7 +2,6 @@ using Quillmere.Engine.Hosting;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class BackKeyTests
 {
     static bool PromptShown() => GameObject.Find("ExitPrompt") != null;
@@ -18,7 +17,7 @@ public sealed class BackKeyTests
     [InlineData(2.5, false)]
     public void A_second_back_press_within_two_seconds_quits(double secondsApart, bool quits)
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         PanelScene.Build();
         host.RunFor(5);
 
@@ -34,7 +33,7 @@ public sealed class BackKeyTests
     [Fact]
     public void The_prompt_goes_two_seconds_after_the_first_press()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         PanelScene.Build();
         host.Step();
         Assert.False(PromptShown());
@@ -50,7 +49,7 @@ public sealed class BackKeyTests
     [Fact]
     public void A_single_press_at_the_very_start_of_a_run_shows_the_prompt_and_does_not_quit()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         PanelScene.Build();
 
         PressBack(host);
@@ -62,7 +61,7 @@ public sealed class BackKeyTests
     [Fact]
     public void While_game_time_stands_still_the_prompt_stays_and_further_presses_do_nothing()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         PanelScene.Build();
         host.RunFor(5);
         Time.timeScale = 0f;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quillmere.Game.Services.Synthesis;
 
 namespace Quillmere.Game.Tests.Synthesis;
@@ -98,8 +97,7 @@ public sealed class GeneratedSoundTests
     [Fact]
     public void Generated_sounds_load_by_resource_path_as_named_clips()
     {
-        RuntimeHelpers.RunModuleConstructor(typeof(SynthesisLibrary).Module.ModuleHandle);
-        using var host = new Quillmere.Engine.Hosting.HeadlessHost();
+        using var host = Hosts.Start();
 
         var clip = Resources.Load<AudioClip>("Sounds/Jump");
 

@@ -8,7 +8,11 @@ namespace Quillmere.Game.UI.Panels;
 /// back-key exit prompt, the profile panel and the way into the leaderboard.</summary>
 public partial class UIPanelControl : MonoBehaviour
 {
-    public static UIPanelControl? Instance;
+    public static UIPanelControl? Instance
+    {
+        get => GameRuntimeState.Current.panelControl;
+        set => GameRuntimeState.Current.panelControl = value;
+    }
 
     public GameObject[] panels = [];
     public GameObject? uiPanelConfirmLabel;
