@@ -8,7 +8,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>A ball lost to a course's moving hazard comes back at the checkpoint before it, and the
 /// autopilot still wins from there with every crystal.</summary>
-[Collection("Serial")]
 public sealed class CourseFallTests
 {
     const int RunFrames = 60 * 400;
@@ -25,7 +24,7 @@ public sealed class CourseFallTests
         string scene, string checkpoint, int crystalsFirst, string hazard)
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene(scene);
