@@ -96,10 +96,17 @@ def slab(name, cx, cz, sx, sz, material="PathGarden", y=0.0, edges="lr", gaps=No
     (l/r = the two sides along z, f/b = the two sides along x) and a dark keel below."""
     children = [mesh("Surface", [0, -0.3, 0], "BevelledBox", material, size=[sx, 0.6, sz], bevel=0.1)]
     w = 0.28
-    if "l" in edges:
-        children.append(mesh("EdgeLeft", [-sx / 2 + 0.14, 0.02, 0], "BevelledBox", "EdgeMint", size=[w, 0.08, sz], bevel=0.03))
-    if "r" in edges:
-        children.append(mesh("EdgeRight", [sx / 2 - 0.14, 0.02, 0], "BevelledBox", "EdgeMint", size=[w, 0.08, sz], bevel=0.03))
+    for side, label, x in (("l", "EdgeLeft", -sx / 2 + 0.14), ("r", "EdgeRight", sx / 2 - 0.14)):
+        if side not in edges:
+            continue
+        gap = gaps.get(side)
+        if gap is None:
+            children.append(mesh(label, [x, 0.02, 0], "BevelledBox", "EdgeMint", size=[w, 0.08, sz], bevel=0.03))
+        else:
+            centre, width = gap
+            for part, a, b in ((label + "A", -sz / 2, centre - width / 2), (label + "B", centre + width / 2, sz / 2)):
+                if b - a > 0.3:
+                    children.append(mesh(part, [x, 0.02, (a + b) / 2], "BevelledBox", "EdgeMint", size=[w, 0.08, b - a], bevel=0.03))
     for side, label, z in (("f", "EdgeFar", sz / 2 - 0.14), ("b", "EdgeNear", -sz / 2 + 0.14)):
         if side not in edges:
             continue
@@ -202,10 +209,10 @@ def course():
     c.append(black_hole("BlackHole02", [6.5, HOLE_Y, 64], 9, 1.5))
     c.append(magnet("Magnet02", [-6.5, 0, 64], 9, 1.2, rot=90))
     # 2. the landing, the walk along +x and the corner onto the lawn
-    c.append(slab("Path03_Landing", 0, 86, 10, 12, edges="lf"))
+    c.append(slab("Path03_Landing", 0, 86, 10, 12, edges="lrfb", gaps={"b": (0, 4.5), "r": (0, 6)}))
     c.append(slab("Path04_Walk", 17.5, 86, 25, 6, edges="fb"))
-    c.append(slab("Path05_Corner", 35, 86, 10, 10, edges="rb"))
-    c.append(slab("Path06_Lawn", LAWN_X, (LAWN_Z0 + LAWN_Z1) / 2, LAWN_W, LAWN_Z1 - LAWN_Z0, "PathLawn"))
+    c.append(slab("Path05_Corner", 35, 86, 10, 10, edges="lrb", gaps={"l": (0, 6)}))
+    c.append(slab("Path06_Lawn", LAWN_X, (LAWN_Z0 + LAWN_Z1) / 2, LAWN_W, LAWN_Z1 - LAWN_Z0, "PathLawn", edges="lrf", gaps={"f": (0, 5)}))
     c.append(track_stripes("LawnTrack", LAWN_X, LAWN_TRACK, LAWN_W))
     c.append(black_hole("BlackHole03", [LAWN_X - LAWN_SWEEP, HOLE_Y, LAWN_TRACK], 4.5, 1.8,
                         [{"MoveUniformlyBackAndForth": {"endOffset": [2 * LAWN_SWEEP, 0, 0], "speed": 4.5,
@@ -222,9 +229,9 @@ def course():
               "children": [black_hole("BlackHole04", [0, 0, ORBIT_R], 4, 2.0)]})
     # 4. out of the bed, back along -x, and the hunt: two holes patrolling across a narrow run
     c.append(slab("Path09_Exit", 35, 170, 6, 12))
-    c.append(slab("Path10_Corner", 35, 181, 10, 10, edges="rf"))
+    c.append(slab("Path10_Corner", 35, 181, 10, 10, edges="lrfb", gaps={"b": (0, 6), "l": (0, 6)}))
     c.append(slab("Path11_Walk", 17.5, 181, 25, 6, edges="fb"))
-    c.append(slab("Path12_Corner", 0, 183, 10, 14, edges="lbf", gaps={"f": (0, HUNT_W)}))
+    c.append(slab("Path12_Corner", 0, 183, 10, 14, edges="lrbf", gaps={"f": (0, HUNT_W), "r": (-2, 6)}))
     c.append(slab("Path13_Hunt", 0, (HUNT_Z0 + 2 + HUNT_Z1) / 2, HUNT_W, HUNT_Z1 - HUNT_Z0 - 2))
     for i, tz in enumerate(HUNT_TRACKS):
         c.append(track_stripes(f"HuntTrack{i + 1}", 0, tz, HUNT_W))
