@@ -178,6 +178,8 @@ def flower(name, x, y, z, height, bloom, size=0.35):
 # ----------------------------------------------------------------------------------------------
 # the course
 
+BRIDGE_W = 5.5
+NECK_W = 8.0
 HOLE_Y = 0.6          # a hole's centre stands at the height of a rolling ball
 # the lawn's patrolling hole
 LAWN_X, LAWN_Z0, LAWN_Z1, LAWN_W = 35.0, 91.0, 132.0, 11.0
@@ -187,7 +189,7 @@ LAWN_SWEEP = 11.0     # the hole shuttles from LAWN_X - sweep to LAWN_X + sweep
 BED_X, BED_Z, BED_HALF = 35.0, 154.0, 10.0
 ORBIT_R, ORBIT_SPEED = 6.0, 40.0
 # the hunt
-HUNT_Z0, HUNT_Z1, HUNT_W = 188.0, 244.0, 5.0
+HUNT_Z0, HUNT_Z1, HUNT_W = 188.0, 244.0, 6.0
 HUNT_TRACKS = (206.0, 224.0)
 HUNT_SWEEP = 10.0
 GOAL_Z0, GOAL_Z1 = 244.0, 280.0
@@ -203,23 +205,23 @@ def course():
     c = []
     # 1. the start terrace and the balance bridge
     c.append(slab("Path01_Start", 0, 12.5, 8, 35, edges="lrb"))
-    c.append(slab("Path02_Bridge", 0, 55, 4.5, 50, "PathBridge"))
+    c.append(slab("Path02_Bridge", 0, 55, BRIDGE_W, 50, "PathBridge"))
     c.append(black_hole("BlackHole01", [-6.5, HOLE_Y, 44], 9, 1.5))
     c.append(magnet("Magnet01", [6.5, 0, 44], 9, 1.2, rot=-90))
     c.append(black_hole("BlackHole02", [6.5, HOLE_Y, 64], 9, 1.5))
     c.append(magnet("Magnet02", [-6.5, 0, 64], 9, 1.2, rot=90))
     # 2. the landing, the walk along +x and the corner onto the lawn
-    c.append(slab("Path03_Landing", 0, 86, 10, 12, edges="lrfb", gaps={"b": (0, 4.5), "r": (0, 6)}))
+    c.append(slab("Path03_Landing", 0, 86, 10, 12, edges="lrfb", gaps={"b": (0, BRIDGE_W), "r": (0, 6)}))
     c.append(slab("Path04_Walk", 17.5, 86, 25, 6, edges="fb"))
     c.append(slab("Path05_Corner", 35, 86, 10, 10, edges="lrb", gaps={"l": (0, 6)}))
-    c.append(slab("Path06_Lawn", LAWN_X, (LAWN_Z0 + LAWN_Z1) / 2, LAWN_W, LAWN_Z1 - LAWN_Z0, "PathLawn", edges="lrf", gaps={"f": (0, 5)}))
+    c.append(slab("Path06_Lawn", LAWN_X, (LAWN_Z0 + LAWN_Z1) / 2, LAWN_W, LAWN_Z1 - LAWN_Z0, "PathLawn", edges="lrf", gaps={"f": (0, NECK_W)}))
     c.append(track_stripes("LawnTrack", LAWN_X, LAWN_TRACK, LAWN_W))
     c.append(black_hole("BlackHole03", [LAWN_X - LAWN_SWEEP, HOLE_Y, LAWN_TRACK], 4.5, 1.8,
                         [{"MoveUniformlyBackAndForth": {"endOffset": [2 * LAWN_SWEEP, 0, 0], "speed": 4.5,
                                                         "stopTimeAtTerminal": 0.6}}]))
     # 3. the neck and the round bed with the magnet at its heart and a hole circling it
-    c.append(slab("Path07_Neck", 35, 138, 5, 12))
-    c.append(slab("Path08_Bed", BED_X, BED_Z, 2 * BED_HALF, 2 * BED_HALF, "PathBed", edges="lrfb", gaps={"f": (0, 6), "b": (0, 5)}))
+    c.append(slab("Path07_Neck", 35, 138, NECK_W, 12))
+    c.append(slab("Path08_Bed", BED_X, BED_Z, 2 * BED_HALF, 2 * BED_HALF, "PathBed", edges="lrfb", gaps={"f": (0, 6), "b": (0, NECK_W)}))
     ring = mesh("OrbitRing", [BED_X, 0.02, BED_Z], "Torus", "TrackWarn", radius=ORBIT_R, innerRadius=0.12, segments=64)
     ring["scale"] = [1, 0.15, 1]
     c.append(ring)
@@ -324,7 +326,7 @@ def scenery():
             n += 1
     for z in (195, 215, 233, 240):
         for side in (-1, 1):
-            x = side * 4.2
+            x = side * (HUNT_W / 2 + 1.6)
             s.append(island(f"Planter{n:02d}", x, -0.1, z + side, 0.8))
             s.append(flower(f"Flower{n:02d}", x, -0.1, z + side, rng.uniform(1.0, 1.7), rng.choice(["BloomCyan", "BloomPink", "BloomGold"])))
             n += 1
@@ -456,7 +458,8 @@ def route():
     w.append(wp(0, HUNT_TRACKS[1] - 5.2, 6, waitFor="Course/BlackHole06", near=r3([-HUNT_SWEEP, HOLE_Y, HUNT_TRACKS[1]]), within=1.0))
     w.append(wp(0.5, HUNT_TRACKS[1] + 5, 10))
     w.append(wp(1.0, 236, 9))
-    w.append(wp(-3, 250, 9))
+    w.append(wp(0, 246, 9))
+    w.append(wp(-3.5, 252, 9))
     w.append(wp(-5, 258, 8))
     w.append(wp(-1, 266, 8))
     w.append(wp(0, GOAL[2], 8))
