@@ -97,6 +97,53 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.InRange(json.RootElement.GetProperty("time").GetDouble(), 1, 120);
         Assert.Equal(10, json.RootElement.GetProperty("crystals").GetInt32());
         Assert.True(json.RootElement.GetProperty("lives").GetInt32() >= 0, written);
+
+        // the run let the win sequence play out, and the save holds what the report says
+        Assert.Contains("Autopilot: the results have played out; quitting.", run.Output, StringComparison.Ordinal);
+        var save = Quillmere.Game.Data.XMLManager.FromText(File.ReadAllText(Path.Combine(folder, "data", "SaveData.xml")));
+        Assert.NotNull(save);
+        var time = json.RootElement.GetProperty("time").GetDouble();
+        var (rank, bonus) = Quillmere.Game.Level.LevelRules.RankByTime((float)time);
+        Assert.Equal(rank, save!.levelDataSaveArray[0].rank);
+        Assert.Equal(time, save.levelDataSaveArray[0].bestTime, 2);
+        Assert.False(save.levelDataSaveArray[1].locked);
+        Assert.Equal(json.RootElement.GetProperty("crystals").GetInt32() + bonus, save.userData.coin);
+    }
+
+    [Fact]
+    public void A_headless_autopilot_run_counted_in_seconds_goes_on_past_the_win_to_its_end()
+    {
+        var summary = Path.Combine(folder, "run.json");
+        var run = PlayerProcess.Run(
+            ["--headless", "--scene", "Level0", "--autopilot", "--seconds", "90", "--run-report", summary, "--data-dir", Path.Combine(folder, "data")],
+            needsDisplay: false, TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("\"won\": true", run.Output, StringComparison.Ordinal);
+        using var json = JsonDocument.Parse(File.ReadAllText(summary));
+        Assert.Equal("time limit", json.RootElement.GetProperty("endReason").GetString());
+    }
+
+    [Fact]
+    public void The_headless_autopilot_without_a_scene_plays_the_game_through_the_menus_and_the_save_agrees()
+    {
+        var report = Path.Combine(folder, "campaign.json");
+        var data = Path.Combine(folder, "data");
+        var run = PlayerProcess.Run(["--headless", "--autopilot", "--report", report, "--data-dir", data], needsDisplay: false, TimeSpan.FromSeconds(300));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.True(root.GetProperty("finished").GetBoolean());
+        var scenes = root.GetProperty("scenes").EnumerateArray().Select(scene => scene.GetString()).ToArray();
+        Assert.Equal(["Splash", "Story", "Start", "Select", "Level0", "Select"], scenes.Take(6));
+        var won = root.GetProperty("levelsWon").GetInt32();
+        Assert.True(won >= 5, root.ToString());
+        var save = System.Xml.Linq.XDocument.Load(Path.Combine(data, "SaveData.xml"));
+        Assert.Equal(root.GetProperty("crystals").GetInt32(), (int)save.Descendants("coin").Single());
+        var ranks = save.Descendants("LevelDataSave").Select(level => (int)level.Element("rank")!).ToArray();
+        Assert.Equal(won, ranks.Count(rank => rank >= 0));
+        Assert.Equal(root.GetProperty("stars").GetInt32(), ranks.Where(rank => rank > 0).Sum());
     }
 
     [Fact]
