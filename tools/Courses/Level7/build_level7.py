@@ -90,6 +90,10 @@ def mesh(name, pos, shape, material, rot=None, scale=None, **params):
     return o
 
 
+# the rims are lines on the path, not kerbs: their top stands 0.04 above the surface
+RIM_Y, RIM_H = 0.0, 0.08
+
+
 def slab(name, cx, cz, sx, sz, material="PathGarden", y=0.0, edges="lr", gaps=None):
     gaps = gaps or {}
     """A path piece: top face at y, a box collider, glowing rims along the sides named in edges
@@ -101,24 +105,24 @@ def slab(name, cx, cz, sx, sz, material="PathGarden", y=0.0, edges="lr", gaps=No
             continue
         gap = gaps.get(side)
         if gap is None:
-            children.append(mesh(label, [x, 0.02, 0], "BevelledBox", "EdgeMint", size=[w, 0.08, sz], bevel=0.03))
+            children.append(mesh(label, [x, RIM_Y, 0], "BevelledBox", "EdgeMint", size=[w, RIM_H, sz], bevel=0.03))
         else:
             centre, width = gap
             for part, a, b in ((label + "A", -sz / 2, centre - width / 2), (label + "B", centre + width / 2, sz / 2)):
                 if b - a > 0.3:
-                    children.append(mesh(part, [x, 0.02, (a + b) / 2], "BevelledBox", "EdgeMint", size=[w, 0.08, b - a], bevel=0.03))
+                    children.append(mesh(part, [x, RIM_Y, (a + b) / 2], "BevelledBox", "EdgeMint", size=[w, RIM_H, b - a], bevel=0.03))
     for side, label, z in (("f", "EdgeFar", sz / 2 - 0.14), ("b", "EdgeNear", -sz / 2 + 0.14)):
         if side not in edges:
             continue
         gap = gaps.get(side)
         if gap is None:
-            children.append(mesh(label, [0, 0.02, z], "BevelledBox", "EdgeMint", size=[sx, 0.08, w], bevel=0.03))
+            children.append(mesh(label, [0, RIM_Y, z], "BevelledBox", "EdgeMint", size=[sx, RIM_H, w], bevel=0.03))
         else:
             # the rim stops either side of the path that joins here
             centre, width = gap
             for part, a, b in ((label + "A", -sx / 2, centre - width / 2), (label + "B", centre + width / 2, sx / 2)):
                 if b - a > 0.3:
-                    children.append(mesh(part, [(a + b) / 2, 0.02, z], "BevelledBox", "EdgeMint", size=[b - a, 0.08, w], bevel=0.03))
+                    children.append(mesh(part, [(a + b) / 2, RIM_Y, z], "BevelledBox", "EdgeMint", size=[b - a, RIM_H, w], bevel=0.03))
     children.append(mesh("Keel", [0, -0.75, 0], "BevelledBox", "Keel", size=[sx - 1.2, 0.3, sz - 0.6], bevel=0.08))
     return {
         "name": name, "position": r3([cx, y, cz]),
