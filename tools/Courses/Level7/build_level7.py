@@ -90,8 +90,8 @@ def mesh(name, pos, shape, material, rot=None, scale=None, **params):
     return o
 
 
-# the rims are lines on the path, not kerbs: their top stands 0.04 above the surface
-RIM_Y, RIM_H = 0.0, 0.08
+# the rims are lines painted on the path, not kerbs: their top stands 2 cm above the surface
+RIM_Y, RIM_H = -0.02, 0.08
 
 
 def slab(name, cx, cz, sx, sz, material="PathGarden", y=0.0, edges="lr", gaps=None):
