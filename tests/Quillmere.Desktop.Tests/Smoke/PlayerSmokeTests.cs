@@ -292,6 +292,13 @@ public sealed class PlayerSmokeTests : IDisposable
     [InlineData("INT")]
     public void A_headless_run_stopped_by_a_signal_saves_and_exits_cleanly(string signal)
     {
+        if (signal == "INT" && InterruptIsIgnored())
+        {
+            // a shell without job control starts background jobs with SIGINT ignored, and a child
+            // inherits that: the player then never sees the signal, which is the shell's intent
+            return;
+        }
+
         var data = Path.Combine(folder, "data");
         var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -322,6 +329,21 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.True(player.WaitForExit(30_000), "the player did not stop on SIG" + signal);
         Assert.Equal(0, player.ExitCode);
         Assert.True(File.Exists(Path.Combine(data, "SaveData.xml")), "the run was not saved on SIG" + signal);
+    }
+
+    private static bool InterruptIsIgnored()
+    {
+        const string prefix = "SigIgn:";
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                var mask = ulong.Parse(line[prefix.Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+                return (mask & (1UL << 1)) != 0;
+            }
+        }
+
+        return false;
     }
 
     [Fact]
