@@ -304,4 +304,49 @@ public sealed class ADCenterTests
             game.Log.Where(line => line.StartsWith("Init", StringComparison.Ordinal) || line.StartsWith("Request", StringComparison.Ordinal)));
         Assert.Equal(1, PhoneAdverts.Count(game.Host, "ADCenter: Start()"));
     }
+
+    // a course or menu scene added without the advert center would quietly show no adverts on a phone
+    [Fact]
+    public void Every_scene_of_the_game_holds_the_advert_center_beside_its_sound_center()
+    {
+        var scenes = File.ReadAllLines(RepositoryFiles.Content("Scenes/BuildOrder.txt"))
+            .Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'));
+        foreach (var scene in scenes)
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(RepositoryFiles.Content("Scenes/" + scene + ".scene.json")),
+                new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var services = ComponentLists(json.RootElement).Where(names => names.Contains("SoundCenter")).ToList();
+            Assert.True(services.Count == 1, scene + " has " + services.Count + " objects with a sound center");
+            Assert.True(services[0].Contains("ADCenter"), scene + "'s services object has no ADCenter");
+        }
+    }
+
+    static IEnumerable<List<string>> ComponentLists(System.Text.Json.JsonElement element)
+    {
+        if (element.ValueKind == System.Text.Json.JsonValueKind.Object)
+        {
+            foreach (var property in element.EnumerateObject())
+            {
+                if (property.Name == "components" && property.Value.ValueKind == System.Text.Json.JsonValueKind.Array)
+                {
+                    yield return property.Value.EnumerateArray()
+                        .Select(c => c.ValueKind == System.Text.Json.JsonValueKind.String ? c.GetString()! : c.EnumerateObject().First().Name).ToList();
+                }
+                foreach (var inner in ComponentLists(property.Value))
+                {
+                    yield return inner;
+                }
+            }
+        }
+        else if (element.ValueKind == System.Text.Json.JsonValueKind.Array)
+        {
+            foreach (var item in element.EnumerateArray())
+            {
+                foreach (var inner in ComponentLists(item))
+                {
+                    yield return inner;
+                }
+            }
+        }
+    }
 }
