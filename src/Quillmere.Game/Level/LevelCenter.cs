@@ -129,6 +129,7 @@ public partial class LevelCenter : MonoBehaviour
         UpdateUISlideCamera();
         UpdateUIReverseCamera();
         UpdateUICamRotSpeed();
+        Replays.ReplayCenter.AttachTo(this);
         StartCoroutine(StartSequence());
     }
 
