@@ -65,7 +65,8 @@ public partial class ReplayCenter : MonoBehaviour
             return;
         }
         RecordStep();
-        StepGhost(recorder.SampleCount - 1);
+        // the pose recorded at the next step is where the best run's ball stood after this one's physics
+        StepGhost(recorder.SampleCount);
     }
 
     public override void Update()
