@@ -42,7 +42,8 @@ internal sealed class GameRuntimeState
     public LevelAutopilot? autopilot;
     public CampaignAutopilot? campaign;
     public ReplayCenter? replayCenter;
-    public string? replayToWatch;
+    public Replay? replayToWatch;
+    public float replaySpeed = 1f;
 
     // the menus
     public StartCenter? startCenter;

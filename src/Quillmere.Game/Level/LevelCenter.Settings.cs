@@ -157,6 +157,15 @@ public partial class LevelCenter
         UpdateUISlideCamera();
     }
 
+    /// <summary>The ghost check box: the level's replays switch the ghost of the best run on or off.</summary>
+    public void OnActivateGhost(bool state)
+    {
+        if (Replays.ReplayCenter.Instance is { } replays)
+        {
+            replays.SetGhost(state);
+        }
+    }
+
     public void UpdateUIReverseCamera() => Tick(uiReverseCamera, Settings.reverseCamera);
 
     public void OnActivateReverseCamera(bool state)

@@ -71,8 +71,8 @@ public partial class ReplayCenter
         }
     }
 
-    /// <summary>The settings panel's ghost check box: switches the ghost on or off for this level and keeps the choice.</summary>
-    public void OnActivateGhost(bool state)
+    /// <summary>Switches the ghost on or off for this level and keeps the choice (the settings panel's check box).</summary>
+    public void SetGhost(bool state)
     {
         if (state == ghostOn || level == null)
         {

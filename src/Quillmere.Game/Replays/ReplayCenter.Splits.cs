@@ -45,7 +45,7 @@ public partial class ReplayCenter
     {
         var split = Hundredths(time) - Hundredths(ghostTime);
         splits.Add(split);
-        Debug.Log("Ghost split: " + SplitText(split));
+        Debug.Log("Ghost split at " + time.ToString("0.00", CultureInfo.InvariantCulture) + " s: " + SplitText(split));
         uiGhostSplit ??= GameObject.Find("GhostSplit")?.GetComponent<UILabel>();
         if (uiGhostSplit != null)
         {
