@@ -166,6 +166,15 @@ public partial class LevelCenter
         }
     }
 
+    /// <summary>The win panel's replay button: the run just played, watched in this level.</summary>
+    public void OnPressWatchReplay()
+    {
+        if (Replays.ReplayCenter.Instance is { } replays)
+        {
+            replays.WatchThisRun();
+        }
+    }
+
     public void UpdateUIReverseCamera() => Tick(uiReverseCamera, Settings.reverseCamera);
 
     public void OnActivateReverseCamera(bool state)

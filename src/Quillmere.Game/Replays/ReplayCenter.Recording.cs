@@ -53,6 +53,21 @@ public partial class ReplayCenter
         recorder.Record(lastPosition, lastRotation, cameraTransform != null ? cameraTransform.eulerAngles.y : 0f);
     }
 
+    /// <summary>The run that ended, once it has ended and was recorded whole.</summary>
+    public Replay? lastRun;
+
+    /// <summary>Watches the run that ended, in this level (the win panel's replay button).</summary>
+    public void WatchThisRun()
+    {
+        EndRunOnce();
+        if (lastRun == null)
+        {
+            return;
+        }
+        ReplayViewer.Watch(lastRun);
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
     void EndRun()
     {
         var center = level!;
@@ -71,6 +86,7 @@ public partial class ReplayCenter
             return;
         }
         var run = recorder.ToReplay(center.levelNum, center.runWon, center.time, Time.fixedDeltaTime);
+        lastRun = run;
         if (ReplayStore.Keep(run, best))
         {
             Debug.Log("Replay: the run is the level's best and is kept as " + ReplayStore.BestPath(center.levelNum));

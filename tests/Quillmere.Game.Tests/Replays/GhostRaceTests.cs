@@ -57,6 +57,40 @@ public sealed class GhostRaceTests
         Assert.Equal("Level0 off\n", File.ReadAllText(Path.Combine(folder.Path, "Replays", GhostSetting.FileName)));
     }
 
+    [Fact]
+    public void The_win_panels_replay_button_shows_the_run_in_its_level_with_no_run_of_its_own()
+    {
+        using var folder = new SaveFolder();
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
+        try
+        {
+            host.LoadScene("Level0");
+            var autopilot = LevelAutopilot.Fly();
+            host.RunUntil(() => autopilot.result != null, maxFrames: 60 * 400);
+            var ended = ReplayCenter.Instance!.lastRun!;
+            autopilot.gameObject.SetActive(false);
+
+            Quillmere.Game.Level.LevelCenter.Instance!.OnPressWatchReplay();
+            host.RunUntil(() => Object.FindObjectOfType<ReplayViewer>() != null, maxFrames: 10);
+            var viewer = Object.FindObjectOfType<ReplayViewer>()!;
+            viewer.speedIndex = Array.IndexOf(ReplayViewer.Speeds, 4f);
+            host.RunUntil(() => !viewer.playing, maxFrames: 60 * 60);
+
+            Assert.Same(ended, viewer.replay);
+            var level = Quillmere.Game.Level.LevelCenter.Instance!;
+            Assert.Equal(Quillmere.Game.Level.GameState.Start, level.gameState);
+            Assert.Null(GameObject.FindWithTag("Player"));
+            Assert.Null(ReplayCenter.Instance);
+            // played to its end, the replay's ball stands where the run's ball stood last
+            Assert.Equal(ended.DecodePoses()![^1].position, GameObject.Find("ReplayBall")!.transform.position);
+            Assert.Equal(ended.events.Count(e => e.kind == ReplayEventKind.Crystal), level.coinCollect);
+        }
+        finally
+        {
+            GameDataControl.ForgetLiveTree();
+        }
+    }
+
     static void GhostSettingIn(string folder, Action change)
     {
         var before = XMLManager.fileLocation;
