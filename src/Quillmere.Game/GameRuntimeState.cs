@@ -51,6 +51,7 @@ internal sealed class GameRuntimeState
     public NotificationCenter? notificationCenter;
     public SoundCenter? soundCenter;
     public MusicCenter? musicCenter;
+    public GameCenter? gameCenter;
 
     // the window's player lets a track start once its worker thread has rendered it
     public bool musicStartsWhenRendered;
