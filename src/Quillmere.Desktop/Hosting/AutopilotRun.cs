@@ -1,11 +1,14 @@
+using System.Collections;
+using Quillmere.Desktop.CommandLine;
 using Quillmere.Game.Autopilot;
+using Quillmere.Game.Level;
 
 namespace Quillmere.Desktop.Hosting;
 
 /// <summary>
 /// A run flown by the autopilot (<c>--autopilot</c>). Started in a level scene (<c>--scene LevelN</c>) it flies
 /// that level; started from the first scene it plays the whole campaign through the menus. It quits the game
-/// when the level or the campaign is over, and prints and writes the result.
+/// when the level (once its results have played out) or the campaign is over, and prints and writes the result.
 /// </summary>
 internal sealed class AutopilotRun
 {
@@ -40,12 +43,16 @@ internal sealed class AutopilotRun
         LevelAutopilot.Fly(finished =>
         {
             result = finished;
-            if (quitWhenFinished)
+            if (quitWhenFinished && LevelAutopilot.Instance is { } pilot)
             {
-                Application.Quit();
+                pilot.StartCoroutine(QuitOnceResultsShown());
             }
         });
     }
+
+    /// <summary>Whether an autopilot run quits by itself when the level ends: only when neither
+    /// <c>--frames</c> nor <c>--seconds</c> counts it.</summary>
+    public static bool QuitsWhenFinished(PlayerOptions options) => options.Frames == null && options.Seconds == null;
 
     /// <summary>True when the whole game is played, not one level.</summary>
     public bool Campaign { get; }
@@ -55,6 +62,20 @@ internal sealed class AutopilotRun
 
     /// <summary>The headless time limit of this kind of run.</summary>
     public double HeadlessLimit => Campaign ? HeadlessCampaignSecondsLimit : HeadlessSecondsLimit;
+
+    // The win sequence writes nothing more, but the run's report and the panel it leaves should be the
+    // whole result: the game quits when the level-end routine has played to its end (frames, not game
+    // time, so a pause cannot hold it up).
+    private static IEnumerator QuitOnceResultsShown()
+    {
+        while (LevelCenter.Instance is { resultsShown: false })
+        {
+            yield return null;
+        }
+
+        Debug.Log("Autopilot: the results have played out; quitting.");
+        Application.Quit();
+    }
 
     /// <summary>Prints the result and writes it to the report file; the exit status says whether the run ended
     /// (and, for a campaign, whether every built course was won).</summary>

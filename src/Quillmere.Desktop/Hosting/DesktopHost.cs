@@ -226,6 +226,7 @@ internal sealed class DesktopHost : PlayerHost
     {
         sceneRenderer.Dispose();
         audio.Dispose();
+        input.Dispose();
         window.Dispose();
     }
 }

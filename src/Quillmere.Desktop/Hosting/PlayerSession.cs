@@ -53,7 +53,7 @@ internal static class PlayerSession
         PlayerComposition.Install(runtime);
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
-        Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
+        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
         Connect(runtime, log, options.Device);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
@@ -95,9 +95,9 @@ internal static class PlayerSession
     private static int Play(PlayerHost host, PlayerOptions options, string scene)
     {
         var runtime = host.Runtime;
-        var counted = options.Frames != null || options.Seconds != null;
-        // a counted run in the window goes on after the result, so its screenshot shows the result panel as it plays out
-        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, quitWhenFinished: host.Headless || !counted) : null;
+        // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
+        // the result panel as it plays out) and headless alike
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options)) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {

@@ -4,8 +4,8 @@ using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Menus;
 
-// The crystal counter and the spending of crystals. Every spend and every grant is written to the save
-// file at once, so crystals paid for a ball or a life are never lost to a crash before the next pause.
+// The crystal counter and the spending of crystals. Every spend and every grant goes to the game's save
+// point at once, so crystals paid for a ball or a life are never lost to a crash before the next pause.
 public partial class SelectCenter
 {
     public void SetUICoinSetActive(bool val)
@@ -44,16 +44,5 @@ public partial class SelectCenter
         return label != null ? label.GetComponent<ChangeLabelFX>() : null;
     }
 
-    static void SaveProgress()
-    {
-        try
-        {
-            GameDataControl.Save();
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // the live tree keeps the change and the next save (pause or quit) tries again
-            Debug.LogWarning("The crystals could not be saved now: " + failure.Message + " The game saves again when it pauses or quits.");
-        }
-    }
+    static void SaveProgress() => GameDataControl.SaveProgress();
 }

@@ -45,6 +45,13 @@ public sealed partial class UICamera
         set => ToolkitState.Current.navigationSuspended = value;
     }
 
+    /// <summary>Whether Escape presses the back control (true by default); the gamepad's B always does.</summary>
+    public static bool escapeIsBack
+    {
+        get => ToolkitState.Current.escapeIsBack;
+        set => ToolkitState.Current.escapeIsBack = value;
+    }
+
     /// <summary>True in a frame in which Escape or B pressed a back control, so the game does not read it again.</summary>
     public static bool backHandled => backFrameValue == Time.frameCount + 1;
 
@@ -158,7 +165,7 @@ public sealed partial class UICamera
             focusVisibleValue = false;
         }
 
-        var back = Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1);
+        var back = (escapeIsBack && Input.GetKeyDown(KeyCode.Escape)) || Input.GetKeyDown(KeyCode.JoystickButton1);
         var direction = NavigationDirection();
         var tab = Input.GetKeyDown(KeyCode.Tab);
         var submit = Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.JoystickButton0);

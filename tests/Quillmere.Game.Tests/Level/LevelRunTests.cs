@@ -25,9 +25,9 @@ public sealed class LevelRunTests
         });
         scene.RunToPlay();
 
-        scene.Host.SetAxis("Vertical", 1f);
+        scene.Host.SetAxis("Steer Vertical", 1f);
         scene.Host.RunUntil(() => scene.Level.gameState == GameState.Over, maxFrames: 900);
-        scene.Host.ClearAxis("Vertical");
+        scene.Host.ClearAxis("Steer Vertical");
         scene.Host.RunFor(10);
 
         var record = LevelScene.Save.levelDataSaveArray[0];

@@ -47,6 +47,11 @@ public sealed partial class LevelSceneContentTests
             {
                 problems.Add($"{name}: no camera tagged \"MainCamera\" with CameraFollow");
             }
+            // without the touch area a phone with sliding on and the turn buttons hidden could not turn the camera
+            if (!Object.FindObjectsOfType<Quillmere.Game.Player.TouchRotateCam>().Any())
+            {
+                problems.Add($"{name}: no switched-on touch area with TouchRotateCam for turning the camera");
+            }
             // the exit prompt starts hidden, so it is found through its panel controller
             if (Quillmere.Game.UI.Panels.UIPanelControl.Instance?.uiExitPrompt == null)
             {

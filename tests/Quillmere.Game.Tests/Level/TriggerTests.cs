@@ -98,6 +98,21 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_help_hint_shows_for_a_ball_that_a_platform_carries()
+    {
+        using var scene = LevelScene.Start(save: data => data.settingData.helpDisplay = true,
+            extras: () => Volume<HelpTrigger>("HelpTrigger_HelpJump", new Vector3(0f, 0.5f, 6f)));
+        scene.RunToPlay();
+        scene.Level.OnPressExitSelectControl();
+        var platform = new GameObject("Platform");
+        scene.Level.player!.transform.SetParent(platform.transform, true);
+
+        RollTo(scene, new Vector3(0f, 0.5f, 6f));
+
+        Assert.Equal(("PanelNoti", "HelpJump"), (scene.Panels.currentPanelName, PanelScene.Key("LabelNoti")));
+    }
+
+    [Fact]
     public void With_hints_off_a_hint_waits_and_shows_on_a_pass_after_they_are_switched_on()
     {
         using var scene = LevelScene.Start(extras: () => Volume<HelpTrigger>("HelpTrigger_HelpJump", new Vector3(0f, 0.5f, 6f)));

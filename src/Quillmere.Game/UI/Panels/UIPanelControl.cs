@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Game.Data;
 using Quillmere.Toolkit.Tweens;
 
 namespace Quillmere.Game.UI.Panels;
@@ -67,6 +68,8 @@ public partial class UIPanelControl : MonoBehaviour
         {
             uiExitPrompt.SetActive(false);
         }
+        // a phone's back key is the exit prompt's; the gamepad's B still goes back on both
+        Quillmere.Toolkit.Events.UICamera.escapeIsBack = SystemData.debugInEditor;
     }
 
     public override void OnDestroy()
@@ -79,10 +82,42 @@ public partial class UIPanelControl : MonoBehaviour
 
     public override void Update()
     {
-        // Escape that pressed a screen's back button (a dialog's no, a panel's return) is not a back-key press
-        if (Input.GetKeyDown(KeyCode.Escape) && !Quillmere.Toolkit.Events.UICamera.backHandled)
+        // Escape that the interface's focus spent on a screen's back control (a dialog's no, a panel's
+        // return) has been answered already
+        if (!Input.GetKeyDown(KeyCode.Escape) || Quillmere.Toolkit.Events.UICamera.backHandled)
+        {
+            return;
+        }
+        // a desktop player leaves by the pause panel's Quit button or the window's close button; Escape
+        // pauses, unpauses and goes back one panel as desktop games do
+        if (SystemData.debugInEditor)
+        {
+            PressBackButton();
+        }
+        else
         {
             OnPressBackKey();
+        }
+    }
+
+    /// <summary>Presses the current panel's <see cref="BackKeyButton"/>, if it shows one.</summary>
+    void PressBackButton()
+    {
+        foreach (var panel in panels)
+        {
+            if (panel == null || panel.name != currentPanelName)
+            {
+                continue;
+            }
+            foreach (var button in panel.GetComponentsInChildren<BackKeyButton>())
+            {
+                if (button.gameObject.activeInHierarchy)
+                {
+                    button.SendMessage("OnClick", SendMessageOptions.DontRequireReceiver);
+                    return;
+                }
+            }
+            return;
         }
     }
 
@@ -124,9 +159,10 @@ public partial class UIPanelControl : MonoBehaviour
 
     public void OpenPreviousPanel() => SetPanelActiveExclusively(previousPanelName);
 
+    // Real time: in a paused level game time stands still, and the prompt would never go.
     void OnPressBackKey()
     {
-        var now = Time.time;
+        var now = Time.realtimeSinceStartup;
         if (now - doubleClickStart > doubleClickTime || !exitPromptShown)
         {
             doubleClickStart = now;
@@ -149,7 +185,7 @@ public partial class UIPanelControl : MonoBehaviour
         {
             uiExitPrompt.SetActive(true);
         }
-        yield return new WaitForSeconds(doubleClickTime);
+        yield return new WaitForSecondsRealtime(doubleClickTime);
         if (uiExitPrompt != null)
         {
             uiExitPrompt.SetActive(false);
