@@ -121,8 +121,8 @@ public partial class Leaderboard : MonoBehaviour, ILeaderboardList
         {
             return;
         }
-        var row = Instantiate(uiLeaderboardContentTemplate, transform.position, Quaternion.identity);
-        row.transform.SetParent(transform, false);
+        // made under the mount, so its widgets find the clipped panel from the start
+        var row = Instantiate(uiLeaderboardContentTemplate, transform.position, Quaternion.identity, transform);
         row.transform.localScale = Vector3.one;
         row.transform.localPosition = new Vector3(0f, -contentHeight * i, 0f);
         var ranking = Child(row, "0_Ranking");

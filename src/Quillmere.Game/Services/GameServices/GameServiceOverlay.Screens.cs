@@ -10,7 +10,7 @@ namespace Quillmere.Game.Services.GameServices;
 public sealed partial class GameServiceOverlay
 {
     const int TileWidth = 440;
-    const int TileHeight = 78;
+    const int TileHeight = 70;
 
     void BuildAchievements()
     {
@@ -28,7 +28,7 @@ public sealed partial class GameServiceOverlay
         {
             var column = i / rows;
             var row = i % rows;
-            var centre = new Vector2(column == 0 ? -228f : 228f, 188f - row * (TileHeight + 8f));
+            var centre = new Vector2(column == 0 ? -228f : 228f, 192f - row * (TileHeight + 6f));
             progress.TryGetValue(definitions[i].id, out var state);
             if (state is { completed: true })
             {
@@ -37,7 +37,7 @@ public sealed partial class GameServiceOverlay
             Tile(definitions[i].description, state, language, centre, "Achievement_" + definitions[i].id);
         }
         var summary = earned.ToString(CultureInfo.InvariantCulture) + " / " + definitions.Count.ToString(CultureInfo.InvariantCulture);
-        Label("ServiceSummary", (Chinese ? "已获得 " : "Earned ") + summary, 20, new Vector2(-340f, -276f), 220, 30, Pale, transform);
+        Label("ServiceSummary", (Chinese ? "已获得 " : "Earned ") + summary, 20, new Vector2(-330f, -276f), 240, 30, Pale, transform);
     }
 
     void Tile(GameAchievementDescription description, GameAchievement? state, int language, Vector2 centre, string name)
@@ -45,24 +45,25 @@ public sealed partial class GameServiceOverlay
         var tile = Sprite(name, "PanelLight", 2, centre, TileWidth, TileHeight, transform);
         tile.type = UISprite.Type.Sliced;
         var done = state is { completed: true };
-        tile.color = done ? new Color(1f, 0.86f, 0.45f, 0.55f) : new Color(1f, 1f, 1f, 0.18f);
+        // opaque: a widget's alpha dims the widgets on it
+        tile.color = done ? new Color(0.62f, 0.5f, 0.22f, 1f) : new Color(0.3f, 0.34f, 0.46f, 1f);
         var icon = Sprite(name + "_Icon", done ? "Icon_Star" : "Icon_Lock", 3, new Vector2(-190f, 0f), 44, 44, tile.transform);
         icon.color = done ? Gold : new Color(0.6f, 0.64f, 0.72f, 1f);
-        var title = Label(name + "_Title", description.Title(language), 22, new Vector2(20f, 20f), 360, 30, Color.white, tile.transform);
+        var title = Label(name + "_Title", description.Title(language), 22, new Vector2(20f, 17f), 360, 28, Color.white, tile.transform);
         title.alignment = TextAlignment.Left;
-        var text = Label(name + "_Text", description.Description(language), 16, new Vector2(20f, -6f), 360, 24, Pale, tile.transform);
+        var text = Label(name + "_Text", description.Description(language), 16, new Vector2(20f, -6f), 360, 22, Pale, tile.transform);
         text.alignment = TextAlignment.Left;
         var percent = state?.percentComplete ?? 0.0;
-        var track = Sprite(name + "_Track", "Track", 3, new Vector2(-10f, -28f), 320, 10, tile.transform);
+        var track = Sprite(name + "_Track", "Track", 3, new Vector2(-10f, -25f), 320, 8, tile.transform);
         track.type = UISprite.Type.Sliced;
         if (percent > 0)
         {
             var width = Math.Max(10, (int)(320 * percent / 100.0));
-            var fill = Sprite(name + "_Fill", "Fill", 4, new Vector2(-10f - (320 - width) / 2f, -28f), width, 10, tile.transform);
+            var fill = Sprite(name + "_Fill", "Fill", 4, new Vector2(-10f - (320 - width) / 2f, -25f), width, 8, tile.transform);
             fill.type = UISprite.Type.Sliced;
             fill.color = done ? Gold : new Color(0.45f, 0.8f, 1f, 1f);
         }
-        Label(name + "_Percent", ((int)percent).ToString(CultureInfo.InvariantCulture) + "%", 16, new Vector2(186f, -28f), 60, 22, Color.white, tile.transform);
+        Label(name + "_Percent", ((int)percent).ToString(CultureInfo.InvariantCulture) + "%", 16, new Vector2(186f, -24f), 60, 20, Color.white, tile.transform);
     }
 
     void BuildScoreBoard()
@@ -97,7 +98,7 @@ public sealed partial class GameServiceOverlay
             var y = 150f - i * 40f;
             var row = Sprite("ServiceRun_" + i.ToString(CultureInfo.InvariantCulture), "PanelLight", 2, new Vector2(0f, y), CardWidth - 80, 36, transform);
             row.type = UISprite.Type.Sliced;
-            row.color = i == 0 ? new Color(1f, 0.57f, 0f, 0.6f) : new Color(1f, 1f, 1f, i % 2 == 0 ? 0.16f : 0.08f);
+            row.color = i == 0 ? new Color(0.85f, 0.5f, 0.1f, 1f) : i % 2 == 0 ? new Color(0.3f, 0.34f, 0.46f, 1f) : new Color(0.24f, 0.27f, 0.38f, 1f);
             Label(row.name + "_Rank", (i + 1).ToString(CultureInfo.InvariantCulture), 22, new Vector2(-330f, 0f), 80, 30, Color.white, row.transform);
             Label(row.name + "_Time", MyTools.TimeToStringMSC(runs[i].score / 100f), 22, new Vector2(-150f, 0f), 160, 30, Color.white, row.transform);
             Label(row.name + "_Date", runs[i].date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), 20, new Vector2(80f, 0f), 240, 30, Pale, row.transform);

@@ -116,9 +116,12 @@ public sealed partial class GameServiceOverlay : MonoBehaviour
     void Build()
     {
         var dimmer = Sprite("ServiceDimmer", "White", 0, Vector2.zero, 1280, 720, transform);
-        dimmer.color = new Color(0f, 0f, 0f, 0.66f);
+        dimmer.color = new Color(0.01f, 0.02f, 0.05f, 0.8f);
         dimmer.raycastTarget = true;
         dimmer.gameObject.AddComponent<UIStretch>();
+        // the service's screen is its own, not the game's: nothing of the scene shows through the card
+        var backing = Sprite("ServiceBacking", "White", 1, Vector2.zero, CardWidth - 12, CardHeight - 12, transform);
+        backing.color = new Color(0.07f, 0.09f, 0.16f, 1f);
         var card = Sprite("ServiceCard", "Panel", 1, Vector2.zero, CardWidth, CardHeight, transform);
         card.type = UISprite.Type.Sliced;
         card.raycastTarget = true;

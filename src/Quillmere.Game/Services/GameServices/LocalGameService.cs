@@ -11,6 +11,7 @@ public sealed class LocalGameService : IGameService
     public const int RunsPerBoard = 10;
 
     readonly bool signInFails;
+    readonly bool keepsFile;
     readonly IReadOnlyList<string> boardIds;
     IReadOnlyList<AchievementDefinition>? definitions;
     GameServiceFile? file;
@@ -19,16 +20,19 @@ public sealed class LocalGameService : IGameService
     string name = "";
 
     /// <summary>A service with a score board per id of <paramref name="boardIds"/>; with
-    /// <paramref name="signInFails"/> every sign-in is refused, as a phone without an account would.</summary>
-    public LocalGameService(IReadOnlyList<string> boardIds, bool signInFails = false)
+    /// <paramref name="signInFails"/> every sign-in is refused, as a phone without an account would; without
+    /// <paramref name="keepsFile"/> it keeps everything in memory (a demonstration that must not touch the
+    /// player's files).</summary>
+    public LocalGameService(IReadOnlyList<string> boardIds, bool signInFails = false, bool keepsFile = true)
     {
         this.boardIds = boardIds;
         this.signInFails = signInFails;
+        this.keepsFile = keepsFile;
     }
 
     /// <summary>A score board per level, "Level0" … "Level19", as the game reports them.</summary>
-    public static LocalGameService ForLevels(bool signInFails = false) =>
-        new(Enumerable.Range(0, SystemData.totalLevelNumber).Select(GameCenter.LevelBoardId).ToArray(), signInFails);
+    public static LocalGameService ForLevels(bool signInFails = false, bool keepsFile = true) =>
+        new(Enumerable.Range(0, SystemData.totalLevelNumber).Select(GameCenter.LevelBoardId).ToArray(), signInFails, keepsFile);
 
     /// <inheritdoc />
     public bool isAuthenticated => signedIn;
@@ -96,7 +100,7 @@ public sealed class LocalGameService : IGameService
             {
                 record.completedAt = GameClock.Now;
             }
-            File().Save(stored);
+            Store(stored);
         }
         completion(true);
     }
@@ -127,7 +131,7 @@ public sealed class LocalGameService : IGameService
             {
                 runs.RemoveRange(RunsPerBoard, runs.Count - RunsPerBoard);
             }
-            File().Save(stored);
+            Store(stored);
         }
         completion(true);
     }
@@ -194,5 +198,13 @@ public sealed class LocalGameService : IGameService
     // the save folder belongs to the runtime, which is known once the game runs
     GameServiceFile File() => file ??= new GameServiceFile(XMLManager.fileLocation);
 
-    GameServiceRecords Records() => records ??= File().Load();
+    GameServiceRecords Records() => records ??= keepsFile ? File().Load() : new GameServiceRecords();
+
+    void Store(GameServiceRecords stored)
+    {
+        if (keepsFile)
+        {
+            File().Save(stored);
+        }
+    }
 }
