@@ -16,6 +16,8 @@ public static class CommandLineParser
           --device desktop|phone
                                 phone: the game sees an Android phone; the mouse stands in for
                                 the touch screen and the arrow keys or the right stick tilt it
+          --sign-in ok|fail     with --device phone: whether the phone's game service signs the
+                                player in (default ok); fail plays as a phone without an account
           --frames N            quit after N frames
           --seconds S           quit after S seconds of real time
           --screenshot FILE     write the last frame to FILE (PNG) when the player quits
@@ -94,6 +96,9 @@ public static class CommandLineParser
                 case "--device":
                     options = options with { Device = ParseDevice(Value("desktop|phone")) };
                     break;
+                case "--sign-in":
+                    options = options with { SignInFails = ParseSignIn(Value("ok|fail")) };
+                    break;
                 case "--frames":
                     options = options with { Frames = ParsePositiveInteger(name, Value("N")) };
                     break;
@@ -141,6 +146,11 @@ public static class CommandLineParser
             throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
         }
 
+        if (options.SignInFails && options.Device != DeviceKind.Phone)
+        {
+            throw new CommandLineException("--sign-in fail stands for a phone without a game-service account; add --device phone (the desktop's local service always signs its profile in)");
+        }
+
         if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             throw new CommandLineException($"--screenshot writes PNG files; \"{options.ScreenshotPath}\" does not end in .png");
@@ -166,6 +176,13 @@ public static class CommandLineParser
 
         throw new CommandLineException($"--size {text}: expected WIDTHxHEIGHT, for example 1280x720");
     }
+
+    private static bool ParseSignIn(string text) => text switch
+    {
+        "ok" => false,
+        "fail" => true,
+        _ => throw new CommandLineException($"--sign-in {text}: expected ok or fail"),
+    };
 
     private static DeviceKind ParseDevice(string text) => text switch
     {

@@ -5,6 +5,7 @@ using Quillmere.Desktop.Platform;
 using Quillmere.Desktop.Window;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
+using Quillmere.Game.Services.GameServices;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -54,7 +55,7 @@ internal static class PlayerSession
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        Connect(runtime, log, options.Device);
+        Connect(runtime, log, options);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
@@ -80,7 +81,7 @@ internal static class PlayerSession
             ThrowOnException = false,
             Layers = PlayerComposition.Layers,
         }), options.Width, options.Height);
-        Connect(host.Runtime, log, options.Device);
+        Connect(host.Runtime, log, options);
         var scene = StartScene(host.Runtime, options.Scene);
         if (scene == null)
         {
@@ -146,8 +147,9 @@ internal static class PlayerSession
         }
     }
 
-    private static void Connect(EngineRuntime runtime, FileLogSink log, DeviceKind device)
+    private static void Connect(EngineRuntime runtime, FileLogSink log, PlayerOptions options)
     {
+        var device = options.Device;
         runtime.log.AddSink(log);
         runtime.log.AddSink(new PlayerConsoleSink());
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
@@ -156,6 +158,11 @@ internal static class PlayerSession
         // a phone starts without the permissions Android asks for at run time, so the start screen's notice and
         // request run as on a device; each request is answered yes
         runtime.platform.Permissions = device == DeviceKind.Phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
+        // the game's own local service stands in for the phone's; it can refuse the sign-in as a phone without an account does
+        if (options.SignInFails)
+        {
+            runtime.platform.Set<IGameService>(LocalGameService.ForLevels(signInFails: true));
+        }
     }
 
     private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>
