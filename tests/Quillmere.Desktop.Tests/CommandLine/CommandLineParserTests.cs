@@ -43,6 +43,8 @@ public sealed class CommandLineParserTests
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
         Assert.True(CommandLineParser.Parse(["--autopilot"]).Autopilot);
+        Assert.True(CommandLineParser.Parse(["--device", "phone", "--sign-in", "fail"]).SignInFails);
+        Assert.False(CommandLineParser.Parse(["--sign-in=ok"]).SignInFails);
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
     }
@@ -61,6 +63,8 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--frames", "ten" }, "--frames ten: expected a whole number")]
     [InlineData(new[] { "--seconds", "-1" }, "--seconds -1: expected a number of seconds above 0")]
     [InlineData(new[] { "--vsync", "maybe" }, "--vsync maybe: expected on or off")]
+    [InlineData(new[] { "--sign-in", "later" }, "--sign-in later: expected ok or fail")]
+    [InlineData(new[] { "--sign-in", "fail" }, "--sign-in fail stands for a phone without a game-service account")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes PNG files")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
@@ -76,7 +80,7 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
-                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--help"])
+                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--sign-in", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }
