@@ -31,7 +31,6 @@ public static class GameInstall
         // the desktop has no platform game service: the local one keeps the player's achievements and
         // best runs beside the save
         runtime.platform.SetDefault<IGameService>(static () => LocalGameService.ForLevels());
-        runtime.platform.SetDefault<TimeProvider>(static () => TimeProvider.System);
     }
 
     static bool Register()
