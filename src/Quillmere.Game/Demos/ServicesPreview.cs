@@ -50,6 +50,9 @@ public class ServicesPreview : MonoBehaviour
         {
             data.settingData.language = step / Steps.Length == 0 ? 0 : 1;
             FindObjectOfType<LocalizationInit>()?.UpdateLocalizationLanguage();
+            // spins waiting on every screen but the count-down's
+            data.userData.prizeWheelTimes = 3;
+            data.userData.lastSignTime = GameClock.Now.AddHours(-30);
             var scene = name is "Leaderboard" or "Achievements" or "ScoreBoard" ? "Start" : "Select";
             // every step starts from its scene afresh, so the dialogs and screens of the last one are gone
             SceneManager.LoadScene(scene);
