@@ -25,7 +25,7 @@ MATERIALS = {
                     "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.35}},
     "IceRim": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#5CC8FF",
                "floats": {"_Intensity": 0.55, "_Glossiness": 0.6}, "colors": {"_EmissionColor": "#2FA8FF"}},
-    "Granite": {"shader": "Standard", "color": "#3C4657", "floats": {"_Glossiness": 0.08}},
+    "Granite": {"shader": "Standard", "color": "#343D4D", "floats": {"_Glossiness": 0.08}},
     "GraniteLight": {"shader": "Standard", "color": "#56627A", "floats": {"_Glossiness": 0.06}},
     # the swinging platforms: red-painted timber decks, the colour of mountain rescue
     "Deck": {"shader": "Standard", "color": "#D8432E", "mainTexture": "Textures/PathTileFine",
@@ -37,12 +37,12 @@ MATERIALS = {
                    "floats": {"_Intensity": 1.6}, "colors": {"_EmissionColor": "#FF3A22"}},
     "Flag": {"shader": "Standard", "color": "#F2B632", "floats": {"_Glossiness": 0.2}},
     # scenery: the pinnacles, the far range with its snow caps and the shaded glacier far below
-    "Pinnacle": {"shader": "Standard", "color": "#4A566B", "floats": {"_Glossiness": 0.05}},
-    "PeakRock": {"shader": "Standard", "color": "#5B6A82", "floats": {"_Glossiness": 0.04}},
+    "Pinnacle": {"shader": "Standard", "color": "#3A4456", "floats": {"_Glossiness": 0.05}},
+    "PeakRock": {"shader": "Standard", "color": "#4B5870", "floats": {"_Glossiness": 0.04}},
     "PeakSnow": {"shader": "Standard", "color": "#F3F7FC", "floats": {"_Glossiness": 0.25}},
-    "FarRange": {"shader": "Unlit/Color", "color": "#8FA6C6"},
-    "FarSnow": {"shader": "Unlit/Color", "color": "#E2ECF7"},
-    "Glacier": {"shader": "Standard", "color": "#8EA3BE", "floats": {"_Glossiness": 0.15}},
+    "FarRange": {"shader": "Unlit/Color", "color": "#7592BD"},
+    "FarSnow": {"shader": "Unlit/Color", "color": "#DDE9F6"},
+    "Glacier": {"shader": "Standard", "color": "#50688A", "floats": {"_Glossiness": 0.15}},
 }
 
 # ---------------------------------------------------------------- small helpers
@@ -142,15 +142,15 @@ def wp(x, y, z, speed, **extra):
     return w
 
 
-def pinnacle(name, x, top, z, radius, segments=7):
-    """A rock spire from the glacier up to just under a landing, on a broader foot."""
-    bottom = -72.0
-    height = top - bottom
-    scenery.append(visual(name, [x, bottom + height / 2, z], "Cylinder", "Pinnacle",
-                          rotation=[0, 17 * len(scenery) % 360, 0], radius=radius, size=[1, r3([height])[0], 1],
-                          segments=segments))
-    scenery.append(visual(name + "Foot", [x, bottom + 14, z], "Cone", "Pinnacle",
-                          rotation=[0, 31 * len(scenery) % 360, 0], radius=radius * 2.6, size=[1, 28, 1],
+def pinnacle(name, x, top, z, radius, segments=6):
+    """A dark rock tower from just under a landing down into the peaks below, broader at its foot."""
+    waist = -26.0
+    foot = -58.0
+    turn = (37 * len(scenery)) % 60
+    scenery.append(visual(name, [x, (top + waist) / 2, z], "Cylinder", "Pinnacle", rotation=[0, turn, 0],
+                          radius=radius, size=[1, round(top - waist, 3), 1], segments=segments))
+    scenery.append(visual(name + "Foot", [x, (waist + foot) / 2 + 0.5, z], "Cylinder", "Pinnacle",
+                          rotation=[0, turn + 20, 0], radius=radius * 1.45, size=[1, waist - foot + 1, 1],
                           segments=segments))
 
 
@@ -440,59 +440,59 @@ scenery.append(mast)
 # ---------------------------------------------------------------- scenery: glacier and peaks
 
 course_mid_z = goal_z / 2
-scenery.insert(0, visual("Glacier", [20, -72.5, course_mid_z], "Box", "Glacier", size=[700, 1, 900]))
+scenery.insert(0, visual("Glacier", [20, -72.5, course_mid_z], "Box", "Glacier", size=[760, 1, 1000]))
 
-# the near peaks either side of the course (rock cone with a snow cap sharing its apex)
-near_peaks = [
-    (-46, 20, 30, 95), (-58, 88, 34, 120), (-40, 150, 26, 88), (-62, 210, 38, 135),
-    (74, 30, 30, 100), (84, 100, 36, 128), (70, 175, 28, 96),
-]
+
+def peak(name, x, z, radius, height, cap, rock="PeakRock", snow="PeakSnow", segments=7, turn=0):
+    """A cone of rock from the glacier with a snow cap sharing its apex."""
+    base = -72.0
+    scenery.append(visual(name, [x, base + height / 2, z], rock and "Cone" or "Cone", rock, rotation=[0, turn, 0],
+                          radius=radius, size=[1, height, 1], segments=segments))
+    scenery.append(visual(name + "Snow", [x, base + height - height * cap / 2 + 0.25, z], "Cone", snow,
+                          rotation=[0, turn, 0], radius=radius * cap + 0.4, size=[1, round(height * cap, 3), 1],
+                          segments=segments))
+
+
+# the peaks the towers rise from, their summits well below the course
+under = [(-6, 10, 30, 50), (6, 62, 34, 44), (-4, 128, 30, 48), (16, 186, 32, 46), (10, 240, 36, 40)]
+for i, (x, z, r, h) in enumerate(under):
+    peak("Low%02d" % (i + 1), x, z, r, h, 0.32, turn=19 * i)
+
+# the near range either side of the course
+near_peaks = [(-95, 40, 44, 150), (-120, 150, 52, 175), (-90, 250, 40, 140),
+              (115, 10, 46, 160), (130, 120, 54, 190), (110, 230, 44, 150)]
 for i, (x, z, r, h) in enumerate(near_peaks):
-    base = -72
-    scenery.append(visual("Peak%02d" % (i + 1), [x, base + h / 2, z], "Cone", "PeakRock",
-                          rotation=[0, 23 * i, 0], radius=r, size=[1, h, 1], segments=7))
-    cap = 0.36
-    scenery.append(visual("Peak%02dSnow" % (i + 1), [x, base + h - h * cap / 2 + 0.3, z], "Cone", "PeakSnow",
-                          rotation=[0, 23 * i, 0], radius=r * cap + 0.5, size=[1, h * cap, 1], segments=7))
+    peak("Peak%02d" % (i + 1), x, z, r, h, 0.36, turn=23 * i)
 
-# the great peak behind the summit: the course's landmark from every point of the way
-gx, gz, gr, gh = px_ + 6, goal_z + 95, 62, 230
-scenery.append(visual("GreatPeak", [gx, -72 + gh / 2, gz], "Cone", "PeakRock", rotation=[0, 8, 0], radius=gr,
-                      size=[1, gh, 1], segments=9))
-scenery.append(visual("GreatPeakSnow", [gx, -72 + gh - gh * 0.42 / 2 + 0.4, gz], "Cone", "PeakSnow",
-                      rotation=[0, 8, 0], radius=gr * 0.42 + 0.6, size=[1, gh * 0.42, 1], segments=9))
+# the great peak beyond the summit: the course's landmark from every point of the way
+peak("GreatPeak", px_ + 10, goal_z + 150, 85, 300, 0.45, segments=9, turn=8)
 
 # the far range all round, unlit so the fog takes it
-far = [(-170, -60, 70, 150), (-200, 80, 90, 190), (-180, 240, 80, 170), (-120, 360, 70, 150),
-       (200, -40, 80, 160), (230, 120, 95, 200), (210, 280, 85, 175), (110, 380, 75, 160),
-       (0, -190, 90, 170), (-60, 460, 80, 150)]
+far = [(-240, -40, 90, 170), (-270, 120, 110, 220), (-250, 300, 100, 200), (-150, 440, 90, 180),
+       (250, -60, 100, 180), (290, 110, 115, 230), (270, 290, 105, 200), (140, 470, 95, 190),
+       (0, -230, 110, 190)]
 for i, (x, z, r, h) in enumerate(far):
-    base = -72
-    scenery.append(visual("Far%02d" % (i + 1), [x, base + h / 2, z], "Cone", "FarRange", rotation=[0, 37 * i, 0],
-                          radius=r, size=[1, h, 1], segments=6))
-    cap = 0.3
-    scenery.append(visual("Far%02dSnow" % (i + 1), [x, base + h - h * cap / 2 + 0.3, z], "Cone", "FarSnow",
-                          rotation=[0, 37 * i, 0], radius=r * cap + 0.6, size=[1, h * cap, 1], segments=6))
+    peak("Far%02d" % (i + 1), x, z, r, h, 0.3, rock="FarRange", snow="FarSnow", segments=6, turn=37 * i)
 
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [px_ + 30, top + 42, goal_z + 24],
-     "rotation": [30, 215, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [-28, 52, -48],
+     "rotation": [30, 20, 0],
      "components": [
-         {"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 520, "clearFlags": "Skybox",
-                     "skyTopColor": "#1A4FB0", "skyHorizonColor": "#DCEEFF", "skyBottomColor": "#9DB5D4"}},
+         {"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 700, "clearFlags": "Skybox",
+                     "skyTopColor": "#1646A6", "skyHorizonColor": "#D6E9FB", "skyBottomColor": "#7F9CC4"}},
          "AudioListener",
          {"CameraFollow": {"distanceNormal": 10, "yMinLimit": 20, "yMaxLimit": 42, "camSpeed": 10,
                            "distanceBirdView": 36}}]},
     {"name": "Environment", "components": [{"SceneEnvironment": {
-        "ambientMode": "Trilight", "ambientSkyColor": [0.52, 0.62, 0.84], "ambientEquatorColor": [0.66, 0.72, 0.82],
-        "ambientGroundColor": [0.5, 0.56, 0.66], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
-        "fogColor": "#CFE0F2", "fogStartDistance": 120, "fogEndDistance": 520}}]},
-    {"name": "Sun", "rotation": [38, 125, 0],
+        "ambientMode": "Trilight", "ambientSkyColor": [0.42, 0.5, 0.68], "ambientEquatorColor": [0.46, 0.5, 0.58],
+        "ambientGroundColor": [0.28, 0.32, 0.4], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
+        "fogColor": "#C9DCF0", "fogStartDistance": 150, "fogEndDistance": 640}}]},
+    {"name": "Sun", "rotation": [40, 140, 0],
      "components": [{"Light": {"type": "Directional", "color": "#FFF4E6", "intensity": 1.1}}]},
     {"name": "Fill", "rotation": [24, 300, 0],
-     "components": [{"Light": {"type": "Directional", "color": "#9CC0F2", "intensity": 0.45}}]},
+     "components": [{"Light": {"type": "Directional", "color": "#9CC0F2", "intensity": 0.35}}]},
     {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
     {"name": "_LevelCenter", "components": ["LevelCenter"]},
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
