@@ -397,9 +397,9 @@ summit_near = lift_edge + 4.2
 SUMMIT_L = 16
 sz_ = summit_near + SUMMIT_L / 2
 path_piece("Summit", [px_, top, sz_], 0, 10, SUMMIT_L, material="SnowLanding",
-           end_rims={"near": 2.0, "far": 0}, body_depth=2.5)
-scenery.append(visual("SummitRock", [px_, top - 3.0 - 20, sz_], "Cylinder", "Pinnacle", rotation=[0, 12, 0],
-                      radius=6.4, size=[1, 40, 1], segments=8))
+           end_rims={"near": 2.0, "far": 0}, body_depth=1.4)
+scenery.append(visual("SummitRock", [px_, top - 1.8 - 20, sz_ + 2], "Cylinder", "Pinnacle", rotation=[0, 12, 0],
+                      radius=4.6, size=[1, 40, 1], segments=7))
 scenery.append(visual("SummitFoot", [px_, -72 + 18, sz_], "Cone", "Pinnacle", rotation=[0, 40, 0],
                       radius=18, size=[1, 36, 1], segments=8))
 # the summit's near face is solid, so a ball that overruns the lift at its foot meets rock
@@ -410,7 +410,6 @@ course.append({"name": unique("SummitCliff"), "position": r3([px_, (y + top) / 2
 wp(px_, top, summit_near + 2.5, 7)
 crystal(px_, top, summit_near + 6)
 wp(px_, top, summit_near + 6, 7)
-hint("Hint_HelpGoal", px_, top, summit_near + 8, 9)
 goal_z = summit_near + 12
 pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([px_, top, goal_z]),
                 "rotation": [0, 0, 0]})
@@ -456,16 +455,16 @@ def peak(name, x, z, radius, height, cap, rock="PeakRock", snow="PeakSnow", segm
 # the peaks the towers rise from, their summits well below the course
 under = [(-6, 10, 30, 50), (6, 62, 34, 44), (-4, 128, 30, 48), (16, 186, 32, 46), (10, 240, 36, 40)]
 for i, (x, z, r, h) in enumerate(under):
-    peak("Low%02d" % (i + 1), x, z, r, h, 0.32, turn=19 * i)
+    peak("Low%02d" % (i + 1), x, z, r, h, 0.42, turn=19 * i)
 
 # the near range either side of the course
 near_peaks = [(-95, 40, 44, 150), (-120, 150, 52, 175), (-90, 250, 40, 140),
-              (115, 10, 46, 160), (130, 120, 54, 190), (110, 230, 44, 150)]
+              (115, 10, 46, 160), (135, 110, 50, 175)]
 for i, (x, z, r, h) in enumerate(near_peaks):
     peak("Peak%02d" % (i + 1), x, z, r, h, 0.36, turn=23 * i)
 
 # the great peak beyond the summit: the course's landmark from every point of the way
-peak("GreatPeak", px_ + 10, goal_z + 150, 85, 300, 0.45, segments=9, turn=8)
+peak("GreatPeak", px_ + 75, goal_z + 45, 58, 300, 0.5, segments=5, turn=14)
 
 # the far range all round, unlit so the fog takes it
 far = [(-240, -40, 90, 170), (-270, 120, 110, 220), (-250, 300, 100, 200), (-150, 440, 90, 180),
@@ -477,8 +476,8 @@ for i, (x, z, r, h) in enumerate(far):
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [-28, 52, -48],
-     "rotation": [30, 20, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [-42, 62, -50],
+     "rotation": [22, 24, 0],
      "components": [
          {"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 700, "clearFlags": "Skybox",
                      "skyTopColor": "#1646A6", "skyHorizonColor": "#D6E9FB", "skyBottomColor": "#7F9CC4"}},
@@ -490,7 +489,7 @@ scene = {"objects": [
         "ambientGroundColor": [0.28, 0.32, 0.4], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
         "fogColor": "#C9DCF0", "fogStartDistance": 150, "fogEndDistance": 640}}]},
     {"name": "Sun", "rotation": [40, 140, 0],
-     "components": [{"Light": {"type": "Directional", "color": "#FFF4E6", "intensity": 1.1}}]},
+     "components": [{"Light": {"type": "Directional", "color": "#FFE4CC", "intensity": 1.15}}]},
     {"name": "Fill", "rotation": [24, 300, 0],
      "components": [{"Light": {"type": "Directional", "color": "#9CC0F2", "intensity": 0.35}}]},
     {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
