@@ -42,7 +42,7 @@ MATERIALS = {
     "PeakSnow": {"shader": "Standard", "color": "#F3F7FC", "floats": {"_Glossiness": 0.25}},
     "FarRange": {"shader": "Unlit/Color", "color": "#7592BD"},
     "FarSnow": {"shader": "Unlit/Color", "color": "#DDE9F6"},
-    "Glacier": {"shader": "Standard", "color": "#50688A", "floats": {"_Glossiness": 0.15}},
+    "Glacier": {"shader": "Unlit/Color", "color": "#5A7398"},
 }
 
 # ---------------------------------------------------------------- small helpers
