@@ -11,7 +11,7 @@ sealed class GameHost : IDisposable
     public GameHost(int balls = 8)
     {
         Folder = new SaveFolder();
-        Host = new HeadlessHost(new HeadlessHostOptions { DataFolder = Folder.Path });
+        Host = Hosts.Start(new HeadlessHostOptions { DataFolder = Folder.Path });
         Registry = new GameObject("BallDatabase").AddComponent<BallDatabase>();
         Registry.ballTemplates = new GameObject[balls];
         for (var i = 0; i < balls; i++)

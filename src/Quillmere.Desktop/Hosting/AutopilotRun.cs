@@ -1,4 +1,7 @@
+using System.Collections;
+using Quillmere.Desktop.CommandLine;
 using Quillmere.Game.Autopilot;
+using Quillmere.Game.Level;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -19,11 +22,29 @@ internal sealed class AutopilotRun
     public AutopilotRun(bool quitWhenFinished = true) => LevelAutopilot.Fly(finished =>
     {
         result = finished;
-        if (quitWhenFinished)
+        if (quitWhenFinished && LevelAutopilot.Instance is { } pilot)
         {
-            Application.Quit();
+            pilot.StartCoroutine(QuitOnceResultsShown());
         }
     });
+
+    /// <summary>Whether an autopilot run quits by itself when the level ends: only when neither
+    /// <c>--frames</c> nor <c>--seconds</c> counts it.</summary>
+    public static bool QuitsWhenFinished(PlayerOptions options) => options.Frames == null && options.Seconds == null;
+
+    // The win sequence writes nothing more, but the run's report and the panel it leaves should be the
+    // whole result: the game quits when the level-end routine has played to its end (frames, not game
+    // time, so a pause cannot hold it up).
+    private static IEnumerator QuitOnceResultsShown()
+    {
+        while (LevelCenter.Instance is { resultsShown: false })
+        {
+            yield return null;
+        }
+
+        Debug.Log("Autopilot: the results have played out; quitting.");
+        Application.Quit();
+    }
 
     /// <summary>True once the level was won or lost.</summary>
     public bool Finished => result != null;

@@ -12,8 +12,8 @@ using Raylib_cs;
 
 namespace Quillmere.Desktop.Hosting;
 
-/// <summary>Runs the engine's frame loop in the window on the real clock, feeding it input and pumping its sound out.</summary>
-internal sealed class DesktopHost : IHost
+/// <summary>Runs the engine's frame loop in the window on the real clock, feeding it input, drawing it and pumping its sound out.</summary>
+internal sealed class DesktopHost : PlayerHost
 {
     private readonly GameWindow window;
     private readonly SceneRenderer sceneRenderer;
@@ -21,21 +21,19 @@ internal sealed class DesktopHost : IHost
     private readonly AudioOutput audio;
     private readonly DeveloperOverlay overlay;
     private readonly FrameCapture capture;
-    private readonly FrameTimeRecorder frameTimes = new();
     private readonly List<GameObject> roots = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
-    private volatile bool stopRequested;
 
     // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
     private const int SteadyStateFrame = 60;
     private long allocatedAtSteadyState = -1;
 
-    private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay)
+    private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay, bool vsync)
+        : base(runtime)
     {
-        Runtime = runtime;
         this.window = window;
         sceneRenderer = renderer;
         Renderer = renderer;
@@ -43,6 +41,7 @@ internal sealed class DesktopHost : IHost
         this.input = input;
         this.audio = audio;
         this.overlay = overlay;
+        VSync = vsync;
         runtime.screen.SetSize(window.Width, window.Height);
         runtime.screen.fullScreen = window.IsFullscreen;
         // Texture2D.ReadPixels reads the finished frame, which is still in the back buffer until the
@@ -51,7 +50,7 @@ internal sealed class DesktopHost : IHost
     }
 
     /// <summary>Builds the renderer, the sound output and the input around an open window, which the host then owns.</summary>
-    public static DesktopHost Create(EngineRuntime runtime, GameWindow window, DeviceKind device, bool autopilot, Action<string> log)
+    public static DesktopHost Create(EngineRuntime runtime, GameWindow window, DeviceKind device, bool autopilot, bool vsync, Action<string> log)
     {
         SceneRenderer? renderer = null;
         try
@@ -65,7 +64,7 @@ internal sealed class DesktopHost : IHost
             }
 
             var audio = AudioOutput.Open(runtime.mixer.Mix, log);
-            return new DesktopHost(runtime, window, renderer, capture, new DesktopInput(device, autopilot), audio, overlay);
+            return new DesktopHost(runtime, window, renderer, capture, new DesktopInput(device, autopilot), audio, overlay, vsync);
         }
         catch
         {
@@ -75,14 +74,11 @@ internal sealed class DesktopHost : IHost
         }
     }
 
-    /// <summary>True once a frame asked for with <see cref="CaptureFrame"/> has been read back.</summary>
-    public bool HasCapture => capture.HasFrame;
+    public override bool HasCapture => capture.HasFrame;
 
-    /// <summary>Keeps the picture of the given frame (counted from 1) when it is drawn.</summary>
-    public void CaptureFrame(int frameNumber) => captureFrame = frameNumber - 1;
+    public override void CaptureFrame(int frameNumber) => captureFrame = frameNumber - 1;
 
-    /// <summary>Writes the kept frame as a PNG file.</summary>
-    public void WriteCapture(string path)
+    public override void WriteCapture(string path)
     {
         if (!capture.HasFrame)
         {
@@ -92,80 +88,33 @@ internal sealed class DesktopHost : IHost
         FrameCapture.WritePng(path, capture.Width, capture.Height, capture.Pixels);
     }
 
-    public EngineRuntime Runtime { get; }
+    public override IFrameRenderer? Renderer { get; set; }
 
-    public IFrameRenderer? Renderer { get; set; }
+    public override bool Headless => false;
 
-    public FrameTimeRecorder FrameTimes => frameTimes;
+    public override int Width => window.Width;
 
-    public int FrameCount { get; private set; }
+    public override int Height => window.Height;
+
+    public override bool VSync { get; }
 
     /// <summary>Managed bytes allocated per frame since frame 60 (the whole process: engine, game, player), or −1 before then.</summary>
-    public double AllocatedBytesPerFrame => allocatedAtSteadyState < 0 || FrameCount <= SteadyStateFrame
+    public override double AllocatedBytesPerFrame => allocatedAtSteadyState < 0 || FrameCount <= SteadyStateFrame
         ? -1
         : (double)(GC.GetTotalAllocatedBytes() - allocatedAtSteadyState) / (FrameCount - SteadyStateFrame);
 
-    /// <summary>Why the last <see cref="Run"/> ended.</summary>
-    public string EndReason { get; private set; } = "";
+    protected override double Now => clock.Elapsed.TotalSeconds;
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            RunOneFrame();
-        }
-    }
+    protected override string? HostEndReason => window.CloseRequested ? "window closed" : null;
 
-    /// <summary>Asks the loop to end after the current frame; safe from a signal handler's thread.</summary>
-    public void RequestStop() => stopRequested = true;
-
-    /// <summary>Runs frames until the window closes, the game quits, a stop is requested, or the frame or time limit is reached.</summary>
-    public void Run(int? frameLimit, double? secondsLimit)
-    {
-        var start = clock.Elapsed.TotalSeconds;
-        while (true)
-        {
-            if (window.CloseRequested)
-            {
-                EndReason = "window closed";
-                return;
-            }
-
-            if (Runtime.application.quitRequested)
-            {
-                EndReason = "game quit";
-                return;
-            }
-
-            if (stopRequested)
-            {
-                EndReason = "stopped by a signal";
-                return;
-            }
-
-            if (FrameCount >= frameLimit)
-            {
-                EndReason = "frame limit";
-                return;
-            }
-
-            if (clock.Elapsed.TotalSeconds - start >= secondsLimit)
-            {
-                EndReason = "time limit";
-                return;
-            }
-
-            RunOneFrame();
-        }
-    }
-
-    private void RunOneFrame()
+    // a frame lasts from its start to the next one's, which includes waiting for the display
+    protected override void RunFrame()
     {
         var frameStart = clock.Elapsed.TotalSeconds;
         if (FrameCount > 0)
         {
             lastFrameSeconds = (float)(frameStart - lastFrameStart);
-            frameTimes.Add(lastFrameSeconds);
+            FrameTimes.Add(lastFrameSeconds);
         }
 
         lastFrameStart = frameStart;
@@ -196,7 +145,6 @@ internal sealed class DesktopHost : IHost
         }
 
         audio.Pump();
-        FrameCount++;
     }
 
     private void HandleWindowKeys()
@@ -274,10 +222,11 @@ internal sealed class DesktopHost : IHost
     }
 
     /// <summary>Frees the GPU resources and the sound device, then closes the window.</summary>
-    public void Dispose()
+    public override void Dispose()
     {
         sceneRenderer.Dispose();
         audio.Dispose();
+        input.Dispose();
         window.Dispose();
     }
 }

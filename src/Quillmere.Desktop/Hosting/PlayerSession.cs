@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.CommandLine;
@@ -35,7 +34,6 @@ internal static class PlayerSession
         {
             try
             {
-                LoadGameModules();
                 return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindowed(options, dataFolder, log);
             }
             catch (Exception failure)
@@ -51,10 +49,11 @@ internal static class PlayerSession
 
     private static int RunWindowed(PlayerOptions options, string dataFolder, FileLogSink log)
     {
+        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = Environment.TickCount });
+        PlayerComposition.Install(runtime);
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
-        Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = Environment.TickCount });
+        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
         Connect(runtime, log, options.Device);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
@@ -63,36 +62,63 @@ internal static class PlayerSession
         }
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
-        using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
-        var frameLimit = options.Frames;
-        var autopilot = options.Autopilot ? new AutopilotRun(quitWhenFinished: frameLimit == null && options.Seconds == null) : null;
+        using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently(host));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently(host));
+        return Play(host, options, scene);
+    }
+
+    private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
+    {
+        using var host = new HeadlessPlayerHost(new HeadlessHost(new HeadlessHostOptions
+        {
+            DataFolder = dataFolder,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Seed = Environment.TickCount,
+            ThrowOnException = false,
+            Layers = PlayerComposition.Layers,
+        }), options.Width, options.Height);
+        Connect(host.Runtime, log, options.Device);
+        var scene = StartScene(host.Runtime, options.Scene);
+        if (scene == null)
+        {
+            return BadArguments;
+        }
+
+        return Play(host, options, scene);
+    }
+
+    /// <summary>The run itself, the same on both hosts: the first scene, the frames up to a limit, the quit, the
+    /// screenshot and the reports; returns the exit status.</summary>
+    private static int Play(PlayerHost host, PlayerOptions options, string scene)
+    {
+        var runtime = host.Runtime;
+        // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
+        // the result panel as it plays out) and headless alike
+        var autopilot = options.Autopilot ? new AutopilotRun(AutopilotRun.QuitsWhenFinished(options)) : null;
         runtime.LoadScene(scene);
-        if (options.ScreenshotPath != null && frameLimit is > 0)
+        if (options.ScreenshotPath != null && options.Frames is > 0)
         {
             // the last frame of a counted run is the one the screenshot shows
-            host.CaptureFrame(frameLimit.Value);
+            host.CaptureFrame(options.Frames.Value);
         }
 
-        // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
-        using (PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently(host)))
-        using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently(host)))
+        try
         {
-            try
+            host.Run(options.Frames, options.Seconds ?? (autopilot != null ? host.AutopilotSecondsLimit : null));
+            if (options.ScreenshotPath != null && !host.HasCapture)
             {
-                host.Run(frameLimit, options.Seconds);
-                if (options.ScreenshotPath != null && !host.HasCapture)
-                {
-                    host.CaptureFrame(host.FrameCount + 1);
-                    host.Step(1);
-                }
-            }
-            finally
-            {
-                runtime.DeliverQuit();
+                host.CaptureFrame(host.FrameCount + 1);
+                host.Step(1);
             }
         }
+        finally
+        {
+            runtime.DeliverQuit();
+        }
 
-        var endReason = host.EndReason;
         string? screenshot = null;
         if (options.ScreenshotPath != null)
         {
@@ -101,100 +127,9 @@ internal static class PlayerSession
             runtime.log.Write(new LogEntry(LogType.Log, $"Screenshot written to {screenshot}"));
         }
 
-        WriteRunReports(options, new RunReport
-        {
-            StartScene = scene,
-            FinalScene = runtime.ActiveScene.name,
-            Headless = false,
-            Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
-            Width = window.Width,
-            Height = window.Height,
-            VSync = options.VSync,
-            Frames = host.FrameCount,
-            EndReason = endReason,
-            FrameTimes = host.FrameTimes.Summarize(),
-            StartFramesMs = host.FrameTimes.FirstFramesMs(RunReport.StartFrameCount),
-            Errors = runtime.log.ErrorCount,
-            AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
-            Screenshot = screenshot,
-            ExitCode = autopilot is { Finished: false } ? Failure : Success,
-        });
-        if (autopilot != null)
-        {
-            return autopilot.Finish(options.ReportPath, scene);
-        }
-
-        return Success;
-    }
-
-    private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
-    {
-        using var host = new HeadlessHost(new HeadlessHostOptions
-        {
-            DataFolder = dataFolder,
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
-            Seed = Environment.TickCount,
-            ThrowOnException = false,
-        });
-        var runtime = host.Runtime;
-        Connect(runtime, log, options.Device);
-        var scene = StartScene(runtime, options.Scene);
-        if (scene == null)
-        {
-            return BadArguments;
-        }
-
-        var autopilot = options.Autopilot ? new AutopilotRun() : null;
-        host.LoadScene(scene);
-        // a flown run ends by itself; the limit only stops a route that never reaches the goal
-        var secondsLimit = options.Seconds ?? (autopilot != null ? AutopilotRun.HeadlessSecondsLimit : null);
-        var times = new FrameTimeRecorder();
-        var frames = 0;
-        var endReason = "game quit";
-        while (!runtime.application.quitRequested)
-        {
-            if (frames >= options.Frames)
-            {
-                endReason = "frame limit";
-                break;
-            }
-
-            if (host.RealTime >= secondsLimit)
-            {
-                endReason = "time limit";
-                break;
-            }
-
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step(1);
-            times.Add((float)System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds);
-            frames++;
-        }
-
-        host.Quit();
-        WriteRunReports(options, new RunReport
-        {
-            StartScene = scene,
-            FinalScene = runtime.ActiveScene.name,
-            Headless = true,
-            Device = options.Device == DeviceKind.Phone ? "phone" : "desktop",
-            Width = options.Width,
-            Height = options.Height,
-            VSync = false,
-            Frames = frames,
-            EndReason = endReason,
-            FrameTimes = times.Summarize(),
-            StartFramesMs = times.FirstFramesMs(RunReport.StartFrameCount),
-            Errors = runtime.log.ErrorCount,
-            ExitCode = autopilot is { Finished: false } ? Failure : Success,
-        });
-        if (autopilot != null)
-        {
-            return autopilot.Finish(options.ReportPath, scene);
-        }
-
-        return Success;
+        var exitCode = autopilot is { Finished: false } ? Failure : Success;
+        WriteRunReports(options, RunReport.Of(host, scene, options.Device, screenshot, exitCode));
+        return autopilot != null ? autopilot.Finish(options.ReportPath, scene) : Success;
     }
 
     // --report holds the run's summary unless the autopilot's result takes it; --run-report always holds the summary
@@ -249,15 +184,5 @@ internal static class PlayerSession
         Console.Error.WriteLine($"Quillmere: there is no scene \"{requested}\".");
         Console.Error.WriteLine(names.Count == 0 ? "No scenes were found." : $"Scenes: {string.Join(", ", names)}");
         return null;
-    }
-
-    // the game's and the toolkit's module initializers register their scene sources, loaders and services
-    private static void LoadGameModules()
-    {
-        foreach (var name in (string[])["Quillmere.Toolkit", "Quillmere.Game"])
-        {
-            var assembly = System.Reflection.Assembly.Load(new System.Reflection.AssemblyName(name));
-            RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
-        }
     }
 }

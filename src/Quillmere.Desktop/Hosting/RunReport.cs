@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillmere.Desktop.CommandLine;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -39,6 +40,26 @@ internal sealed record RunReport
     public string? Screenshot { get; init; }
 
     public required int ExitCode { get; init; }
+
+    /// <summary>The summary of the run <paramref name="host"/> has just finished, from <paramref name="startScene"/>.</summary>
+    public static RunReport Of(PlayerHost host, string startScene, DeviceKind device, string? screenshot, int exitCode) => new()
+    {
+        StartScene = startScene,
+        FinalScene = host.Runtime.ActiveScene.name,
+        Headless = host.Headless,
+        Device = device == DeviceKind.Phone ? "phone" : "desktop",
+        Width = host.Width,
+        Height = host.Height,
+        VSync = host.VSync,
+        Frames = host.FrameCount,
+        EndReason = host.EndReason,
+        FrameTimes = host.FrameTimes.Summarize(),
+        StartFramesMs = host.FrameTimes.FirstFramesMs(StartFrameCount),
+        Errors = host.Runtime.log.ErrorCount,
+        AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
+        Screenshot = screenshot,
+        ExitCode = exitCode,
+    };
 
     public void Write(string path)
     {

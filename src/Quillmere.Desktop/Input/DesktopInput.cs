@@ -11,11 +11,14 @@ namespace Quillmere.Desktop.Input;
 /// right stick tilt a virtual phone whose accelerometer the game reads. While the autopilot flies, the
 /// left stick and the accelerometer are its own: the devices leave them as it sets them.
 /// </summary>
-internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
+internal sealed class DesktopInput(DeviceKind device, bool autopilot = false) : IDisposable
 {
     private const int TouchFinger = 0;
 
     private readonly TiltEmulator tilt = new();
+    private readonly ShortClickCatcher clicks = new();
+    private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
+    private readonly bool[] buttonHeld = new bool[ShortClickCatcher.ButtonCount];
     private bool touching;
 
     /// <summary>Reads the devices; windowHeight turns raylib's top-left pixels into the engine's bottom-left ones.</summary>
@@ -26,9 +29,12 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
             devices.SetKey(code, Raylib.IsKeyDown(key));
         }
 
-        for (var button = 0; button < 3; button++)
+        // a click whose press and release both fall between two polls is still a click
+        rawButtons?.Drain(clicks);
+        for (var button = 0; button < ShortClickCatcher.ButtonCount; button++)
         {
-            devices.SetMouseButton(button, Raylib.IsMouseButtonDown((MouseButton)button));
+            buttonHeld[button] = clicks.Held(button, Raylib.IsMouseButtonDown((MouseButton)button));
+            devices.SetMouseButton(button, buttonHeld[button]);
         }
 
         var mouse = Raylib.GetMousePosition();
@@ -51,6 +57,8 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
             }
         }
     }
+
+    public void Dispose() => rawButtons?.Dispose();
 
     /// <summary>The window lost focus: keys, buttons and the finger all go up, as they would on the device.</summary>
     public void ReleaseAll(InputDevices devices)
@@ -87,8 +95,7 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false)
 
     private void EmulateTouch(InputDevices devices, EngineVector2 position)
     {
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down)
+        if (buttonHeld[(int)MouseButton.Left])
         {
             devices.SetTouch(TouchFinger, position);
             touching = true;

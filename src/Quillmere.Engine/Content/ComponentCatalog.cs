@@ -3,8 +3,9 @@ using System.Reflection;
 namespace Quillmere.Engine.Content;
 
 /// <summary>
-/// Finds component types by their simple name ("MarbleControl", "Rigidbody") across the engine, toolkit and game
-/// assemblies and any assembly registered here, as scene and prefab files name them.
+/// Finds component types by their simple name ("MarbleControl", "Rigidbody") across the engine's assembly and the
+/// assemblies registered here, as scene and prefab files name them. The toolkit and the game register theirs when
+/// they are installed (ToolkitInstall, GameInstall); tests and tools register their own.
 /// </summary>
 public static class ComponentCatalog
 {
@@ -12,7 +13,7 @@ public static class ComponentCatalog
     private static readonly List<Assembly> registered = new();
     private static Dictionary<string, List<Type>>? byName;
 
-    /// <summary>Adds the component types of an assembly (tests and tools with their own components).</summary>
+    /// <summary>Adds the component types of an assembly (a layer's install, tests and tools with their own components); adding one twice changes nothing.</summary>
     public static void Register(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
@@ -65,13 +66,6 @@ public static class ComponentCatalog
                 return byName;
             }
             var assemblies = new List<Assembly> { typeof(Component).Assembly };
-            foreach (var layer in UpperLayers.Assemblies)
-            {
-                if (!assemblies.Contains(layer))
-                {
-                    assemblies.Add(layer);
-                }
-            }
             foreach (var extra in registered)
             {
                 if (!assemblies.Contains(extra))

@@ -13,7 +13,7 @@ public sealed class ContentSceneSource : ISceneSource
         fixedLibrary = library;
     }
 
-    // the default source of every runtime: the runtime's own library, else the game's content folder
+    // the source EngineInstall adds to every runtime: the runtime's own library, else the game's content folder
     internal ContentSceneSource()
     {
     }

@@ -42,7 +42,6 @@ public sealed partial class ResourceLibrary
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(type);
-        UpperLayers.EnsureInitialized();
         var normalized = ResourcePath.Normalize(path);
         if (normalized is null || normalized.Length == 0)
         {
@@ -67,7 +66,6 @@ public sealed partial class ResourceLibrary
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(type);
-        UpperLayers.EnsureInitialized();
         var normalized = ResourcePath.Normalize(folder);
         if (normalized is null)
         {

@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IHost
     private readonly bool throwOnException;
     private double clock;
 
-    /// <summary>Creates the host and its runtime, which becomes current on this thread.</summary>
+    /// <summary>Creates the host and its runtime, which becomes current on this thread, and installs the engine and then <see cref="HeadlessHostOptions.Layers"/> into it.</summary>
     public HeadlessHost(HeadlessHostOptions? options = null)
     {
         options ??= new HeadlessHostOptions();
@@ -44,6 +44,11 @@ public sealed class HeadlessHost : IHost
             Runtime.log.AddSink(new ConsoleLogSink());
         }
         Runtime.screen.SetSize(options.ScreenWidth, options.ScreenHeight);
+        EngineInstall.Install(Runtime);
+        foreach (var install in options.Layers)
+        {
+            install(Runtime);
+        }
         HostResets.RunAll();
     }
 

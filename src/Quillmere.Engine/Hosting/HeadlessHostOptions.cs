@@ -1,7 +1,7 @@
 namespace Quillmere.Engine.Hosting;
 
 /// <summary>Settings of a headless host.</summary>
-public sealed class HeadlessHostOptions
+public sealed record HeadlessHostOptions
 {
     /// <summary>The seed of the shared random generator.</summary>
     public int Seed { get; init; }
@@ -20,6 +20,9 @@ public sealed class HeadlessHostOptions
 
     /// <summary>When true (the default), an exception logged during a frame is rethrown by Step, so tests fail loudly.</summary>
     public bool ThrowOnException { get; init; } = true;
+
+    /// <summary>The installs of the layers above the engine (the toolkit's, then the game's), run in order after the engine's own.</summary>
+    public IReadOnlyList<Action<EngineRuntime>> Layers { get; init; } = [];
 
     /// <summary>Also write the log to the console (off by default: tests read <see cref="HeadlessHost.Log"/>).</summary>
     public bool LogToConsole { get; init; }

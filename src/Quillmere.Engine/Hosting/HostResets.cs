@@ -1,12 +1,13 @@
 namespace Quillmere.Engine.Hosting;
 
-/// <summary>Resets of process-wide statics (a controller's Instance, the live save data) that every new host runs,
-/// so one test's game state never leaks into the next.</summary>
+/// <summary>Resets of process-wide statics that every new headless host runs, so one test's state never leaks into
+/// the next. The engine, the toolkit and the game keep their state per runtime and register none; this is for a
+/// tool's or a test's own statics.</summary>
 public static class HostResets
 {
     private static readonly List<Action> Resets = new();
 
-    /// <summary>Adds a reset; layers register theirs once, e.g. from a static constructor or a module initializer.</summary>
+    /// <summary>Adds a reset; adding the same one twice keeps one.</summary>
     public static void Register(Action reset)
     {
         ArgumentNullException.ThrowIfNull(reset);

@@ -6,6 +6,8 @@ internal enum InputAxisSource
     Keys,
     LeftStickX,
     LeftStickY,
+    RightStickX,
+    RightStickY,
     MouseX,
     MouseY,
     ScrollWheel,

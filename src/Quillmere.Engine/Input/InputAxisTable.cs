@@ -22,6 +22,16 @@ internal sealed class InputAxisTable
             new InputAxis { name = "Mouse ScrollWheel", source = InputAxisSource.ScrollWheel, sensitivity = 0.1f },
             new InputAxis { name = "Horizontal", source = InputAxisSource.LeftStickX, dead = 0.19f },
             new InputAxis { name = "Vertical", source = InputAxisSource.LeftStickY, dead = 0.19f },
+            // the game's own axes: steering and the camera on separate keys and sticks, so a player can
+            // roll and look round at once
+            KeyAxis("Steer Horizontal", [KeyCode.D], [KeyCode.A]),
+            KeyAxis("Steer Vertical", [KeyCode.W], [KeyCode.S]),
+            new InputAxis { name = "Steer Horizontal", source = InputAxisSource.LeftStickX, dead = 0.19f },
+            new InputAxis { name = "Steer Vertical", source = InputAxisSource.LeftStickY, dead = 0.19f },
+            KeyAxis("Camera Horizontal", [KeyCode.RightArrow], [KeyCode.LeftArrow]),
+            KeyAxis("Camera Vertical", [KeyCode.UpArrow], [KeyCode.DownArrow]),
+            new InputAxis { name = "Camera Horizontal", source = InputAxisSource.RightStickX, dead = 0.19f },
+            new InputAxis { name = "Camera Vertical", source = InputAxisSource.RightStickY, dead = 0.19f },
         };
         foreach (var group in entries.GroupBy(entry => entry.name))
         {

@@ -172,6 +172,12 @@ internal sealed class InputFrame
                 case InputAxisSource.LeftStickY:
                     axis.value = axis.rawValue = InputAxis.ApplyStickDeadZone(devices.leftStick.y, axis.dead);
                     break;
+                case InputAxisSource.RightStickX:
+                    axis.value = axis.rawValue = InputAxis.ApplyStickDeadZone(devices.rightStick.x, axis.dead);
+                    break;
+                case InputAxisSource.RightStickY:
+                    axis.value = axis.rawValue = InputAxis.ApplyStickDeadZone(devices.rightStick.y, axis.dead);
+                    break;
                 case InputAxisSource.MouseX:
                     axis.value = axis.rawValue = mouseDelta.x * axis.sensitivity;
                     break;

@@ -113,6 +113,13 @@ public static class InputScripting
         return host;
     }
 
+    /// <summary>Holds the gamepad's right stick at a position (x right, y up, each −1…1).</summary>
+    public static HeadlessHost SetRightStick(this HeadlessHost host, Vector2 stick)
+    {
+        host.Runtime.inputDevices.rightStick = stick;
+        return host;
+    }
+
     /// <summary>Types text that arrives in the next frame's inputString.</summary>
     public static HeadlessHost TypeText(this HeadlessHost host, string text)
     {

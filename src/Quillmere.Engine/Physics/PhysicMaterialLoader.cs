@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Quillmere.Engine.Content;
 
@@ -15,9 +14,7 @@ internal static class PhysicMaterialLoader
     /// <summary>The file ending of physic material files.</summary>
     public const string Ending = ".physicmaterial.json";
 
-#pragma warning disable CA2255 // the engine is the program's platform: its subsystems plug themselves in when it loads
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    /// <summary>Makes the files load as physic materials; <see cref="Hosting.EngineInstall"/> calls it.</summary>
     internal static void Register() =>
         ResourceRegistry.RegisterLoader(Ending, typeof(PhysicMaterial), file => Parse(file.ReadAllText(), ResourcePath.Leaf(file.ResourcePath), file.RelativePath));
 

@@ -4,7 +4,8 @@ namespace Quillmere.Engine.Platform;
 /// <remarks>
 /// Every runtime starts with the deterministic providers (recording link opener, reachable network, a Linux
 /// desktop in English); hosts replace them with <see cref="Set{TService}"/>. A layer that adds a service kind
-/// (adverts, sharing, a game service) registers its default once with <see cref="RegisterDefault{TService}"/>.
+/// (adverts, sharing, a game service) offers its default to each runtime it is installed into with
+/// <see cref="SetDefault{TService}"/>, or to every runtime of the process with <see cref="RegisterDefault{TService}"/>.
 /// </remarks>
 public sealed class PlatformServices
 {
@@ -16,6 +17,7 @@ public sealed class PlatformServices
     };
 
     private readonly Dictionary<Type, object> providers = new();
+    private readonly Dictionary<Type, Func<object>> runtimeDefaults = new();
 
     /// <summary>Makes <paramref name="create"/> the provider every new runtime starts with for <typeparamref name="TService"/>.</summary>
     public static void RegisterDefault<TService>(Func<TService> create) where TService : class
@@ -51,7 +53,7 @@ public sealed class PlatformServices
     /// <summary>The provider of a service; the registered default is created on first use.</summary>
     public TService Get<TService>() where TService : class =>
         TryGet<TService>() ?? throw new InvalidOperationException(
-            $"No {typeof(TService).Name} is installed in the platform services: the host installs one with runtime.platform.Set<{typeof(TService).Name}>(…), or the layer that defines it registers a default with PlatformServices.RegisterDefault.");
+            $"No {typeof(TService).Name} is installed in the platform services: the host installs one with runtime.platform.Set<{typeof(TService).Name}>(…), or the layer that defines it offers a default in its install (runtime.platform.SetDefault).");
 
     /// <summary>The provider of a service, or null when none is installed or registered.</summary>
     public TService? TryGet<TService>() where TService : class
@@ -60,10 +62,12 @@ public sealed class PlatformServices
         {
             return (TService)provider;
         }
-        Func<object>? create;
-        lock (Defaults)
+        if (!runtimeDefaults.TryGetValue(typeof(TService), out var create))
         {
-            Defaults.TryGetValue(typeof(TService), out create);
+            lock (Defaults)
+            {
+                Defaults.TryGetValue(typeof(TService), out create);
+            }
         }
         if (create is null)
         {
@@ -79,5 +83,12 @@ public sealed class PlatformServices
     {
         ArgumentNullException.ThrowIfNull(provider);
         providers[typeof(TService)] = provider;
+    }
+
+    /// <summary>Makes <paramref name="create"/> this runtime's provider of <typeparamref name="TService"/> unless the host installs one; it is made on first use.</summary>
+    public void SetDefault<TService>(Func<TService> create) where TService : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        runtimeDefaults[typeof(TService)] = create;
     }
 }

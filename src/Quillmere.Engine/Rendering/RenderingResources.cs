@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using Quillmere.Engine.Content;
+using Quillmere.Engine.Rendering.Materials;
 using Quillmere.Engine.Rendering.Meshes;
 using Quillmere.Engine.Rendering.Textures;
 
@@ -8,9 +8,7 @@ namespace Quillmere.Engine.Rendering;
 /// <summary>Makes the built-in meshes and textures and the material files under content/ loadable as resources.</summary>
 internal static class RenderingResources
 {
-#pragma warning disable CA2255 // the engine is the program's platform: its subsystems plug themselves in when it loads
-    [ModuleInitializer]
-#pragma warning restore CA2255
+    /// <summary>Registers the built-in meshes and textures and the material file ending; <see cref="Hosting.EngineInstall"/> calls it.</summary>
     internal static void Register()
     {
         foreach (var path in BuiltinMeshes.paths)
@@ -23,14 +21,6 @@ internal static class RenderingResources
             ResourceRegistry.RegisterGenerated(path, typeof(Texture2D), () => BuiltinTextures.Get(path));
         }
 
-        ResourceRegistry.RegisterLoader(".png", typeof(Texture2D), file =>
-        {
-            var pixels = PngCodec.Decode(file.ReadAllBytes(), file.RelativePath, out var width, out var height);
-            var texture = new Texture2D(width, height) { name = ResourcePath.Leaf(file.ResourcePath) };
-            texture.SetPixels32(pixels);
-            texture.Apply();
-            return texture;
-        });
         ResourceRegistry.RegisterLoader(".material.json", typeof(Material), file =>
             MaterialFile.Parse(file.ReadAllText(), ResourcePath.Leaf(file.ResourcePath), file.RelativePath, path => Resources.Load<Texture>(path)));
     }

@@ -11,7 +11,11 @@ namespace Quillmere.Game.Autopilot;
 /// continues from the active checkpoint after a fall, and reports the result when the run ends.</summary>
 public sealed partial class LevelAutopilot : MonoBehaviour
 {
-    public static LevelAutopilot? Instance;
+    public static LevelAutopilot? Instance
+    {
+        get => GameRuntimeState.Current.autopilot;
+        set => GameRuntimeState.Current.autopilot = value;
+    }
 
     /// <summary>The result of the last finished run; null while a run is going on.</summary>
     public AutopilotResult? result;

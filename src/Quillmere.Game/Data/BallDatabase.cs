@@ -7,7 +7,11 @@ public class BallDatabase : MonoBehaviour
     /// <summary>The resource folder of the ball templates.</summary>
     public const string TemplateFolder = "Prefabs/Balls";
 
-    public static BallDatabase? Instance;
+    public static BallDatabase? Instance
+    {
+        get => GameRuntimeState.Current.ballDatabase;
+        set => GameRuntimeState.Current.ballDatabase = value;
+    }
 
     public GameObject[] ballTemplates = [];
 

@@ -2,7 +2,11 @@ namespace Quillmere.Game.Data;
 
 public static partial class GameDataControl
 {
-    static bool isSetUp;
+    static bool isSetUp
+    {
+        get => GameRuntimeState.Current.gameDataSetUp;
+        set => GameRuntimeState.Current.gameDataSetUp = value;
+    }
 
     static void EnsureSetUp()
     {
@@ -22,8 +26,8 @@ public static partial class GameDataControl
         BringUpToDate(data, BallDatabase.CountTemplates(), SystemData.totalLevelNumber);
     }
 
-    /// <summary>Forgets the live tree, so that the next use loads the save file again. Hosts call it
-    /// between runs; the game itself never does.</summary>
+    /// <summary>Forgets this runtime's live tree, so that the next use loads the save file again. A new
+    /// runtime starts without one anyway; tests call it to load again within one host, the game never does.</summary>
     public static void ForgetLiveTree()
     {
         data = null;

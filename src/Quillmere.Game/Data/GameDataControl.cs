@@ -9,7 +9,11 @@ public static partial class GameDataControl
     /// <summary>Upper bound of a loaded global life count.</summary>
     public const int maxLifeLimit = 9;
 
-    static GameData? data;
+    static GameData? data
+    {
+        get => GameRuntimeState.Current.gameData;
+        set => GameRuntimeState.Current.gameData = value;
+    }
 
     /// <summary>The live tree, loaded (or started fresh) the first time anything here is used.</summary>
     public static GameData gameData

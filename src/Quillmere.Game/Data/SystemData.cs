@@ -25,97 +25,46 @@ public static class SystemData
     public const string qqWeb = LinkSettings.QqWeb;
     public const string qqGroupWeb = LinkSettings.QqGroupWeb;
 
-    static bool isSetUp;
-    static bool runsOnDesktop;
-    static string chatLink = "";
-    static string groupLinkAndroid = "";
-    static string groupLinkIOS = "";
-    static string groupLink = "";
-    static string feedbackMail = "";
-
     /// <summary>True on platforms other than iOS and Android: adverts are skipped and mouse and
     /// keyboard stand in for touch and tilt.</summary>
-    public static bool debugInEditor
-    {
-        get
-        {
-            EnsureSetUp();
-            return runsOnDesktop;
-        }
-    }
+    public static bool debugInEditor => Values.runsOnDesktop;
 
     /// <summary>The messenger chat link for the running platform.</summary>
-    public static string qq
-    {
-        get
-        {
-            EnsureSetUp();
-            return chatLink;
-        }
-    }
+    public static string qq => Values.chatLink;
 
-    public static string qqGroupAndroid
-    {
-        get
-        {
-            EnsureSetUp();
-            return groupLinkAndroid;
-        }
-    }
+    public static string qqGroupAndroid => Values.groupLinkAndroid;
 
-    public static string qqGroupIOS
-    {
-        get
-        {
-            EnsureSetUp();
-            return groupLinkIOS;
-        }
-    }
+    public static string qqGroupIOS => Values.groupLinkIOS;
 
     /// <summary>The messenger group link for the running platform.</summary>
-    public static string qqGroup
-    {
-        get
-        {
-            EnsureSetUp();
-            return groupLink;
-        }
-    }
+    public static string qqGroup => Values.groupLink;
 
     /// <summary>A "mailto:" link to the feedback address with the channel in its subject.</summary>
-    public static string email
-    {
-        get
-        {
-            EnsureSetUp();
-            return feedbackMail;
-        }
-    }
+    public static string email => Values.feedbackMail;
 
-    /// <summary>Forgets the platform-dependent values, so the next use derives them again. Hosts call
-    /// it between runs.</summary>
-    public static void ForgetSetUp() => isSetUp = false;
+    /// <summary>Forgets this runtime's platform-dependent values, so the next use derives them again.
+    /// A new runtime starts without them anyway.</summary>
+    public static void ForgetSetUp() => GameRuntimeState.Current.systemData = null;
 
     // The derived values depend on the running platform, which the host fixes; they are taken on
-    // first use, inside whichever frame first asks.
-    static void EnsureSetUp()
+    // first use, inside whichever frame first asks, once per runtime.
+    static Derived Values => GameRuntimeState.Current.systemData ??= Derive();
+
+    static Derived Derive()
     {
-        if (isSetUp)
-        {
-            return;
-        }
-        runsOnDesktop = false;
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         Debug.Log("SystemData Construct Function!");
         var platform = Application.platform;
-        runsOnDesktop = platform != RuntimePlatform.IPhonePlayer && platform != RuntimePlatform.Android;
-        chatLink = ForPlatform(platform, qqAndroid, qqIOS, qqWeb);
-        groupLinkAndroid = LinkSettings.QqGroupAndroidPrefix + LinkSettings.QqGroupToken;
-        groupLinkIOS = string.Format(CultureInfo.InvariantCulture, LinkSettings.QqGroupIOSPattern,
+        var groupLinkAndroid = LinkSettings.QqGroupAndroidPrefix + LinkSettings.QqGroupToken;
+        var groupLinkIOS = string.Format(CultureInfo.InvariantCulture, LinkSettings.QqGroupIOSPattern,
             LinkSettings.QqGroupNumber, LinkSettings.QqGroupKey);
-        groupLink = ForPlatform(platform, groupLinkAndroid, groupLinkIOS, qqGroupWeb);
-        feedbackMail = "mailto:" + LinkSettings.FeedbackAddress + "?subject=" + LinkSettings.FeedbackSubject + channel;
-        isSetUp = true;
+        return new Derived(
+            runsOnDesktop: platform != RuntimePlatform.IPhonePlayer && platform != RuntimePlatform.Android,
+            chatLink: ForPlatform(platform, qqAndroid, qqIOS, qqWeb),
+            groupLinkAndroid: groupLinkAndroid,
+            groupLinkIOS: groupLinkIOS,
+            groupLink: ForPlatform(platform, groupLinkAndroid, groupLinkIOS, qqGroupWeb),
+            feedbackMail: "mailto:" + LinkSettings.FeedbackAddress + "?subject=" + LinkSettings.FeedbackSubject + channel);
     }
 
     static string ForPlatform(RuntimePlatform platform, string android, string ios, string other) =>
@@ -125,4 +74,7 @@ public static class SystemData
             RuntimePlatform.IPhonePlayer => ios,
             _ => other,
         };
+
+    /// <summary>The values that depend on the running platform.</summary>
+    internal sealed record Derived(bool runsOnDesktop, string chatLink, string groupLinkAndroid, string groupLinkIOS, string groupLink, string feedbackMail);
 }

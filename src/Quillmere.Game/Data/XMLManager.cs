@@ -35,22 +35,29 @@ public static class XMLManager
         IgnoreProcessingInstructions = true,
     };
 
-    static string? location;
 
     /// <summary>The folder of the save file: the persistent data folder, taken when first asked for.</summary>
     public static string fileLocation
     {
-        get => location ??= Application.persistentDataPath;
-        set => location = value;
+        get => GameRuntimeState.Current.saveFolder ??= Application.persistentDataPath;
+        set => GameRuntimeState.Current.saveFolder = value;
     }
 
-    internal static void ForgetLocation() => location = null;
+    internal static void ForgetLocation() => GameRuntimeState.Current.saveFolder = null;
 
     /// <summary>The open writer of the save in progress.</summary>
-    public static TextWriter? writer;
+    public static TextWriter? writer
+    {
+        get => GameRuntimeState.Current.saveWriter;
+        set => GameRuntimeState.Current.saveWriter = value;
+    }
 
     /// <summary>The open reader of the load in progress.</summary>
-    public static TextReader? reader;
+    public static TextReader? reader
+    {
+        get => GameRuntimeState.Current.saveReader;
+        set => GameRuntimeState.Current.saveReader = value;
+    }
 
     public static string FilePath => fileLocation + "/" + fileName;
 

@@ -13,7 +13,12 @@ public partial class LevelCenter
     /// <summary>Game seconds between the burst of a ball and the next ball.</summary>
     public const float RespawnDelay = 2f;
 
-    /// <summary>The damage routine; the hazard starts it on its own component.</summary>
+    /// <summary>Costs the ball a life. The routine runs on the level controller, not on the hazard
+    /// that reached the ball: a beam its holder switches off, a destroyed element or one put back by
+    /// "ResetModule" would otherwise end it mid-wait, with the life spent and no ball to come.</summary>
+    public void TakeDamage() => StartCoroutine(GetDamage());
+
+    /// <summary>The damage routine; hazards start it through <see cref="TakeDamage"/>.</summary>
     public IEnumerator GetDamage()
     {
         if (!canGetDamage)
@@ -80,6 +85,7 @@ public partial class LevelCenter
     public void GetExtraLife()
     {
         savedLife = true;
+        resultsShown = false;
         life += 1;
         RespawnPlayer();
         gameState = GameState.InGame;

@@ -24,6 +24,19 @@ public partial class LevelCenter
 
     public void OnPressExitAbout() => SetPanelActiveExclusively("PanelPause");
 
+    /// <summary>The pause panel's Quit button: leaving the game is asked first.</summary>
+    public void OnPressQuit()
+    {
+        if (UIPanelControl.Instance != null)
+        {
+            UIPanelControl.Instance.ShowPanelConfirm(new PanelConfirmPara("ConfirmQuit", gameObject, nameof(QuitGame)));
+            return;
+        }
+        QuitGame();
+    }
+
+    public void QuitGame() => Application.Quit();
+
     public void OnPressLeaderBoard()
     {
         if (UIPanelControl.Instance != null)

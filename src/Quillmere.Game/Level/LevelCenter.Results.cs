@@ -12,13 +12,18 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Level;
 
-// The end of a run. A win plays its results one after another in game time — time, stars, record,
-// crystals with the rank's bonus, the double offer, the share offer — and stores them in the live
-// save data; the file is written when the application pauses or quits.
+// The end of a run. A win stores its whole result — rank, best time, unlocks, crystals with the rank's
+// bonus, help hints off — in the save file the moment the goal is reached, then plays it one step after
+// another in game time: time, stars, record, crystals, the double offer, the share offer. Closing the
+// game during the sequence loses nothing.
 public partial class LevelCenter
 {
     /// <summary>Crystals credited for sharing the result.</summary>
     public const int ShareReward = 5;
+
+    /// <summary>True once the level-end routine has played to its end: the lose panel is up, or the win
+    /// sequence has come to its share offer.</summary>
+    public bool resultsShown;
 
     /// <summary>The level end; it ends only a run that is in play, so a second call does nothing.</summary>
     public IEnumerator GameOver(bool win)
@@ -44,11 +49,17 @@ public partial class LevelCenter
                 Debug.Log("countLevelRetry = " + data.userData.countLevelRetry.ToString(CultureInfo.InvariantCulture));
                 SetActive(uiBtnGuideGameOver, data.userData.countLevelRetry >= 5);
             }
+            resultsShown = true;
+            GameDataControl.SaveProgress();
             yield break;
         }
 
         var record = data.levelDataSaveArray[levelNum];
-        data.settingData.helpDisplay = false;
+        var finishedBefore = record.rank != -1;
+        var previousBest = record.bestTime;
+        rank = GetRank();
+        coinGet = coinCollect + coinBonus;
+        StoreWin(record);
         SetPanelActiveExclusively("PanelGameOverWin");
         if (uiLevelSetWin != null)
         {
@@ -63,14 +74,9 @@ public partial class LevelCenter
         SetActive(uiShareResultSet, false);
         SetActive(uiNewRecordResult, false);
         SetLabel(uiTime, MyTools.TimeToStringMSC(time));
-        if (record.rank != -1)
+        if (finishedBefore)
         {
-            ShowBestRecord();
-        }
-        rank = GetRank();
-        if (rank > record.rank)
-        {
-            record.rank = rank;
+            ShowBestTime(previousBest);
         }
         yield return new WaitForSeconds(1f);
 
@@ -83,10 +89,8 @@ public partial class LevelCenter
             yield return new WaitForSeconds(3f);
         }
 
-        GameDataControl.UpdateLevelLocked();
-        if (time < record.bestTime)
+        if (time < previousBest)
         {
-            record.bestTime = time;
             yield return new WaitForSeconds(0.5f);
             SetActive(uiNewRecordResult, true);
             if (uiNewRecordResult != null && uiNewRecordResult.GetComponent<UITweener>() is { } badge)
@@ -108,7 +112,6 @@ public partial class LevelCenter
         SetActive(uiGetCoin, true);
         SetActive(uiBtnDoubleCoin, false);
         var credit = CreditLabel();
-        coinGet = coinCollect + coinBonus;
         if (coinBonus != 0)
         {
             credit?.ChangeLabel(coinCollect.ToString(CultureInfo.InvariantCulture), false);
@@ -117,13 +120,32 @@ public partial class LevelCenter
             yield return new WaitForSeconds(1f);
         }
         credit?.ChangeLabel(0, false);
-        GetAndUpdateUIGetCoin(coinGet);
+        CountUpCredit(coinGet);
         yield return new WaitForSeconds(1f);
 
         SetActive(uiBtnDoubleCoin, AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail());
         yield return new WaitForSeconds(1f);
 
         SetActive(uiBtnShareSet, true);
+        resultsShown = true;
+    }
+
+    // Everything a win changes in the save data, written at once: the sequence that follows only shows it.
+    void StoreWin(LevelDataSave record)
+    {
+        var data = GameDataControl.gameData;
+        data.settingData.helpDisplay = false;
+        if (rank > record.rank)
+        {
+            record.rank = rank;
+        }
+        if (time < record.bestTime)
+        {
+            record.bestTime = time;
+        }
+        GameDataControl.UpdateLevelLocked();
+        data.userData.coin += coinGet;
+        GameDataControl.SaveProgress();
     }
 
     /// <summary>The stars of this run's time; ranks 1 to 3 also set the bonus crystals.</summary>
@@ -137,7 +159,9 @@ public partial class LevelCenter
         return stars;
     }
 
-    public void ShowBestRecord()
+    public void ShowBestRecord() => ShowBestTime(GameDataControl.gameData.levelDataSaveArray[levelNum].bestTime);
+
+    void ShowBestTime(float bestTime)
     {
         if (uiBest == null)
         {
@@ -149,16 +173,19 @@ public partial class LevelCenter
             binding.key = null;
             Destroy(binding);
         }
-        SetLabel(uiBest, MyTools.TimeToStringMSC(GameDataControl.gameData.levelDataSaveArray[levelNum].bestTime));
+        SetLabel(uiBest, MyTools.TimeToStringMSC(bestTime));
     }
 
-    /// <summary>Counts the credit label up by <paramref name="c"/> in about a second and adds
-    /// <paramref name="c"/> to the player's crystals.</summary>
+    /// <summary>Counts the credit label up by <paramref name="c"/> in about a second, adds
+    /// <paramref name="c"/> to the player's crystals and writes the save file.</summary>
     public void GetAndUpdateUIGetCoin(int c)
     {
-        CreditLabel()?.ChangeLabelGradually(c, c, true);
+        CountUpCredit(c);
         GameDataControl.gameData.userData.coin += c;
+        GameDataControl.SaveProgress();
     }
+
+    void CountUpCredit(int c) => CreditLabel()?.ChangeLabelGradually(c, c, true);
 
     public void OnPressDoubleCoin()
     {

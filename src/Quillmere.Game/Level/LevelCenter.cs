@@ -14,7 +14,11 @@ public partial class LevelCenter : MonoBehaviour
     /// <summary>Seconds after a damage during which the ball cannot be damaged again.</summary>
     public const float DamageInterval = 0.5f;
 
-    public static LevelCenter? Instance;
+    public static LevelCenter? Instance
+    {
+        get => GameRuntimeState.Current.levelCenter;
+        set => GameRuntimeState.Current.levelCenter = value;
+    }
 
     public GameObject? fxDestroyTemplate;
     public GameObject? fxGetCrystalTemplate;

@@ -8,7 +8,11 @@ namespace Quillmere.Game.Level;
 /// it is the level's active checkpoint.</summary>
 public class SpawnPoint : MonoBehaviour
 {
-    public static SpawnPoint? currentSpawnPoint;
+    public static SpawnPoint? currentSpawnPoint
+    {
+        get => GameRuntimeState.Current.currentSpawnPoint;
+        set => GameRuntimeState.Current.currentSpawnPoint = value;
+    }
 
     public GameObject? fxSpawnTemplate;
     public GameObject? fxActive;

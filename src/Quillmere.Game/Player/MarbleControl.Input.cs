@@ -8,7 +8,8 @@ namespace Quillmere.Game.Player;
 // step itself would then be lost or turn the camera twice.
 public partial class MarbleControl
 {
-    /// <summary>Camera turn per step while an arrow key is held, as the keyboard scheme passes it on.</summary>
+    /// <summary>Camera turn per step while an arrow key is held (or the right stick is pushed all the
+    /// way), as the keyboard scheme passes it on.</summary>
     public const float CameraKeyDelta = 10f;
 
     /// <summary>Sideways tilt is this many times as sensitive as the raw accelerometer reading.</summary>
@@ -72,12 +73,13 @@ public partial class MarbleControl
 
     void ReadKeyboard(LevelCenter level)
     {
-        dir.z = Input.GetAxis("Vertical") * dirClamp;
-        dir.x = Input.GetAxis("Horizontal") * dirClamp;
+        // W A S D and the left stick steer; the arrow keys and the right stick turn the camera
+        dir.z = Input.GetAxis("Steer Vertical") * dirClamp;
+        dir.x = Input.GetAxis("Steer Horizontal") * dirClamp;
 
         var follow = Follow();
-        var horizontal = Input.GetKey(KeyCode.LeftArrow) ? -CameraKeyDelta : Input.GetKey(KeyCode.RightArrow) ? CameraKeyDelta : 0f;
-        var vertical = Input.GetKey(KeyCode.DownArrow) ? -CameraKeyDelta : Input.GetKey(KeyCode.UpArrow) ? CameraKeyDelta : 0f;
+        var horizontal = Input.GetAxis("Camera Horizontal") * CameraKeyDelta;
+        var vertical = Input.GetAxis("Camera Vertical") * CameraKeyDelta;
         if (follow != null)
         {
             follow.ChangeXY(horizontal, -vertical);

@@ -1,14 +1,18 @@
-using Quillmere.Game.Services.Synthesis;
+using Quillmere.Game.Synthesis;
 
 namespace Quillmere.Game.Services;
 
-/// <summary>The process-wide background music: one looping track by name, kept running across scene
+/// <summary>The background music of a runtime: one looping track by name, kept running across scene
 /// loads while the next scene asks for the same one.</summary>
 public class MusicCenter : MonoBehaviour
 {
     const float MusicVolume = 0.6f;
 
-    public static MusicCenter? Instance { get; private set; }
+    public static MusicCenter? Instance
+    {
+        get => GameRuntimeState.Current.musicCenter;
+        private set => GameRuntimeState.Current.musicCenter = value;
+    }
 
     public AudioSource? source;
     public AudioClip? ac;
@@ -30,8 +34,6 @@ public class MusicCenter : MonoBehaviour
             source.playOnAwake = false;
         }
     }
-
-    internal static void ForgetInstance() => Instance = null;
 
     public override void OnDestroy()
     {

@@ -2,11 +2,15 @@ using System.Collections;
 
 namespace Quillmere.Game.Services;
 
-/// <summary>A process-wide broadcast: observers register under a name, and a post of that name calls
+/// <summary>The game-wide broadcast of a runtime: observers register under a name, and a post of that name calls
 /// the handler of the same name on every observer that still exists.</summary>
 public class NotificationCenter : MonoBehaviour
 {
-    static NotificationCenter? defaultCenter;
+    static NotificationCenter? defaultCenter
+    {
+        get => GameRuntimeState.Current.notificationCenter;
+        set => GameRuntimeState.Current.notificationCenter = value;
+    }
 
     /// <summary>The observers per notification name, in order of registration.</summary>
     public Dictionary<string, List<Component>> notifications = new(StringComparer.Ordinal);
@@ -88,8 +92,6 @@ public class NotificationCenter : MonoBehaviour
         }
         destroyedObservers.Clear();
     }
-
-    internal static void ForgetDefaultCenter() => defaultCenter = null;
 
     public override void OnDestroy()
     {

@@ -1,13 +1,17 @@
 namespace Quillmere.Game.Services;
 
-/// <summary>The process-wide player of the gameplay sounds: one source per effect, the rolling loop
+/// <summary>The game-wide player of the gameplay sounds: one source per effect, the rolling loop
 /// and a gate that keeps hit sounds at least two seconds apart.</summary>
 public class SoundCenter : MonoBehaviour
 {
     /// <summary>Game time that must pass after a hit sound before the next one may play.</summary>
     public const float HitSoundInterval = 2f;
 
-    public static SoundCenter? Instance;
+    public static SoundCenter? Instance
+    {
+        get => GameRuntimeState.Current.soundCenter;
+        set => GameRuntimeState.Current.soundCenter = value;
+    }
 
     public AudioClip? uiGetCoinPackClip;
     public AudioClip? uiNewRecordClip;

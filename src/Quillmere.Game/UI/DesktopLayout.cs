@@ -6,10 +6,12 @@ namespace Quillmere.Game.UI;
 /// <summary>How a widget stands on the desktop, where keyboard, gamepad and mouse are the controls
 /// whatever the control scheme says: switched off (the phone's choice of controls, the tilt's
 /// calibration), moved into the place such a widget left free, or resized around what is left.
-/// Phones keep the widget as placed.</summary>
+/// Phones keep the widget as placed, unless it is a desktop-only one (<see cref="hideOnPhone"/>).</summary>
 public sealed class DesktopLayout : MonoBehaviour
 {
     public bool hideOnDesktop;
+    /// <summary>Switched off on phones: a desktop-only widget such as the pause panel's Quit button.</summary>
+    public bool hideOnPhone;
     public bool moveOnDesktop;
     public Vector3 desktopPosition;
     /// <summary>Width and height on the desktop; 0 keeps the placed size.</summary>
@@ -19,6 +21,10 @@ public sealed class DesktopLayout : MonoBehaviour
     {
         if (!SystemData.debugInEditor)
         {
+            if (hideOnPhone)
+            {
+                gameObject.SetActive(false);
+            }
             return;
         }
         if (moveOnDesktop)

@@ -10,7 +10,11 @@ public class FixFontBugs : MonoBehaviour
     /// <summary>The text resource "ChineseDictionary2000" listing the characters to prepare.</summary>
     public const string CharacterResource = "Text/ChineseDictionary2000";
 
-    static string? characters;
+    static string? characters
+    {
+        get => GameRuntimeState.Current.fontCharacters;
+        set => GameRuntimeState.Current.fontCharacters = value;
+    }
 
     /// <summary>The interface's dynamic font; the toolkit's default font when the scene sets none.</summary>
     public UIFont? baseFont;

@@ -97,6 +97,31 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.InRange(json.RootElement.GetProperty("time").GetDouble(), 1, 120);
         Assert.Equal(10, json.RootElement.GetProperty("crystals").GetInt32());
         Assert.True(json.RootElement.GetProperty("lives").GetInt32() >= 0, written);
+
+        // the run let the win sequence play out, and the save holds what the report says
+        Assert.Contains("Autopilot: the results have played out; quitting.", run.Output, StringComparison.Ordinal);
+        var save = Quillmere.Game.Data.XMLManager.FromText(File.ReadAllText(Path.Combine(folder, "data", "SaveData.xml")));
+        Assert.NotNull(save);
+        var time = json.RootElement.GetProperty("time").GetDouble();
+        var (rank, bonus) = Quillmere.Game.Level.LevelRules.RankByTime((float)time);
+        Assert.Equal(rank, save!.levelDataSaveArray[0].rank);
+        Assert.Equal(time, save.levelDataSaveArray[0].bestTime, 2);
+        Assert.False(save.levelDataSaveArray[1].locked);
+        Assert.Equal(json.RootElement.GetProperty("crystals").GetInt32() + bonus, save.userData.coin);
+    }
+
+    [Fact]
+    public void A_headless_autopilot_run_counted_in_seconds_goes_on_past_the_win_to_its_end()
+    {
+        var summary = Path.Combine(folder, "run.json");
+        var run = PlayerProcess.Run(
+            ["--headless", "--scene", "Level0", "--autopilot", "--seconds", "90", "--run-report", summary, "--data-dir", Path.Combine(folder, "data")],
+            needsDisplay: false, TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("\"won\": true", run.Output, StringComparison.Ordinal);
+        using var json = JsonDocument.Parse(File.ReadAllText(summary));
+        Assert.Equal("time limit", json.RootElement.GetProperty("endReason").GetString());
     }
 
     [Fact]

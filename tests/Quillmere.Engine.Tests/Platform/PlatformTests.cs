@@ -44,6 +44,25 @@ public class PlatformTests
     }
 
     [Fact]
+    public void A_default_offered_to_one_runtime_is_made_on_first_use_stays_in_that_runtime_and_gives_way_to_the_hosts()
+    {
+        var made = 0;
+        using var first = Hosts.OneFixedStepPerFrame();
+        first.Runtime.platform.SetDefault<IOffered>(() => { made++; return new Offered(); });
+        using var second = Hosts.OneFixedStepPerFrame();
+        var own = new Offered();
+        second.Runtime.platform.Set<IOffered>(own);
+        second.Runtime.platform.SetDefault<IOffered>(() => new Offered());
+
+        Assert.Equal(0, made);
+        Assert.Same(first.Runtime.platform.Get<IOffered>(), first.Runtime.platform.Get<IOffered>());
+        Assert.Equal(1, made);
+        Assert.Same(own, second.Runtime.platform.Get<IOffered>());
+        using var third = Hosts.OneFixedStepPerFrame();
+        Assert.Null(third.Runtime.platform.TryGet<IOffered>());
+    }
+
+    [Fact]
     public void Asking_for_a_service_nobody_provides_names_the_service_and_how_to_install_it()
     {
         using var host = Hosts.OneFixedStepPerFrame();
@@ -53,6 +72,14 @@ public class PlatformTests
     }
 
     public interface IShareSheet
+    {
+    }
+
+    public interface IOffered
+    {
+    }
+
+    private sealed class Offered : IOffered
     {
     }
 

@@ -6,6 +6,8 @@ public sealed class ContentFilesTests
 {
     private readonly ResourceLibrary library = new(ContentRoot.Directory);
 
+    public ContentFilesTests() => Hosts.InstallLayers();
+
     [Fact]
     public void Every_scene_file_in_the_content_folder_loads()
     {

@@ -4,7 +4,6 @@ using Quillmere.Engine.Hosting;
 namespace Quillmere.Game.Tests.Content;
 
 // scenes hold the game's controllers, whose statics (Instance, the save data) are process-wide
-[Collection("Serial")]
 public sealed class ContentScenesRunTests
 {
     [Fact]
@@ -15,7 +14,7 @@ public sealed class ContentScenesRunTests
         {
             try
             {
-                using var host = new HeadlessHost();
+                using var host = Hosts.Start();
                 host.LoadScene(scene);
                 host.Step(10);
             }

@@ -4,13 +4,12 @@ using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Tests.Data;
 
-[Collection("Serial")]
 public sealed class BallTemplateTests
 {
     [Fact]
     public void The_registry_holds_the_eight_balls_in_name_order_from_the_free_one_up()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var registry = new GameObject("BallDatabase").AddComponent<BallDatabase>();
 
         var templates = registry.ballTemplates;
@@ -28,7 +27,7 @@ public sealed class BallTemplateTests
     [Fact]
     public void Every_ball_is_a_tagged_rolling_body_with_grades_of_its_own()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
 
         var templates = BallDatabase.LoadTemplates();
 
@@ -48,7 +47,7 @@ public sealed class BallTemplateTests
     [Fact]
     public void Every_ball_has_a_small_icon_of_its_own_pattern_in_the_interface_atlas()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var templates = new GameObject("BallDatabase").AddComponent<BallDatabase>().ballTemplates;
         var atlas = Quillmere.Toolkit.Atlases.UIAtlas.Default;
 

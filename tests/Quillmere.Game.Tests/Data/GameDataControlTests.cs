@@ -2,7 +2,6 @@ using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Data;
 
-[Collection("Serial")]
 public sealed class GameDataControlTests
 {
     static string SavedFile(Action<GameData> change, int balls = 8, int levels = 20)

@@ -25,7 +25,7 @@ public sealed class MyToolsEffectsTests
     [Fact]
     public void An_effect_without_particles_is_switched_itself()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var fx = new GameObject("FX_Star_Gush");
 
         MyTools.FXPlay(fx, false);
@@ -37,7 +37,7 @@ public sealed class MyToolsEffectsTests
     [Fact]
     public void An_effect_with_particles_starts_and_stops_them_and_leaves_a_playing_one_alone()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.1 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.1 });
         var ps = Sparkle(playing: true);
         host.Step(3);
         var time = ps.time;
@@ -73,7 +73,7 @@ public sealed class MyToolsEffectsTests
     [Fact]
     public void A_point_on_the_left_edge_ten_units_ahead_of_the_main_camera_is_in_view()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var eye = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = eye.AddComponent<Camera>();
         var edge = camera.ViewportToWorldPoint(new Vector3(0f, 0.5f, 10f));

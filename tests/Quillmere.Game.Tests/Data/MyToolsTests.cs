@@ -27,7 +27,7 @@ public sealed class MyToolsTests
     [InlineData(NetworkReachability.NotReachable, false)]
     public void The_network_counts_as_available_for_any_reachability(NetworkReachability reachability, bool available)
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.Runtime.platform.Reachability = new FixedReachability(reachability);
 
         Assert.Equal(available, MyTools.NetAvailable());
@@ -37,7 +37,7 @@ public sealed class MyToolsTests
     [Fact]
     public void A_real_time_wait_runs_on_while_the_game_is_paused()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.1 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.1 });
         var waiter = new GameObject("Waiter").AddComponent<Waiter>();
         waiter.seconds = 2f;
         waiter.host = host;
@@ -52,7 +52,7 @@ public sealed class MyToolsTests
     [Fact]
     public void A_real_time_wait_of_nothing_ends_at_once()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
 
         Assert.False(MyTools.WaitForRealSeconds(0f).MoveNext());
         Assert.False(MyTools.WaitForRealSeconds(-1f).MoveNext());
@@ -62,7 +62,7 @@ public sealed class MyToolsTests
     [Fact]
     public void The_search_by_name_walks_switched_on_children_depth_first_with_the_object_first()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var root = new GameObject("Panel");
         GameObject Child(GameObject parent, string name, bool active = true)
         {

@@ -3,7 +3,6 @@ using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Data;
 
-[Collection("Serial")]
 public sealed class SaveFileFuzzTests
 {
     const int Cases = 3000;

@@ -2,7 +2,6 @@ using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Data;
 
-[Collection("Serial")]
 public sealed class SaveFileSafetyTests
 {
     static GameData TreeWithCoins(int coins)

@@ -4,12 +4,11 @@ using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Data;
 
-[Collection("Serial")]
 public sealed class SystemDataTests
 {
     static HeadlessHost HostOn(RuntimePlatform platform)
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Start();
         host.Runtime.platform.DeviceInfo = new FixedDeviceInfo { Platform = platform };
         return host;
     }

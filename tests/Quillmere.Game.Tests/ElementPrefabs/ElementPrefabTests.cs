@@ -6,7 +6,6 @@ using Quillmere.Game.Tests.Elements;
 
 namespace Quillmere.Game.Tests.ElementPrefabs;
 
-[Collection("Serial")]
 public sealed class ElementPrefabTests
 {
     [Theory]

@@ -10,7 +10,7 @@ sealed class ElementStage : IDisposable
 
     public ElementStage(double frameDeltaTime = 1.0 / 60.0)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = frameDeltaTime });
+        Host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = frameDeltaTime });
         Physics.gravity = LevelGravity;
     }
 

@@ -4,7 +4,6 @@ using Quillmere.Game.Tests.Level;
 
 namespace Quillmere.Game.Tests.Elements;
 
-[Collection("Serial")]
 public sealed class ForceFieldTests
 {
     [Theory]

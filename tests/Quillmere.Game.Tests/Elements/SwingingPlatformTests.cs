@@ -3,7 +3,6 @@ using Quillmere.Game.Services;
 
 namespace Quillmere.Game.Tests.Elements;
 
-[Collection("Serial")]
 public sealed class SwingingPlatformTests
 {
     static readonly Vector3 Deck = new(4f, 0.5f, 4f);

@@ -2,7 +2,6 @@ using Quillmere.Game.Elements.Platforms;
 
 namespace Quillmere.Game.Tests.Elements;
 
-[Collection("Serial")]
 public sealed class TurningPlatformTests
 {
     [Fact]

@@ -6,7 +6,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 /// <summary>The autopilot flying routes with points that wait for an object and points that sit on
 /// one, in level scenes made in code: objects the test moves by hand, and a swinging platform
 /// crossed the way a player does — wait at the edge, roll on, ride it to the far side, roll off.</summary>
-[Collection("Serial")]
 public sealed class AutopilotRouteFlightTests
 {
     static readonly AutopilotRoute MarkerRoute = AutopilotRoute.Parse("""

@@ -10,7 +10,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>Every course that has a recorded route is won by the autopilot on a fresh save, through
 /// the real input path, with all ten crystals in three-star time.</summary>
-[Collection("Serial")]
 public sealed partial class CourseAutopilotTests
 {
     const float ThreeStarTime = 120f;
@@ -38,7 +37,7 @@ public sealed partial class CourseAutopilotTests
     public void The_autopilot_wins_the_course_with_every_crystal_in_three_star_time(string scene)
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene(scene);
@@ -58,7 +57,7 @@ public sealed partial class CourseAutopilotTests
     public void On_a_phone_the_autopilot_wins_with_a_finger_on_the_on_screen_stick(int controlType, string stickName)
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.Runtime.platform.DeviceInfo = new FixedDeviceInfo { Platform = RuntimePlatform.Android };

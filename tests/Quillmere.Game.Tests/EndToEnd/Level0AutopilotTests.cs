@@ -3,7 +3,6 @@ using Quillmere.Game.Level;
 
 namespace Quillmere.Game.Tests.EndToEnd;
 
-[Collection("Serial")]
 public sealed class Level0AutopilotTests
 {
     const int RunFrames = 60 * 120;

@@ -9,7 +9,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>What the content scene Level0 shows on a fresh save once the count-down is over, on the
 /// desktop (keyboard, gamepad and mouse) and on a phone (touch and tilt).</summary>
-[Collection("Serial")]
 public sealed class Level0DeviceTests
 {
     [Theory]
@@ -18,7 +17,7 @@ public sealed class Level0DeviceTests
     public void The_first_run_asks_for_controls_and_shows_a_stick_only_on_a_phone(bool phone, string firstPanel, GameState state, string schemeWidgets)
     {
         using var folder = new SaveFolder();
-        var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             if (phone)

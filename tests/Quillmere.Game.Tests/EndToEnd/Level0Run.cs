@@ -19,7 +19,7 @@ sealed class Level0Run : IDisposable
 
     public Level0Run()
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        Host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         Host.LoadScene("Level0");
         Autopilot = LevelAutopilot.Fly();
     }

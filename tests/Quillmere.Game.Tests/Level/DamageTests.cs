@@ -1,3 +1,4 @@
+using Quillmere.Game.Elements.Fields;
 using Quillmere.Game.Elements.Hazards;
 using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level.Triggers;
@@ -7,7 +8,6 @@ using Quillmere.Game.Tests.Panels;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class DamageTests
 {
     static LevelScene Playing(int savedLife = 3, Action? extras = null)
@@ -233,5 +233,72 @@ public sealed class DamageTests
 
         Assert.Same(b, SpawnPoint.currentSpawnPoint);
         Assert.True(b.GetComponent<Light>()!.enabled);
+    }
+
+    /// <summary>A hazard of the given kind beside the origin, reaching a ball that rolls to (6, 0.5, 0).</summary>
+    static GameObject Hazard(string kind)
+    {
+        var hazard = new GameObject("Hazard_" + kind);
+        hazard.SetActive(false);
+        switch (kind)
+        {
+            case "laser":
+                hazard.transform.position = new Vector3(6f, 0.5f, -4f);
+                var beam = new GameObject("Beam");
+                beam.transform.SetParent(hazard.transform, false);
+                beam.AddComponent<LineRenderer>();
+                hazard.AddComponent<Laser>();
+                break;
+            case "spikes":
+                hazard.transform.position = new Vector3(6f, 0.5f, 0f);
+                hazard.AddComponent<SpikeSet>().amplitude = 0f;
+                var touch = new GameObject("Spikes");
+                touch.transform.SetParent(hazard.transform, false);
+                var spikes = touch.AddComponent<BoxCollider>();
+                spikes.isTrigger = true;
+                spikes.size = new Vector3(2f, 2f, 2f);
+                touch.AddComponent<TouchThenDead>();
+                break;
+            default:
+                hazard.transform.position = new Vector3(6f, 0.5f, 0f);
+                var core = hazard.AddComponent<SphereCollider>();
+                core.isTrigger = true;
+                core.radius = 1f;
+                // no pull: the ball is put into the core by hand
+                hazard.AddComponent<BlackHole>().force = 0f;
+                break;
+        }
+        hazard.SetActive(true);
+        return hazard;
+    }
+
+    [Theory]
+    [InlineData("laser", "switched off")]
+    [InlineData("spikes", "switched off")]
+    [InlineData("black hole", "switched off")]
+    [InlineData("laser", "destroyed")]
+    [InlineData("spikes", "destroyed")]
+    [InlineData("black hole", "destroyed")]
+    public void The_damage_routine_finishes_whatever_happens_to_the_hazard_that_started_it(string kind, string fate)
+    {
+        GameObject? hazard = null;
+        using var scene = Playing(savedLife: 3, extras: () => hazard = Hazard(kind));
+
+        scene.Level.player!.transform.position = new Vector3(6f, 0.5f, 0f);
+        scene.Host.Step(3);
+        Assert.Equal(1, scene.Level.life);
+        scene.Host.RunFor(0.5);
+        if (fate == "destroyed")
+        {
+            Object.Destroy(hazard!);
+        }
+        else
+        {
+            hazard!.SetActive(false);
+        }
+        scene.Host.RunFor(1.7);
+
+        Assert.NotNull(scene.Level.player);
+        Assert.Equal("x1", LevelScene.LabelText("Life"));
     }
 }

@@ -3,7 +3,6 @@ using Quillmere.Game.Level.Triggers;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class LevelRunTests
 {
     static void Volume<T>(string name, Vector3 position) where T : MonoBehaviour
@@ -26,9 +25,9 @@ public sealed class LevelRunTests
         });
         scene.RunToPlay();
 
-        scene.Host.SetAxis("Vertical", 1f);
+        scene.Host.SetAxis("Steer Vertical", 1f);
         scene.Host.RunUntil(() => scene.Level.gameState == GameState.Over, maxFrames: 900);
-        scene.Host.ClearAxis("Vertical");
+        scene.Host.ClearAxis("Steer Vertical");
         scene.Host.RunFor(10);
 
         var record = LevelScene.Save.levelDataSaveArray[0];

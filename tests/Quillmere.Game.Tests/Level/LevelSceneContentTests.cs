@@ -4,7 +4,6 @@ namespace Quillmere.Game.Tests.Level;
 
 /// <summary>Every level scene in the content holds what the level and panel controllers find by name
 /// when it starts; a missing object would leave a button dead or a panel that never shows.</summary>
-[Collection("Serial")]
 public sealed partial class LevelSceneContentTests
 {
     static readonly string[] Panels =
@@ -47,6 +46,11 @@ public sealed partial class LevelSceneContentTests
             if (Camera.main?.GetComponent<Quillmere.Game.Player.CameraFollow>() == null)
             {
                 problems.Add($"{name}: no camera tagged \"MainCamera\" with CameraFollow");
+            }
+            // without the touch area a phone with sliding on and the turn buttons hidden could not turn the camera
+            if (!Object.FindObjectsOfType<Quillmere.Game.Player.TouchRotateCam>().Any())
+            {
+                problems.Add($"{name}: no switched-on touch area with TouchRotateCam for turning the camera");
             }
             // the exit prompt starts hidden, so it is found through its panel controller
             if (Quillmere.Game.UI.Panels.UIPanelControl.Instance?.uiExitPrompt == null)

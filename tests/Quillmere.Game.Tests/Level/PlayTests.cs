@@ -2,7 +2,6 @@ using Quillmere.Game.Level;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class PlayTests
 {
     [Fact]

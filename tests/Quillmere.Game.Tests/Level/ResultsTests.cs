@@ -7,7 +7,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class ResultsTests
 {
     /// <summary>Writes down, with the game time, each interface group that appears and each text of
@@ -127,6 +126,70 @@ public sealed class ResultsTests
         Assert.False(LevelScene.Save.settingData.helpDisplay);
         Assert.Equal("01:40.00", LevelScene.LabelText("Best"));
         Assert.Equal("LEVEL 1  " + Quillmere.Toolkit.Languages.Localization.Get("LevelName_0"), LevelScene.ChildText("LevelSetWin", "Count"));
+    }
+
+    [Fact]
+    public void The_whole_result_is_in_the_save_file_the_moment_the_goal_is_reached()
+    {
+        using var scene = Won(100f, 7, save: data =>
+        {
+            data.userData.coin = 50;
+            data.settingData.helpDisplay = true;
+        });
+
+        // the window closed (or the game crashed) right after the win panel came
+        scene.Host.Step(2);
+        var stored = Quillmere.Game.Data.XMLManager.Load()!;
+
+        Assert.Equal((3, 100f), (stored.levelDataSaveArray[0].rank, stored.levelDataSaveArray[0].bestTime));
+        Assert.False(stored.levelDataSaveArray[1].locked);
+        Assert.Equal(87, stored.userData.coin);
+        Assert.False(stored.settingData.helpDisplay);
+        // while the panel still shows the result step by step
+        Assert.False(PanelScene.Made("GetCoin").activeSelf);
+        Assert.Equal("0", PanelScene.Made("CoinGetLabel").GetComponent<UILabel>()!.text);
+    }
+
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("doubled")]
+    [InlineData("shared")]
+    public void The_save_file_is_written_at_a_loss_and_at_every_crystal_credit(string moment)
+    {
+        SlowShare? share = null;
+        using var scene = moment == "lost"
+            ? LevelScene.Start().RunToPlay()
+            : Won(100f, 7, extras: () =>
+            {
+                AdvertCenters.Current = new FakeAdverts();
+                share = UIPanelControl.Instance!.gameObject.AddComponent<SlowShare>();
+            });
+        if (moment != "lost")
+        {
+            RunUntilOffered(scene);
+        }
+        // a change the file does not hold yet, which the next write takes along
+        LevelScene.Save.userData.countLevelRetry = 4;
+
+        switch (moment)
+        {
+            case "lost":
+                scene.Level.StartCoroutine(scene.Level.GameOver(false));
+                scene.Host.Step(2);
+                break;
+            case "doubled":
+                scene.Level.OnPressDoubleCoin();
+                scene.Level.GetDoubleCoin();
+                break;
+            default:
+                scene.Level.OnPressShareResult();
+                scene.Host.RunFor(1.1);
+                break;
+        }
+
+        var stored = Quillmere.Game.Data.XMLManager.Load()!;
+        Assert.Equal(4, stored.userData.countLevelRetry);
+        Assert.Equal(LevelScene.Save.userData.coin, stored.userData.coin);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Quillmere.Game.Tests.Panels;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class SceneChangeTests
 {
     static string ActiveScene => SceneManager.GetActiveScene().name;

@@ -8,7 +8,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class SettingsTests
 {
     static LevelScene Playing(Action<Quillmere.Game.Data.GameData>? save = null)
@@ -215,7 +214,7 @@ public sealed class SettingsTests
     [InlineData(typeof(SetUISliderTarget), "Cannot find _LevelCenter for ButtonPause's slider eventReceiver")]
     public void A_binding_without_its_target_leaves_the_widget_unbound_and_says_so_once(Type binding, string line)
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var widget = new GameObject("ButtonPause");
         var message = widget.AddComponent<UIButtonMessage>();
         var toggle = widget.AddComponent<UIToggle>();

@@ -5,7 +5,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class StartSequenceTests
 {
     /// <summary>Writes down, frame by frame, each new panel, count-down picture and state with the

@@ -4,7 +4,6 @@ using Quillmere.Game.Tests.Panels;
 
 namespace Quillmere.Game.Tests.Level;
 
-[Collection("Serial")]
 public sealed class TriggerTests
 {
     /// <summary>A switchable element that writes down each switch with the game time.</summary>
@@ -96,6 +95,21 @@ public sealed class TriggerTests
 
         Assert.Equal(("PanelInGame", 1f, GameState.InGame), (scene.Panels.currentPanelName, Time.timeScale, scene.Level.gameState));
         Assert.True(GameObject.Find("HelpTrigger_HelpTilt") == null);
+    }
+
+    [Fact]
+    public void A_help_hint_shows_for_a_ball_that_a_platform_carries()
+    {
+        using var scene = LevelScene.Start(save: data => data.settingData.helpDisplay = true,
+            extras: () => Volume<HelpTrigger>("HelpTrigger_HelpJump", new Vector3(0f, 0.5f, 6f)));
+        scene.RunToPlay();
+        scene.Level.OnPressExitSelectControl();
+        var platform = new GameObject("Platform");
+        scene.Level.player!.transform.SetParent(platform.transform, true);
+
+        RollTo(scene, new Vector3(0f, 0.5f, 6f));
+
+        Assert.Equal(("PanelNoti", "HelpJump"), (scene.Panels.currentPanelName, PanelScene.Key("LabelNoti")));
     }
 
     [Fact]

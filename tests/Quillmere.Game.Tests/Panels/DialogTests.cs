@@ -3,7 +3,6 @@ using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class DialogTests
 {
     /// <summary>A component whose handlers the dialogs' buttons call.</summary>
@@ -18,7 +17,7 @@ public sealed class DialogTests
 
     static (HeadlessHost host, UIPanelControl panels, Receiver receiver) Scene()
     {
-        var host = new HeadlessHost();
+        var host = Hosts.Start();
         var panels = PanelScene.Build("PanelPause", "PanelInGame", "PanelGameOverWin");
         var receiver = new GameObject("_LevelCenter").AddComponent<Receiver>();
         panels.SetPanelActiveExclusively("PanelInGame");

@@ -5,7 +5,6 @@ using Quillmere.Toolkit.Controls;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class LinkTests
 {
     static RecordingLinkOpener Links()

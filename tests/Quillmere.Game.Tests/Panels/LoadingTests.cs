@@ -6,7 +6,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class LoadingTests
 {
     /// <summary>Writes down each change of the loading caption with the bar's value at that moment.</summary>

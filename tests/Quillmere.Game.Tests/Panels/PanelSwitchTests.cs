@@ -3,13 +3,12 @@ using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class PanelSwitchTests
 {
     [Fact]
     public void Switching_brings_the_named_panel_in_takes_the_current_one_out_and_remembers_it()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var panels = PanelScene.Build("PanelPause", "PanelInGame", "PanelSettings");
 
         panels.SetPanelActiveExclusively("PanelInGame");
@@ -30,7 +29,7 @@ public sealed class PanelSwitchTests
     [Fact]
     public void Switching_to_the_current_panel_changes_nothing_and_writes_nothing()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var panels = PanelScene.Build("PanelPause", "PanelInGame");
         panels.SetPanelActiveExclusively("PanelInGame");
         panels.SetPanelActiveExclusively("PanelPause");
@@ -45,7 +44,7 @@ public sealed class PanelSwitchTests
     [Fact]
     public void The_previous_panel_is_one_step_deep_so_going_back_twice_swaps_two_panels()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var panels = PanelScene.Build("PanelPause", "PanelInGame", "PanelSettings");
         panels.SetPanelActiveExclusively("PanelInGame");
         panels.SetPanelActiveExclusively("PanelPause");
@@ -60,7 +59,7 @@ public sealed class PanelSwitchTests
     [Fact]
     public void A_name_of_no_panel_takes_the_current_one_out_and_leaves_none_shown()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var panels = PanelScene.Build("PanelPrepare");
         panels.SetPanelActiveExclusively("PanelPrepare");
         host.Step(30);
@@ -75,7 +74,7 @@ public sealed class PanelSwitchTests
     [Fact]
     public void A_second_controller_removes_its_own_object_and_the_first_stays_in_charge()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var first = PanelScene.Build();
 
         var second = new GameObject("Second").AddComponent<UIPanelControl>();

@@ -4,7 +4,6 @@ using Quillmere.Toolkit.Controls;
 
 namespace Quillmere.Game.Tests.Panels;
 
-[Collection("Serial")]
 public sealed class ProfileAndLeaderboardTests
 {
     sealed class Board : MonoBehaviour, ILeaderboardList

@@ -3,7 +3,6 @@ using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Tests.Player;
 
-[Collection("Serial")]
 public sealed class CameraFollowTests
 {
     [Fact]

@@ -16,7 +16,7 @@ sealed class JoystickScene : IDisposable
 
     public JoystickScene(bool withKnob = true)
     {
-        Host = new HeadlessHost();
+        Host = Hosts.Start();
         var rootObject = new GameObject("UI Root");
         root = rootObject.AddComponent<UIRoot>();
         rootObject.AddComponent<UIPanel>();

@@ -6,14 +6,13 @@ using Quillmere.Game.Tests.Data;
 
 namespace Quillmere.Game.Tests.Player;
 
-[Collection("Serial")]
 public sealed class LevelStartTests
 {
     [Fact]
     public void The_level_waits_for_the_skipped_preview_then_the_camera_follows_the_new_ball_and_forward_rolls_it_away_from_the_camera()
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         host.AddScene("Level0", () =>
         {
             new GameObject("BallDatabase").AddComponent<BallDatabase>();

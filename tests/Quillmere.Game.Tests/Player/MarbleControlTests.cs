@@ -3,7 +3,6 @@ using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Tests.Player;
 
-[Collection("Serial")]
 public sealed class MarbleControlTests
 {
     [Fact]
@@ -26,7 +25,7 @@ public sealed class MarbleControlTests
         using var scene = new PlayerScene();
         var ball = scene.Ball();
         scene.Level.gameState = GameState.InGame;
-        scene.Host.SetAxis("Vertical", 1f);
+        scene.Host.SetAxis("Steer Vertical", 1f);
 
         scene.Host.RunFor(3);
         var settled = PlayerScene.HorizontalSpeed(ball);
@@ -47,13 +46,41 @@ public sealed class MarbleControlTests
         scene.Level.gameState = GameState.InGame;
         scene.Host.Step(1);
         ball.angleY = 90f;
-        scene.Host.SetAxis("Vertical", 1f).SetAxis("Horizontal", 1f);
+        scene.Host.SetAxis("Steer Vertical", 1f).SetAxis("Steer Horizontal", 1f);
 
         scene.Host.RunFor(2);
 
         // heading 90 makes forward +x and its right -z
         Assert.True(ball.rb.velocity.x > 10f);
         Assert.True(ball.rb.velocity.z < -10f);
+    }
+
+    [Theory]
+    [InlineData("D", true, false)]
+    [InlineData("W", true, false)]
+    [InlineData("left stick", true, false)]
+    [InlineData("RightArrow", false, true)]
+    [InlineData("UpArrow", false, true)]
+    [InlineData("right stick", false, true)]
+    public void On_the_desktop_steering_and_the_camera_have_keys_and_sticks_of_their_own(string control, bool steers, bool turns)
+    {
+        using var scene = new PlayerScene();
+        var ball = scene.Ball();
+        var follow = scene.Camera(ball.transform);
+        scene.Level.gameState = GameState.InGame;
+        scene.Host.Step(1);
+        var (x, y) = (follow.x, follow.y);
+        _ = control switch
+        {
+            "left stick" => scene.Host.SetLeftStick(new Vector2(1f, 0f)),
+            "right stick" => scene.Host.SetRightStick(new Vector2(1f, 0f)),
+            _ => scene.Host.HoldKey(Enum.Parse<KeyCode>(control)),
+        };
+
+        scene.Host.RunFor(1);
+
+        Assert.Equal(steers, PlayerScene.HorizontalSpeed(ball) > 1f);
+        Assert.Equal(turns, follow.x != x || follow.y != y);
     }
 
     [Theory]
@@ -64,7 +91,7 @@ public sealed class MarbleControlTests
         using var scene = new PlayerScene();
         var ball = scene.Ball();
         scene.Level.gameState = state;
-        scene.Host.SetAxis("Vertical", 1f);
+        scene.Host.SetAxis("Steer Vertical", 1f);
 
         scene.Host.RunFor(1);
 
@@ -91,7 +118,7 @@ public sealed class MarbleControlTests
         using var scene = new PlayerScene();
         var ball = scene.Ball();
         scene.Level.gameState = GameState.InGame;
-        scene.Host.SetAxis("Vertical", 1f);
+        scene.Host.SetAxis("Steer Vertical", 1f);
         scene.Host.RunFor(3);
         var free = PlayerScene.HorizontalSpeed(ball);
 

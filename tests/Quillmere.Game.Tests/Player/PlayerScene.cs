@@ -17,7 +17,7 @@ sealed class PlayerScene : IDisposable
 
     public PlayerScene(bool phone = false, string floorMaterial = "", double frameSeconds = 1.0 / 60.0)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path, FrameDeltaTime = frameSeconds });
+        Host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path, FrameDeltaTime = frameSeconds });
         if (phone)
         {
             Host.Runtime.platform.DeviceInfo = new FixedDeviceInfo { Platform = RuntimePlatform.Android };

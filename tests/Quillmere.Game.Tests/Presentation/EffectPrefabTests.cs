@@ -10,7 +10,7 @@ public sealed class EffectPrefabTests
     [InlineData("Prefabs/FX/FX_Spawn")]
     public void An_effect_bursts_at_once_and_removes_itself_within_a_second_and_a_half(string path)
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var effect = Object.Instantiate(Resources.Load<GameObject>(path)!, new Vector3(3f, 1f, 2f), Quaternion.identity);
         var systems = effect.GetComponentsInChildren<ParticleSystem>();
 

@@ -6,6 +6,8 @@ namespace Quillmere.Game.Tests.Presentation;
 
 public sealed class LevelInterfaceArtTests
 {
+    public LevelInterfaceArtTests() => Hosts.InstallLayers();
+
     [Fact]
     public void There_is_a_tip_picture_for_every_loading_tip()
     {

@@ -9,7 +9,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Presentation;
 
-[Collection("Serial")]
 public sealed class LevelInterfaceInLevelTests
 {
     [Fact]

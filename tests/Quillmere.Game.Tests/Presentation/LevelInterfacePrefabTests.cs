@@ -11,7 +11,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Presentation;
 
-[Collection("Serial")]
 public sealed class LevelInterfacePrefabTests
 {
     public static TheoryData<string> NamesFound => [.. LevelInterfacePrefab.FoundByName];
@@ -20,7 +19,7 @@ public sealed class LevelInterfacePrefabTests
     [MemberData(nameof(NamesFound))]
     public void An_object_the_level_finds_by_name_is_in_the_interface_exactly_once(string name)
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
 
         var count = LevelInterfacePrefab.All(LevelInterfacePrefab.Template().transform).Count(t => t.name == name);
 
@@ -30,7 +29,7 @@ public sealed class LevelInterfacePrefabTests
     [Fact]
     public void Exactly_the_level_panels_are_tagged_and_each_starts_hidden_with_a_quarter_second_fade_and_scale()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
 
         var tagged = LevelInterfacePrefab.All(LevelInterfacePrefab.Template().transform).Where(t => t.gameObject.tag == "Panel").ToList();
 
@@ -49,7 +48,7 @@ public sealed class LevelInterfacePrefabTests
     [Fact]
     public void Every_level_widget_calls_a_handler_the_level_controller_has_and_is_bound_to_it_at_run_time()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var faults = new List<string>();
 
         foreach (var item in LevelInterfacePrefab.All(LevelInterfacePrefab.Template().transform))
@@ -86,7 +85,7 @@ public sealed class LevelInterfacePrefabTests
     [Fact]
     public void In_a_scene_the_panel_controller_finds_every_panel_and_dialog_widget_and_switches_with_fade_and_scale()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.AddScene("Level0", () => Object.Instantiate(LevelInterfacePrefab.Template()));
         host.LoadScene("Level0");
         host.Step();
@@ -111,7 +110,7 @@ public sealed class LevelInterfacePrefabTests
     [Fact]
     public void The_star_row_and_the_animated_labels_are_ready_for_the_results()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.AddScene("Level0", () => Object.Instantiate(LevelInterfacePrefab.Template()));
         host.LoadScene("Level0");
         host.Step();

@@ -1,11 +1,10 @@
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Content;
 using Quillmere.Game.Services;
-using Quillmere.Game.Services.Synthesis;
+using Quillmere.Game.Synthesis;
 
 namespace Quillmere.Game.Tests.Services;
 
-[Collection("Serial")]
 public sealed class MusicCenterTests
 {
     sealed class PlaysOnStart : MonoBehaviour
@@ -30,7 +29,7 @@ public sealed class MusicCenterTests
     [Fact]
     public void The_same_track_keeps_playing_across_a_scene_load_and_another_track_replaces_it()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
         host.AddScene("Start", () => MenuScene("Intro"));
         host.AddScene("Select", () => MenuScene("Intro"));
         host.AddScene("Level0", () => MenuScene("Level1"));
@@ -59,7 +58,7 @@ public sealed class MusicCenterTests
     [Fact]
     public void After_a_stop_the_same_track_starts_again_and_an_unknown_track_stays_silent_once()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var music = new GameObject("MusicCenter").AddComponent<MusicCenter>();
         music.Play("Intro");
 
@@ -91,7 +90,7 @@ public sealed class MusicCenterTests
         });
         ResourceRegistry.RegisterGenerated(path, typeof(AudioClip), () => SynthesisLibrary.CreateClip(path));
         var track = path["Music/".Length..];
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
         var music = new GameObject("MusicCenter").AddComponent<MusicCenter>();
         try
         {

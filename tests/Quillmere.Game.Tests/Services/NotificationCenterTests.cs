@@ -3,7 +3,6 @@ using Quillmere.Game.Services;
 
 namespace Quillmere.Game.Tests.Services;
 
-[Collection("Serial")]
 public sealed class NotificationCenterTests
 {
     sealed class Module : MonoBehaviour
@@ -38,7 +37,7 @@ public sealed class NotificationCenterTests
     [Fact]
     public void A_post_reaches_each_live_observer_once_in_order_and_drops_the_destroyed_ones()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var sender = new GameObject("_LevelCenter").AddComponent<Level>();
         var first = Observer<Module>("Platform");
         var gone = Observer<Module>("Old scene's box");
@@ -64,7 +63,7 @@ public sealed class NotificationCenterTests
     [Fact]
     public void The_default_center_lives_on_its_own_object_across_scene_loads()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.AddScene("Next", () => { });
 
         var center = NotificationCenter.DefaultCenter;
@@ -78,7 +77,7 @@ public sealed class NotificationCenterTests
     [Fact]
     public void Names_nobody_registered_and_empty_names_are_logged_and_ignored()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var sender = new GameObject("Sender").AddComponent<Level>();
 
         NotificationCenter.DefaultCenter.PostNotification(sender, "Reset");
@@ -94,11 +93,11 @@ public sealed class NotificationCenterTests
     [Fact]
     public void A_new_host_starts_without_the_observers_of_the_last_one()
     {
-        using (new HeadlessHost())
+        using (Hosts.Start())
         {
             Observer<Module>("Platform");
         }
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
 
         Assert.Empty(NotificationCenter.DefaultCenter.notifications);
     }

@@ -3,7 +3,6 @@ using Quillmere.Game.Services;
 
 namespace Quillmere.Game.Tests.Services;
 
-[Collection("Serial")]
 public sealed class SoundCenterTests
 {
     static SoundCenter CenterWithLongHitSound()
@@ -20,7 +19,7 @@ public sealed class SoundCenterTests
     [Fact]
     public void Hits_closer_than_two_seconds_of_game_time_play_one_sound()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.02 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.02 });
         var center = CenterWithLongHitSound();
         host.Step();
 
@@ -40,7 +39,7 @@ public sealed class SoundCenterTests
     [Fact]
     public void While_the_game_stands_still_the_roll_is_silent_and_the_hit_gate_stays_closed()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.02 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.02 });
         var center = CenterWithLongHitSound();
         host.Step();
         center.UpdateBallRollVolume(0.7f);
@@ -61,7 +60,7 @@ public sealed class SoundCenterTests
     [Fact]
     public void The_center_makes_one_source_per_effect_with_the_game_sounds_and_keeps_the_roll_loop_running()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var center = new GameObject("SoundCenter").AddComponent<SoundCenter>();
         host.Step();
 
@@ -82,7 +81,7 @@ public sealed class SoundCenterTests
     [Fact]
     public void A_second_center_destroys_itself_and_the_first_survives_scene_loads()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.AddScene("Select", () => new GameObject("SoundCenter").AddComponent<SoundCenter>());
         var first = new GameObject("SoundCenter").AddComponent<SoundCenter>();
 
@@ -96,7 +95,7 @@ public sealed class SoundCenterTests
     [Fact]
     public void A_one_shot_removes_its_source_or_its_object_after_the_clip()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
         var center = new GameObject("SoundCenter").AddComponent<SoundCenter>();
         var clip = AudioClip.Create("Blip", 4410, 1, 44100, false);
         var keeps = new GameObject("Keeps");

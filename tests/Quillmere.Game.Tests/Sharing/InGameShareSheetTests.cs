@@ -6,7 +6,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.Sharing;
 
-[Collection("Serial")]
 public sealed class InGameShareSheetTests
 {
     [Fact]

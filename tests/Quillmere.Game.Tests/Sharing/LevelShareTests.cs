@@ -6,7 +6,6 @@ using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Tests.Sharing;
 
-[Collection("Serial")]
 public sealed class LevelShareTests
 {
     [Fact]

@@ -24,7 +24,7 @@ public sealed class PictureSizeTests
     [Fact]
     public void The_shrunk_copy_keeps_the_pixel_format_gets_mipmaps_and_keeps_the_colours()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var screen = new Texture2D(2400, 1350, TextureFormat.RGB24, false);
         screen.Fill(new Color(0.2f, 0.6f, 0.8f, 1f));
 
@@ -39,7 +39,7 @@ public sealed class PictureSizeTests
     [Fact]
     public void Each_target_pixel_samples_the_source_at_its_corner_not_its_centre()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var source = new Texture2D(4, 1) { wrapMode = TextureWrapMode.Clamp };
         source.SetPixels32([new Color32(0, 0, 0, 255), new Color32(80, 0, 0, 255), new Color32(160, 0, 0, 255), new Color32(240, 0, 0, 255)]);
 

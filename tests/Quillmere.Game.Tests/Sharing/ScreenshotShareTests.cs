@@ -2,7 +2,6 @@ using Quillmere.Engine.Platform;
 
 namespace Quillmere.Game.Tests.Sharing;
 
-[Collection("Serial")]
 public sealed class ScreenshotShareTests
 {
     [Fact]

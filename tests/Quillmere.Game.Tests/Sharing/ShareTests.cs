@@ -3,7 +3,6 @@ using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Sharing;
 
-[Collection("Serial")]
 public sealed class ShareTests
 {
     [Theory]

@@ -1,5 +1,4 @@
-using System.Runtime.CompilerServices;
-using Quillmere.Game.Services.Synthesis;
+using Quillmere.Game.Synthesis;
 
 namespace Quillmere.Game.Tests.Synthesis;
 
@@ -98,8 +97,7 @@ public sealed class GeneratedSoundTests
     [Fact]
     public void Generated_sounds_load_by_resource_path_as_named_clips()
     {
-        RuntimeHelpers.RunModuleConstructor(typeof(SynthesisLibrary).Module.ModuleHandle);
-        using var host = new Quillmere.Engine.Hosting.HeadlessHost();
+        using var host = Hosts.Start();
 
         var clip = Resources.Load<AudioClip>("Sounds/Jump");
 

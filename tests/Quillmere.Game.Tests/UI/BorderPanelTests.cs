@@ -17,7 +17,7 @@ public sealed class BorderPanelTests
     [Fact]
     public void The_frame_plays_forward_holds_and_plays_back()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.05 });
         var frame = new GameObject("Border");
         var tween = frame.AddComponent<TweenAlpha>();
         tween.duration = 0.1f;
@@ -41,7 +41,7 @@ public sealed class BorderPanelTests
     [Fact]
     public void Without_a_tween_or_a_label_the_panel_warns_and_shows_nothing()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var panel = new GameObject("Bare").AddComponent<BorderPanel>();
         host.Step();
 

@@ -48,7 +48,7 @@ public sealed class ChangeLabelFXTests
     [Fact]
     public void A_new_label_shows_zero_and_keeps_its_tweens_still()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var fx = Label("0", withTween: true);
         var fresh = new GameObject("Fresh");
         fresh.AddComponent<UILabel>().text = "7";
@@ -117,7 +117,7 @@ public sealed class ChangeLabelFXTests
     [Fact]
     public void A_change_with_a_pulse_plays_the_tweens_forward_and_back()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.02 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.02 });
         var fx = Label("0", withTween: true);
         var tween = (TweenScale)fx.tweeners[0];
         host.Step();

@@ -43,7 +43,7 @@ public sealed class ElementControlTests
     [Fact]
     public void The_row_takes_its_numbered_children_unlit_with_their_tweens_still()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
 
         var row = Row();
 
@@ -59,7 +59,7 @@ public sealed class ElementControlTests
     [InlineData(-4, 0)]
     public void Without_an_effect_the_display_lights_the_rate_clamped_to_the_row_at_once(int rate, int lit)
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var row = Row();
 
         var routine = row.Display(rate);
@@ -76,7 +76,7 @@ public sealed class ElementControlTests
     [Fact]
     public void With_an_effect_each_star_comes_a_second_after_the_last_with_a_rising_pitch()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.1 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 0.1 });
         var spark = new GameObject("FX_Star");
         var row = Row(fx: spark);
         var display = new GameObject("Result").AddComponent<StarRow>();
@@ -101,7 +101,7 @@ public sealed class ElementControlTests
     [Fact]
     public void Showing_at_once_hides_the_row_for_minus_one_and_brings_it_back_with_the_count_lit()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         var row = Row();
 
         row.DisplayImmediately(-1);

@@ -7,7 +7,6 @@ using Quillmere.Toolkit.Widgets;
 
 namespace Quillmere.Game.Tests.UI;
 
-[Collection("Serial")]
 public sealed class LanguageTests
 {
     static UILabel BoundLabel(string key)
@@ -75,7 +74,7 @@ public sealed class LanguageTests
     [Fact]
     public void The_font_component_prepares_the_character_list_loaded_once_per_run()
     {
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         FixFontBugs.ForgetCharacters();
         var font = UIFont.CreateFallback();
 

@@ -5,7 +5,7 @@ public sealed class InterfaceScene : IDisposable
 {
     public InterfaceScene(int width = 1280, int height = 720)
     {
-        host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height, FrameDeltaTime = 0.02 });
+        host = Hosts.Start(new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height, FrameDeltaTime = 0.02 });
         var go = new GameObject("UI Root");
         root = go.AddComponent<UIRoot>();
         camera = go.GetComponent<UICamera>()!;   // the root adds its event camera

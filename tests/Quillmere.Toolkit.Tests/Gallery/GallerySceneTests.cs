@@ -1,3 +1,4 @@
+using Quillmere.Toolkit.Tests.Fixtures;
 namespace Quillmere.Toolkit.Tests.Gallery;
 
 public class GallerySceneTests
@@ -5,7 +6,7 @@ public class GallerySceneTests
     [Fact]
     public void The_gallery_loads_draws_every_label_with_real_glyphs_and_its_language_button_switches_the_texts()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 1.0 / 60.0 });
+        using var host = Hosts.Start(new HeadlessHostOptions { FrameDeltaTime = 1.0 / 60.0 });
         host.LoadScene("ToolkitGallery");
         host.Step(3);
         var title = GameObject.Find("Title")!.GetComponent<UILabel>()!;

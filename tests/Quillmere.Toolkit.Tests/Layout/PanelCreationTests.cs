@@ -1,3 +1,4 @@
+using Quillmere.Toolkit.Tests.Fixtures;
 namespace Quillmere.Toolkit.Tests.Layout;
 
 public sealed class PanelCreationTests : IDisposable
@@ -17,7 +18,7 @@ public sealed class PanelCreationTests : IDisposable
                   "components": [ { "UISprite": { "spriteName": "Icon_Pause", "width": 80, "height": 80 } }, "UIButton" ] },
                 { "name": "Caption", "components": [ { "UILabel": { "text": "Pause", "width": 200, "height": 40 } } ] } ] } ] }
             """);
-        using var host = new HeadlessHost();
+        using var host = Hosts.Start();
         host.Runtime.UseContentFolder(content.FullName);
 
         host.LoadScene("Bare");

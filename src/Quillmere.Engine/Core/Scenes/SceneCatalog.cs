@@ -3,30 +3,12 @@ namespace Quillmere.Engine;
 /// <summary>The scenes the runtime can load, gathered from its sources; the build index is the position in this list.</summary>
 public sealed class SceneCatalog
 {
-    private static readonly List<Func<ISceneSource>> DefaultSources = new();
     private readonly List<ISceneSource> sources = new();
     private readonly CodeSceneSource codeScenes = new();
 
     internal SceneCatalog()
     {
         sources.Add(codeScenes);
-        lock (DefaultSources)
-        {
-            foreach (var create in DefaultSources)
-            {
-                sources.Add(create());
-            }
-        }
-    }
-
-    /// <summary>Registers a source that every runtime created from now on includes (the content files register theirs at start-up).</summary>
-    public static void RegisterDefaultSource(Func<ISceneSource> create)
-    {
-        ArgumentNullException.ThrowIfNull(create);
-        lock (DefaultSources)
-        {
-            DefaultSources.Add(create);
-        }
     }
 
     /// <summary>Registers a source of scenes; its scenes follow those already known.</summary>

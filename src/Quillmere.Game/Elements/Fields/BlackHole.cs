@@ -10,7 +10,7 @@ public class BlackHole : PullField
         // a ball riding a platform has the platform as its topmost parent, so its own body counts too
         if ((other.transform.root.gameObject.CompareTag("Player") || Ball.Of(other) != null) && LevelCenter.Instance is { } level)
         {
-            StartCoroutine(level.GetDamage());
+            level.TakeDamage();
         }
     }
 }

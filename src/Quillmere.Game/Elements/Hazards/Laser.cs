@@ -58,7 +58,7 @@ public class Laser : MonoBehaviour
             if (hit.collider.gameObject.CompareTag("Player") && LevelCenter.Instance is { } level)
             {
                 // while the beam stays on the ball this repeats every step; the damage guard counts the first
-                StartCoroutine(level.GetDamage());
+                level.TakeDamage();
             }
         }
         else

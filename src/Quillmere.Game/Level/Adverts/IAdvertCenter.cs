@@ -1,6 +1,6 @@
 namespace Quillmere.Game.Level.Adverts;
 
-/// <summary>What a level asks of the process-wide advert center: the banner, an interstitial and
+/// <summary>What a level asks of the advert center: the banner, an interstitial and
 /// rewarded videos whose outcome comes back to the level controller's GetExtraLife / GetExtraLifeFail
 /// and GetDoubleCoin / GetDoubleCoinFail.</summary>
 public interface IAdvertCenter

@@ -15,7 +15,7 @@ public class DeathPlane : MonoBehaviour
         {
             if (LevelCenter.Instance is { } level)
             {
-                StartCoroutine(level.GetDamage());
+                level.TakeDamage();
             }
             return;
         }

@@ -1,4 +1,5 @@
 using Quillmere.Game.Data;
+using Quillmere.Game.Elements.Fields;
 using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Level.Triggers;
@@ -9,7 +10,8 @@ public class HelpTrigger : MonoBehaviour
 {
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.transform.root.gameObject.CompareTag("Player") || !GameDataControl.gameData.settingData.helpDisplay)
+        // a ball riding a platform is the platform's child, so its own object is asked, not the topmost one
+        if (!IsBall(other) || !GameDataControl.gameData.settingData.helpDisplay)
         {
             return;
         }
@@ -28,6 +30,8 @@ public class HelpTrigger : MonoBehaviour
         Time.timeScale = 0f;
         Destroy(gameObject);
     }
+
+    static bool IsBall(Collider other) => other.gameObject.CompareTag("Player") || Ball.Of(other) != null;
 
     /// <summary>The second piece of a hint's name split at "_" ("Help_TiltToRoll" gives "TiltToRoll").</summary>
     public static string? HintKey(string objectName)

@@ -7,7 +7,7 @@ public class TouchThenDead : MonoBehaviour
     {
         if (other.gameObject.CompareTag("Player") && LevelCenter.Instance is { } level)
         {
-            StartCoroutine(level.GetDamage());
+            level.TakeDamage();
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quillmere.Engine.Content;
 using Quillmere.Toolkit.Text;
 
@@ -14,8 +13,7 @@ public static class PosterArt
 
     const float Horizon = 430f;
 
-    [ModuleInitializer]
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "Registers the posters before any scene loads them.")]
+    /// <summary>Registers the two posters as generated textures; <see cref="GameInstall"/> calls it.</summary>
     internal static void Register()
     {
         ResourceRegistry.RegisterGenerated("Pic/Poster_EN", typeof(Texture2D), static () => Draw("Roll the marble. Catch every crystal!", "Poster_EN"));

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Game.Data;
 using Quillmere.Toolkit.Tweens;
 
 namespace Quillmere.Game.UI.Panels;
@@ -8,7 +9,11 @@ namespace Quillmere.Game.UI.Panels;
 /// back-key exit prompt, the profile panel and the way into the leaderboard.</summary>
 public partial class UIPanelControl : MonoBehaviour
 {
-    public static UIPanelControl? Instance;
+    public static UIPanelControl? Instance
+    {
+        get => GameRuntimeState.Current.panelControl;
+        set => GameRuntimeState.Current.panelControl = value;
+    }
 
     public GameObject[] panels = [];
     public GameObject? uiPanelConfirmLabel;
@@ -75,9 +80,40 @@ public partial class UIPanelControl : MonoBehaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (!Input.GetKeyDown(KeyCode.Escape))
+        {
+            return;
+        }
+        // a desktop player leaves by the pause panel's Quit button or the window's close button; Escape
+        // pauses, unpauses and goes back one panel as desktop games do
+        if (SystemData.debugInEditor)
+        {
+            PressBackButton();
+        }
+        else
         {
             OnPressBackKey();
+        }
+    }
+
+    /// <summary>Presses the current panel's <see cref="BackKeyButton"/>, if it shows one.</summary>
+    void PressBackButton()
+    {
+        foreach (var panel in panels)
+        {
+            if (panel == null || panel.name != currentPanelName)
+            {
+                continue;
+            }
+            foreach (var button in panel.GetComponentsInChildren<BackKeyButton>())
+            {
+                if (button.gameObject.activeInHierarchy)
+                {
+                    button.SendMessage("OnClick", SendMessageOptions.DontRequireReceiver);
+                    return;
+                }
+            }
+            return;
         }
     }
 
@@ -119,9 +155,10 @@ public partial class UIPanelControl : MonoBehaviour
 
     public void OpenPreviousPanel() => SetPanelActiveExclusively(previousPanelName);
 
+    // Real time: in a paused level game time stands still, and the prompt would never go.
     void OnPressBackKey()
     {
-        var now = Time.time;
+        var now = Time.realtimeSinceStartup;
         if (now - doubleClickStart > doubleClickTime || !exitPromptShown)
         {
             doubleClickStart = now;
@@ -144,7 +181,7 @@ public partial class UIPanelControl : MonoBehaviour
         {
             uiExitPrompt.SetActive(true);
         }
-        yield return new WaitForSeconds(doubleClickTime);
+        yield return new WaitForSecondsRealtime(doubleClickTime);
         if (uiExitPrompt != null)
         {
             uiExitPrompt.SetActive(false);

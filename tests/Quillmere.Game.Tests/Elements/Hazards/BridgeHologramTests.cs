@@ -2,7 +2,6 @@ using Quillmere.Game.Elements.Hazards;
 
 namespace Quillmere.Game.Tests.Elements.Hazards;
 
-[Collection("Serial")]
 public sealed class BridgeHologramTests
 {
     static BridgeHologram Bridge()

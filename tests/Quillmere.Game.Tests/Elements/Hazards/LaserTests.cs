@@ -3,7 +3,6 @@ using Quillmere.Game.Tests.Level;
 
 namespace Quillmere.Game.Tests.Elements.Hazards;
 
-[Collection("Serial")]
 public sealed class LaserTests
 {
     const float Lifetime = 2f;

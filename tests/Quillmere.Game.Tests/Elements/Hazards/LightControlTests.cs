@@ -3,7 +3,6 @@ using Quillmere.Game.Level;
 
 namespace Quillmere.Game.Tests.Elements.Hazards;
 
-[Collection("Serial")]
 public sealed class LightControlTests
 {
     static LightControl Rig()

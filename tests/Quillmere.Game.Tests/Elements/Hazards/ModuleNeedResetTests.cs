@@ -4,7 +4,6 @@ using Quillmere.Game.Tests.Level;
 
 namespace Quillmere.Game.Tests.Elements.Hazards;
 
-[Collection("Serial")]
 public sealed class ModuleNeedResetTests
 {
     static readonly Vector3 Start = new(28f, 0.5f, 0f);

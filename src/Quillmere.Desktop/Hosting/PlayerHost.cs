@@ -1,0 +1,103 @@
+using Quillmere.Engine.Hosting;
+
+namespace Quillmere.Desktop.Hosting;
+
+/// <summary>
+/// A host the player runs its scenes on: the outer loop with its frame and time limits, the reason it stopped,
+/// the frame count and the frame times, written once for the window and the headless host. The two differ only
+/// in what they override: their clock, how one frame runs (input, drawing, sound), and what else ends a run.
+/// </summary>
+internal abstract class PlayerHost : IHost
+{
+    private volatile bool stopRequested;
+
+    protected PlayerHost(EngineRuntime runtime) => Runtime = runtime;
+
+    public EngineRuntime Runtime { get; }
+
+    public abstract IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>The durations of the frames run, as this host measures them.</summary>
+    public FrameTimeRecorder FrameTimes { get; } = new();
+
+    /// <summary>The number of frames run.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Why the last <see cref="Run"/> ended.</summary>
+    public string EndReason { get; private set; } = "";
+
+    /// <summary>True for the host without a window.</summary>
+    public abstract bool Headless { get; }
+
+    /// <summary>The screen's size in pixels, as the run report gives it.</summary>
+    public abstract int Width { get; }
+
+    /// <inheritdoc cref="Width"/>
+    public abstract int Height { get; }
+
+    /// <summary>True when frames wait for the display's refresh.</summary>
+    public virtual bool VSync => false;
+
+    /// <summary>Managed bytes allocated per frame in steady state, or −1 when this host does not count them.</summary>
+    public virtual double AllocatedBytesPerFrame => -1;
+
+    /// <summary>The limit on the host's clock for a flown run that never reaches its goal, or null for none.</summary>
+    public virtual double? AutopilotSecondsLimit => null;
+
+    /// <summary>True once a frame asked for with <see cref="CaptureFrame"/> has been read back.</summary>
+    public virtual bool HasCapture => false;
+
+    /// <summary>Seconds on the host's clock: the real clock in the window, the simulated one headless.</summary>
+    protected abstract double Now { get; }
+
+    /// <summary>Something of the host's own that ends the run (the window was closed), or null.</summary>
+    protected virtual string? HostEndReason => null;
+
+    /// <summary>Asks the loop to end after the current frame; safe from a signal handler's thread.</summary>
+    public void RequestStop() => stopRequested = true;
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame();
+            FrameCount++;
+        }
+    }
+
+    /// <summary>Runs frames until the host ends the run, the game quits, a stop is requested, or the frame or time limit is reached.</summary>
+    public void Run(int? frameLimit, double? secondsLimit)
+    {
+        var start = Now;
+        while (true)
+        {
+            var reason = HostEndReason
+                ?? (Runtime.application.quitRequested ? "game quit"
+                : stopRequested ? "stopped by a signal"
+                : FrameCount >= frameLimit ? "frame limit"
+                : Now - start >= secondsLimit ? "time limit"
+                : null);
+            if (reason != null)
+            {
+                EndReason = reason;
+                return;
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Keeps the picture of the given frame (counted from 1) when it is drawn.</summary>
+    public virtual void CaptureFrame(int frameNumber) =>
+        throw new NotSupportedException("Only the window draws frames; the headless host has nothing to capture.");
+
+    /// <summary>Writes the kept frame as a PNG file.</summary>
+    public virtual void WriteCapture(string path) =>
+        throw new NotSupportedException($"Only the window draws frames; the headless host cannot write {path}.");
+
+    /// <summary>Runs one frame and records its duration in <see cref="FrameTimes"/>.</summary>
+    protected abstract void RunFrame();
+
+    public abstract void Dispose();
+}

@@ -1,0 +1,46 @@
+using Quillmere.Engine.Content;
+using Quillmere.Engine.Platform;
+using Quillmere.Game.Presentation.Art;
+using Quillmere.Game.Services.Sharing;
+using Quillmere.Game.Synthesis;
+using Quillmere.Toolkit.Atlases;
+
+namespace Quillmere.Game;
+
+/// <summary>The game's part of start-up: its component types, its generated sounds, posters, interface pictures and ball textures,
+/// and its defaults for sharing, installed into a runtime after the engine and the toolkit.</summary>
+/// <remarks>
+/// Component types and generated resources go into the engine's process-wide tables, and the pictures into the
+/// toolkit's shared atlas, the first time any runtime installs the game: what they make is shared by every runtime.
+/// The share sheet and the media scanner are this runtime's own, unless the host installs others.
+/// </remarks>
+public static class GameInstall
+{
+    static readonly Lazy<bool> Registered = new(Register);
+
+    /// <summary>Installs the game into <paramref name="runtime"/>; call it after the engine's and the toolkit's installs.</summary>
+    public static void Install(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        _ = Registered.Value;
+        // where no native share sheet or media index exists (the desktop, headless runs), the game brings its
+        // own: the in-game sheet and a scanner that only records
+        runtime.platform.SetDefault<IShareSheet>(static () => new InGameShareSheet());
+        runtime.platform.SetDefault<IMediaScanner>(static () => new MediaScanRecorder());
+    }
+
+    static bool Register()
+    {
+        ComponentCatalog.Register(typeof(GameInstall).Assembly);
+        foreach (var path in SynthesisLibrary.Recipes.Keys)
+        {
+            ResourceRegistry.RegisterGenerated(path, typeof(AudioClip), () => SynthesisLibrary.CreateClip(path));
+        }
+        PosterArt.Register();
+        // every scene that names the level interface's pictures (the levels, the loading panel) finds them
+        LevelInterfaceArt.AddTo(UIAtlas.Default);
+        // the ball materials name the balls' textures
+        BallTextures.Register();
+        return true;
+    }
+}

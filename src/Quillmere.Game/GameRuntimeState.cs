@@ -1,0 +1,70 @@
+using System.Runtime.CompilerServices;
+using Quillmere.Game.Autopilot;
+using Quillmere.Game.Data;
+using Quillmere.Game.Level;
+using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services;
+using Quillmere.Game.UI;
+using Quillmere.Game.UI.Panels;
+
+namespace Quillmere.Game;
+
+/// <summary>The game's state for one engine runtime: the live save tree and where it is saved, the derived
+/// configuration, the ball registry and the controllers' Instances. The game's static names
+/// (<c>GameDataControl.gameData</c>, <c>LevelCenter.Instance</c>, …) read and write it, so two hosts in one
+/// process never share a save tree or a controller.</summary>
+/// <remarks>Made on first use for each runtime and dropped with it, as the toolkit keeps its own state. Code
+/// that runs with no runtime at all (a unit test of the save file) gets a state of its thread.</remarks>
+internal sealed class GameRuntimeState
+{
+    static readonly ConditionalWeakTable<EngineRuntime, GameRuntimeState> States = new();
+    [ThreadStatic] static EngineRuntime? cachedRuntime;
+    [ThreadStatic] static GameRuntimeState? cachedState;
+    [ThreadStatic] static GameRuntimeState? detachedState;
+
+    // Data: the live tree and the save file
+    public GameData? gameData;
+    public bool gameDataSetUp;
+    public string? saveFolder;
+    public TextWriter? saveWriter;
+    public TextReader? saveReader;
+    public SystemData.Derived? systemData;
+    public BallDatabase? ballDatabase;
+
+    // the level and its helpers
+    public LevelCenter? levelCenter;
+    public SpawnPoint? currentSpawnPoint;
+    public IAdvertCenter? advertCenter;
+    public LevelAutopilot? autopilot;
+
+    // the interface
+    public UIPanelControl? panelControl;
+    public string? fontCharacters;
+
+    // the services
+    public NotificationCenter? notificationCenter;
+    public SoundCenter? soundCenter;
+    public MusicCenter? musicCenter;
+
+    // the window's player lets a track start once its worker thread has rendered it
+    public bool musicStartsWhenRendered;
+
+    /// <summary>The state of the current runtime, or of this thread when no runtime exists.</summary>
+    public static GameRuntimeState Current
+    {
+        get
+        {
+            var runtime = Application.isPlaying ? EngineRuntime.Current : null;
+            if (runtime is null)
+            {
+                return detachedState ??= new GameRuntimeState();
+            }
+            if (!ReferenceEquals(runtime, cachedRuntime))
+            {
+                cachedRuntime = runtime;
+                cachedState = States.GetValue(runtime, static _ => new GameRuntimeState());
+            }
+            return cachedState!;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Quillmere.Desktop.Hosting;
+using Quillmere.Engine.Hosting;
+
+namespace Quillmere.Desktop.Tests.Hosting;
+
+public sealed class PlayerHostTests
+{
+    [Theory]
+    [InlineData(5, null, 0, false, "frame limit", 5)]
+    [InlineData(null, 0.11, 0, false, "time limit", 7)]
+    [InlineData(100, 10.0, 3, false, "game quit", 3)]
+    [InlineData(100, null, 0, true, "stopped by a signal", 0)]
+    [InlineData(0, null, 0, false, "frame limit", 0)]
+    public void The_run_ends_at_the_first_limit_reached_and_says_why(int? frames, double? seconds, int quitAfter, bool stopFirst, string reason, int framesRun)
+    {
+        using var host = new HeadlessPlayerHost(new HeadlessHost(), 1280, 720);
+        if (quitAfter > 0)
+        {
+            new GameObject("Quitter").AddComponent<QuitAfter>().updates = quitAfter;
+        }
+        if (stopFirst)
+        {
+            host.RequestStop();
+        }
+
+        host.Run(frames, seconds);
+
+        Assert.Equal((reason, framesRun, framesRun), (host.EndReason, host.FrameCount, host.FrameTimes.Count));
+    }
+
+    [Fact]
+    public void What_ends_the_run_on_the_host_comes_before_the_game_quit_and_the_limits()
+    {
+        using var host = new ClosedWindowHost(new HeadlessHost());
+        Application.Quit();
+        host.RequestStop();
+
+        host.Run(0, 0);
+
+        Assert.Equal(("window closed", 0), (host.EndReason, host.FrameCount));
+    }
+
+    private sealed class QuitAfter : MonoBehaviour
+    {
+        public int updates;
+
+        public override void Update()
+        {
+            if (--updates == 0)
+            {
+                Application.Quit();
+            }
+        }
+    }
+
+    // a window whose close button was pressed before the run started
+    private sealed class ClosedWindowHost(HeadlessHost host) : PlayerHost(host.Runtime)
+    {
+        public override IFrameRenderer? Renderer { get; set; }
+
+        public override bool Headless => false;
+
+        public override int Width => 1;
+
+        public override int Height => 1;
+
+        protected override double Now => host.RealTime;
+
+        protected override string? HostEndReason => "window closed";
+
+        protected override void RunFrame() => host.Step(1);
+
+        public override void Dispose() => host.Dispose();
+    }
+}
