@@ -9,7 +9,6 @@ namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>A ball pushed off a course's carrying platform while it rides it comes back at the
 /// checkpoint before the platform, and the autopilot still wins from there with every crystal.</summary>
-[Collection("Serial")]
 public sealed class CoursePlatformFallTests
 {
     const int RunFrames = 60 * 400;
@@ -25,7 +24,7 @@ public sealed class CoursePlatformFallTests
         string scene, string platform, string checkpoint)
     {
         using var folder = new SaveFolder();
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataFolder = folder.Path });
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
         try
         {
             host.LoadScene(scene);
