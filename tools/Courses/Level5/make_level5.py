@@ -242,10 +242,31 @@ def swing(name, centre, size, end_offset, speed):
     })
 
 
+def board(platform, x, y, z, speed, start, far, within=0.9, **extra):
+    """Two holds before boarding a swinging platform: until it is well away from `start`, then until
+    it comes back within `within` of it. The second hold thus always ends as the platform arrives,
+    never as it leaves, and the ball reaches the edge as the platform settles there."""
+    span = math.dist(start, far)
+    wp(x, y, z, speed, waitFor="Course/" + platform, near=r3(far), within=round(span - within - 0.3, 3), **extra)
+    wp(x, y, z + 0.01, speed, waitFor="Course/" + platform, near=r3(start), within=within)
+
+
+def ride(platform, local, speed, end, within=0.9):
+    """A point on the platform that holds until the platform comes within `within` of `end`."""
+    route.append({"position": r3(local), "speed": speed, "on": "Course/" + platform,
+                  "waitFor": "Course/" + platform, "near": r3(end), "within": within})
+
+
 SWING_SPEED = 0.1          # one full swing in 10 s
-RIDGE_W = 2.6              # the first thin ridge
-NARROW_W = 2.4             # the serpentine and the later ways
-KNIFE_W = 2.2              # the knife-edge climb
+RIDGE_W = 3.0              # the first thin ridge
+NARROW_W = 2.8             # the serpentine and the later ways
+KNIFE_W = 2.6              # the knife-edge climb
+DECK = 5.0                 # the ferries' and the lift's square decks
+HALF = DECK / 2 + 0.1      # from an edge to the middle of a deck beside it
+PILLAR = 5.6               # the pillar between the ferries
+PLANK = [3.2, 0.5, 12.0]   # the drifting plank
+THIN = 5.0                 # the route's speed on the thin ways
+HOLD = 2.5                 # how far before an edge the route waits for a platform
 DECK_Y = -0.25             # a deck's centre below the path top it meets
 
 # --- start ledge: the first crystal, then the first thin ridge over the drop
@@ -260,7 +281,7 @@ hint("Hint_HelpFall", 0, y, 10.5, 8)
 wp(0, y, 12, 7)
 
 t = Turtle(0, y, 13)
-t.straight("Ridge01", 32, RIDGE_W, 7, points=4)
+t.straight("Ridge01", 32, RIDGE_W, THIN, points=4)
 crystal(0, y, 29)
 
 # --- landing 2
@@ -273,14 +294,14 @@ wp(0, y, 52, 7)
 
 # --- the serpentine: right, left, right, back to +z
 t = Turtle(0, y, 53)
-t.straight("Serp00", 3, NARROW_W, 6.5)
-t.arc("SerpA", 11, 40, NARROW_W, 6.5, 4)
-t.straight("Serp01", 4, NARROW_W, 6.5)
-t.arc("SerpB", 11, -80, NARROW_W, 6.5, 8)
+t.straight("Serp00", 3, NARROW_W, THIN)
+t.arc("SerpA", 11, 40, NARROW_W, THIN, 4)
+t.straight("Serp01", 4, NARROW_W, THIN)
+t.arc("SerpB", 11, -80, NARROW_W, THIN, 8)
 apex_index = len(route) - 5
-t.straight("Serp02", 4, NARROW_W, 6.5)
-t.arc("SerpC", 11, 40, NARROW_W, 6.5, 4)
-t.straight("Serp03", 3, NARROW_W, 6.5)
+t.straight("Serp02", 4, NARROW_W, THIN)
+t.arc("SerpC", 11, 40, NARROW_W, THIN, 4)
+t.straight("Serp03", 3, NARROW_W, THIN)
 ax, ay, az = route[apex_index]["position"]
 crystal(ax, y, az)
 serp_end_x, serp_end_z = t.x, t.z
@@ -290,67 +311,64 @@ crystal(serp_end_x, y, serp_end_z - 1.5)
 # --- landing 3 before the ferries
 lx = round(serp_end_x, 3)
 l3z = serp_end_z + 5
-path_piece("Landing03", [lx, y, l3z], 0, 7, 10, material="SnowLanding", end_rims={"near": NARROW_W / 2, "far": 2.0})
+path_piece("Landing03", [lx, y, l3z], 0, 7, 10, material="SnowLanding", end_rims={"near": NARROW_W / 2, "far": DECK / 2})
 pinnacle("Spire03", lx, y - 1.2, l3z, 4.0)
 checkpoint("SpawnPoint_3", lx, y, l3z - 2)
 wp(lx, y, l3z - 2, 8, checkpoint="SpawnPoint_3")
 
 # --- ferry 1 over the gap to a small pillar, ferry 2 on to the next landing (both keep one beat)
 edge = l3z + 5
-f1 = [lx, y + DECK_Y, edge + 2.1]
-swing("Ferry1", f1, [4, 0.5, 4], [0, 0, 8], SWING_SPEED)
-wp(lx, y, edge - 2.2, 6, waitFor="Course/Ferry1", near=r3(f1), within=0.6)
-route.append({"position": [0.0, 0.75, 0.0], "speed": 4, "on": "Course/Ferry1", "waitFor": "Course/Ferry1",
-              "near": r3([f1[0], f1[1], f1[2] + 8]), "within": 0.6})
+f1 = [lx, y + DECK_Y, edge + HALF]
+swing("Ferry1", f1, [DECK, 0.5, DECK], [0, 0, 8], SWING_SPEED)
+board("Ferry1", lx, y, edge - HOLD, 6, f1, [f1[0], f1[1], f1[2] + 8])
+ride("Ferry1", [0, 0.75, 0], 5, [f1[0], f1[1], f1[2] + 8])
 crystal(lx, y, f1[2] + 4)
-pillar_z = f1[2] + 8 + 2.1 + 2.0
-path_piece("Pillar", [lx, y, pillar_z], 0, 4.4, 4.0, material="SnowLanding",
-           end_rims={"near": 2.0, "far": 2.0})
+pillar_z = f1[2] + 8 + HALF + PILLAR / 2
+path_piece("Pillar", [lx, y, pillar_z], 0, PILLAR, PILLAR, material="SnowLanding",
+           end_rims={"near": DECK / 2, "far": DECK / 2})
 pinnacle("SpirePillar", lx, y - 1.2, pillar_z, 2.2)
-checkpoint("SpawnPoint_4", lx, y, pillar_z, width=4.4)
-crystal(lx, y, pillar_z + 1.2)
-f2 = [lx, y + DECK_Y, pillar_z + 2.0 + 2.1]
-swing("Ferry2", f2, [4, 0.5, 4], [0, 0, 8], SWING_SPEED)
-wp(lx, y, pillar_z + 1.2, 5, checkpoint="SpawnPoint_4", waitFor="Course/Ferry2", near=r3(f2), within=0.6)
-route.append({"position": [0.0, 0.75, 0.0], "speed": 4, "on": "Course/Ferry2", "waitFor": "Course/Ferry2",
-              "near": r3([f2[0], f2[1], f2[2] + 8]), "within": 0.6})
+checkpoint("SpawnPoint_4", lx, y, pillar_z, width=PILLAR)
+crystal(lx, y, pillar_z + 1.4)
+f2 = [lx, y + DECK_Y, pillar_z + PILLAR / 2 + HALF]
+swing("Ferry2", f2, [DECK, 0.5, DECK], [0, 0, 8], SWING_SPEED)
+board("Ferry2", lx, y, pillar_z - 0.4, 5, f2, [f2[0], f2[1], f2[2] + 8], checkpoint="SpawnPoint_4")
+ride("Ferry2", [0, 0.75, 0], 5, [f2[0], f2[1], f2[2] + 8])
 
 # --- landing 5 and the sideways ferry: it carries the ball 10 m to the right, to a ledge that
 # goes on forwards
-l5_near = f2[2] + 8 + 2.1
+l5_near = f2[2] + 8 + HALF
 l5z = l5_near + 5
-path_piece("Landing05", [lx, y, l5z], 0, 7, 10, material="SnowLanding", end_rims={"near": 2.0, "far": 2.0})
+path_piece("Landing05", [lx, y, l5z], 0, 7, 10, material="SnowLanding", end_rims={"near": DECK / 2, "far": DECK / 2})
 pinnacle("Spire05", lx, y - 1.2, l5z, 4.0)
 wp(lx, y, l5_near + 2.5, 7)
 checkpoint("SpawnPoint_5", lx, y, l5z)
 wp(lx, y, l5z, 7, checkpoint="SpawnPoint_5")
 hint("Hint_HelpSwing", lx, y, l5z + 2.2, 7)
 side_edge = l5z + 5
-fs = [lx, y + DECK_Y, side_edge + 2.1]
+fs = [lx, y + DECK_Y, side_edge + HALF]
 SIDE = 10.0
-swing("SideFerry", fs, [4, 0.5, 4], [SIDE, 0, 0], SWING_SPEED)
-wp(lx, y, side_edge - 2.0, 6, waitFor="Course/SideFerry", near=r3(fs), within=0.5)
-route.append({"position": [0.0, 0.75, 0.0], "speed": 4, "on": "Course/SideFerry", "waitFor": "Course/SideFerry",
-              "near": r3([fs[0] + SIDE, fs[1], fs[2]]), "within": 0.4})
+swing("SideFerry", fs, [DECK, 0.5, DECK], [SIDE, 0, 0], SWING_SPEED)
+board("SideFerry", lx, y, side_edge - HOLD, 6, fs, [fs[0] + SIDE, fs[1], fs[2]])
+ride("SideFerry", [0, 0.75, 0], 5, [fs[0] + SIDE, fs[1], fs[2]])
 crystal(lx + SIDE / 2, y, fs[2])
 sx_ = lx + SIDE
-ledge_near = side_edge + 4.2
-path_piece("SideLedge", [sx_, y, ledge_near + 2.5], 0, 5, 5, material="SnowLanding",
-           end_rims={"near": 2.0, "far": KNIFE_W / 2})
+ledge_near = side_edge + 2 * HALF
+path_piece("SideLedge", [sx_, y, ledge_near + 2.5], 0, 6, 5, material="SnowLanding",
+           end_rims={"near": DECK / 2, "far": KNIFE_W / 2})
 pinnacle("SpireSide", sx_, y - 1.2, ledge_near + 2.5, 2.6)
 wp(sx_, y, ledge_near + 3.0, 6)
 
 # --- the knife-edge climb: the narrowest way, rising 3 m
 t = Turtle(sx_, y, ledge_near + 5)
-t.straight("Knife01", 8, KNIFE_W, 6.5, points=1)
-t.straight("Knife02", 18, KNIFE_W, 6.5, rise=3.0, points=2)
+t.straight("Knife01", 8, KNIFE_W, THIN, points=1)
+t.straight("Knife02", 18, KNIFE_W, THIN, rise=3.0, points=2)
 crystal(sx_, y + 1.5, ledge_near + 5 + 8 + 9)
-t.straight("Knife03", 6, KNIFE_W, 6.5, points=1)
+t.straight("Knife03", 6, KNIFE_W, THIN, points=1)
 y = t.y
 l6_near = t.z
 l6z = l6_near + 5
 path_piece("Landing06", [sx_, y, l6z], 0, 7, 10, material="SnowLanding",
-           end_rims={"near": KNIFE_W / 2, "far": 1.6})
+           end_rims={"near": KNIFE_W / 2, "far": PLANK[0] / 2 + 0.2})
 pinnacle("Spire06", sx_, y - 1.2, l6z, 4.0)
 checkpoint("SpawnPoint_6", sx_, y, l6z - 1)
 wp(sx_, y, l6z - 1, 7, checkpoint="SpawnPoint_6")
@@ -358,46 +376,43 @@ hint("Hint_HelpBirdView", sx_, y, l6z + 2, 7)
 
 # --- the drifting plank: a narrow swinging bridge that shifts 4 m sideways while it is crossed
 plank_edge = l6z + 5
-PLANK = [2.8, 0.5, 12.0]
 SHIFT = 4.0
 pk = [sx_, y + DECK_Y, plank_edge + 0.1 + PLANK[2] / 2]
 swing("Plank", pk, PLANK, [SHIFT, 0, 0], SWING_SPEED)
-wp(sx_, y, plank_edge - 2.0, 6, waitFor="Course/Plank", near=r3(pk), within=0.5)
+board("Plank", sx_, y, plank_edge - HOLD, 6, pk, [pk[0] + SHIFT, pk[1], pk[2]])
 route.append({"position": [0.0, 0.75, -3.5], "speed": 3.5, "on": "Course/Plank"})
-route.append({"position": [0.0, 0.75, 4.5], "speed": 3.5, "on": "Course/Plank", "waitFor": "Course/Plank",
-              "near": r3([pk[0] + SHIFT, pk[1], pk[2]]), "within": 0.4})
+ride("Plank", [0, 0.75, 4.5], 3.5, [pk[0] + SHIFT, pk[1], pk[2]])
 px_ = sx_ + SHIFT
 exit_near = plank_edge + 0.1 + PLANK[2] + 0.1
 path_piece("PlankLanding", [px_, y, exit_near + 2.0], 0, 5, 4, material="SnowLanding",
-           end_rims={"near": 1.5, "far": NARROW_W / 2})
+           end_rims={"near": PLANK[0] / 2 + 0.2, "far": NARROW_W / 2})
 pinnacle("SpirePlank", px_, y - 1.2, exit_near + 2.0, 2.4)
 wp(px_, y, exit_near + 2.5, 6)
 t = Turtle(px_, y, exit_near + 4)
-t.straight("Ledge07", 10, NARROW_W, 7, points=2)
+t.straight("Ledge07", 10, NARROW_W, THIN, points=2)
 crystal(px_, y, exit_near + 9)
 
 # --- landing 7 and the lift up to the summit
 l7_near = t.z
 l7z = l7_near + 4
-path_piece("Landing07", [px_, y, l7z], 0, 7, 8, material="SnowLanding", end_rims={"near": NARROW_W / 2, "far": 2.0})
+path_piece("Landing07", [px_, y, l7z], 0, 7, 8, material="SnowLanding", end_rims={"near": NARROW_W / 2, "far": DECK / 2})
 pinnacle("Spire07", px_, y - 1.2, l7z, 4.0)
 checkpoint("SpawnPoint_7", px_, y, l7z - 1)
 wp(px_, y, l7z - 1, 7, checkpoint="SpawnPoint_7")
 lift_edge = l7z + 4
 LIFT = 5.0
-lf = [px_, y + DECK_Y, lift_edge + 2.1]
-swing("Lift", lf, [4, 0.5, 4], [0, LIFT, 0], SWING_SPEED)
-wp(px_, y, lift_edge - 2.0, 6, waitFor="Course/Lift", near=r3(lf), within=0.4)
-route.append({"position": [0.0, 0.75, 0.0], "speed": 4, "on": "Course/Lift", "waitFor": "Course/Lift",
-              "near": r3([lf[0], lf[1] + LIFT, lf[2]]), "within": 0.3})
+lf = [px_, y + DECK_Y, lift_edge + HALF]
+swing("Lift", lf, [DECK, 0.5, DECK], [0, LIFT, 0], SWING_SPEED)
+board("Lift", px_, y, lift_edge - 2.0, 6, lf, [lf[0], lf[1] + LIFT, lf[2]], within=0.6)
+ride("Lift", [0, 0.75, 0], 4, [lf[0], lf[1] + LIFT, lf[2]], within=0.3)
 
 # --- the summit: the last crystal, the goal under the beacon mast
 top = y + LIFT
-summit_near = lift_edge + 4.2
+summit_near = lift_edge + 2 * HALF
 SUMMIT_L = 16
 sz_ = summit_near + SUMMIT_L / 2
 path_piece("Summit", [px_, top, sz_], 0, 10, SUMMIT_L, material="SnowLanding",
-           end_rims={"near": 2.0, "far": 0}, body_depth=1.4)
+           end_rims={"near": DECK / 2, "far": 0}, body_depth=1.4)
 scenery.append(visual("SummitRock", [px_, top - 1.8 - 20, sz_ + 2], "Cylinder", "Pinnacle", rotation=[0, 12, 0],
                       radius=4.6, size=[1, 40, 1], segments=7))
 scenery.append(visual("SummitFoot", [px_, -72 + 18, sz_], "Cone", "Pinnacle", rotation=[0, 40, 0],
