@@ -258,13 +258,13 @@ def ride(platform, local, speed, end, within=0.9):
 
 
 SWING_SPEED = 0.1          # one full swing in 10 s
-RIDGE_W = 3.0              # the first thin ridge
-NARROW_W = 2.8             # the serpentine and the later ways
-KNIFE_W = 2.6              # the knife-edge climb
+RIDGE_W = 3.4              # the first thin ridge
+NARROW_W = 3.2             # the serpentine and the later ways
+KNIFE_W = 3.0              # the knife-edge climb
 DECK = 5.0                 # the ferries' and the lift's square decks
 HALF = DECK / 2 + 0.1      # from an edge to the middle of a deck beside it
 PILLAR = 5.6               # the pillar between the ferries
-PLANK = [3.2, 0.5, 12.0]   # the drifting plank
+PLANK = [3.6, 0.5, 12.0]   # the drifting plank
 THIN = 5.0                 # the route's speed on the thin ways
 HOLD = 2.5                 # how far before an edge the route waits for a platform
 DECK_Y = -0.25             # a deck's centre below the path top it meets
