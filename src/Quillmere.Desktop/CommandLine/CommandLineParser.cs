@@ -18,6 +18,11 @@ public static class CommandLineParser
                                 the touch screen and the arrow keys or the right stick tilt it
           --sign-in ok|fail     with --device phone: whether the phone's game service signs the
                                 player in (default ok); fail plays as a phone without an account
+          --ads fill=F,fail=F,delay=S
+                                with --device phone: the simulated advert providers fill a share F
+                                of their requests (default 1), fail a share F with an error
+                                (default 0) and answer after S seconds (default 1.5)
+          --offline             the device reports no internet connection: no adverts are offered
           --frames N            quit after N frames
           --seconds S           quit after S seconds of real time
           --screenshot FILE     write the last frame to FILE (PNG) when the player quits
@@ -105,6 +110,22 @@ public static class CommandLineParser
                 case "--sign-in":
                     options = options with { SignInFails = ParseSignIn(Value("ok|fail")) };
                     break;
+                case "--ads":
+                    var adsText = Value("fill=F,fail=F,delay=S");
+                    try
+                    {
+                        options = options with { Ads = new Quillmere.Engine.Platform.Adverts.SimulatedAdSettings().With(adsText) };
+                    }
+                    catch (FormatException failure)
+                    {
+                        throw new CommandLineException($"--ads {adsText}: {failure.Message}");
+                    }
+
+                    break;
+                case "--offline":
+                    NoValue();
+                    options = options with { Offline = true };
+                    break;
                 case "--frames":
                     options = options with { Frames = ParsePositiveInteger(name, Value("N")) };
                     break;
@@ -165,6 +186,11 @@ public static class CommandLineParser
         if (options.SignInFails && options.Device != DeviceKind.Phone)
         {
             throw new CommandLineException("--sign-in fail stands for a phone without a game-service account; add --device phone (the desktop's local service always signs its profile in)");
+        }
+
+        if (options.Ads != null && options.Device != DeviceKind.Phone)
+        {
+            throw new CommandLineException("--ads sets the simulated advert providers, which only run with --device phone (the desktop shows no adverts)");
         }
 
         if (options.AutopilotNoise != null && (!options.Autopilot || options.Scene == null))
