@@ -110,7 +110,7 @@ public static class ReplayFile
                     + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + ". Delete it; the next run writes a new one.");
                 return null;
             }
-            bytes = File.ReadAllBytes(path);
+            bytes = ReadAtMost(path, MaxFileBytes + 1);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -214,6 +214,28 @@ public static class ReplayFile
         var replay = new Replay(level, won, time, stepSeconds, samples, bytes.Slice(at, poseLength).ToArray(), events);
         refusal = "";
         return replay;
+    }
+
+    // a device or a pipe reports no length: the read stops one byte past the largest replay either way
+    static byte[] ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[Math.Min(limit, stream.CanSeek && stream.Length > 0 ? (int)Math.Min(stream.Length, limit) : 64 * 1024)];
+        var count = 0;
+        while (count < limit)
+        {
+            if (count == buffer.Length)
+            {
+                Array.Resize(ref buffer, Math.Min(limit, buffer.Length * 2));
+            }
+            var read = stream.Read(buffer, count, buffer.Length - count);
+            if (read == 0)
+            {
+                break;
+            }
+            count += read;
+        }
+        return count == buffer.Length ? buffer : buffer[..count];
     }
 
     static string Refused(string path, string why) => "Replay refused: " + path + " " + why;

@@ -57,6 +57,17 @@ public sealed class ReplayFileTests
         Assert.Contains(reason, line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_file_with_no_end_is_read_no_further_than_a_replay_can_be_long()
+    {
+        // a device reports no length; a path given on the command line may name one
+        using var host = Hosts.Start();
+
+        Assert.Null(ReplayFile.Read("/dev/zero", levelNum: 2));
+
+        Assert.Contains(host.Log.Messages, m => m.StartsWith("Replay refused: /dev/zero is 8388609 bytes; a replay file holds at most 8388608", StringComparison.Ordinal));
+    }
+
     static byte[] Spoil(byte[] bytes, string fault)
     {
         switch (fault)
