@@ -152,7 +152,7 @@ course.append(slab("Start", 0, 9, 8, 26, end_rims=(True, False)))               
 checkpoint("SpawnPoint_Start", [0, 0, 0], initial=True)
 hint("HelpCheckpoint", [0, 0, 4])
 crystal(1, [0, 1, 10])
-course.append(slab("Narrow", 0, 28, 2.4, 12))                                   # z 22 .. 34
+course.append(slab("Narrow", 0, 28, 3.0, 12))                                   # z 22 .. 34
 crystal(2, [0, 1, 28])
 wp(0, 0, 0, 11, checkpoint="SpawnPoint_Start")
 wp(0, 0, 10, 11)
@@ -162,19 +162,20 @@ wp(0, 0, 28, 6.5)
 wp(0, 0, 33, 7)
 
 # 1. Springs and Slopes: a jump pad in a walled bay up onto a ledge 4 m higher.
-H1 = 4.0
-course.append(slab("PadBay", 0, 43.5, 8, 19))                                   # z 34 .. 53
+H1 = 3.5
+course.append(slab("PadBay", 0, 43, 8, 18))                                     # z 34 .. 52
 checkpoint("SpawnPoint_Pad", [0, 0, 37])
 PADZ = 46.0
 course.append({"prefab": "Prefabs/Elements/JumpPad", "name": "Pad", "position": r3([0, 0, PADZ]), "components": [{"JumpPad": {"jumpHeight": 5}}]})
-course.append(solid("BayWallL", [-4.6, 1.0, 47], [1.2, 2.6, 12], M + "Wall"))
-course.append(solid("BayWallR", [4.6, 1.0, 47], [1.2, 2.6, 12], M + "Wall"))
-course.append(solid("BayFace", [0, H1 / 2 - 0.3, 53.3], [8, H1 - 0.6 + 0.0, 0.6], M + "Wall"))
+course.append(solid("BayWallL", [-4.6, 1.0, 46.5], [1.2, 2.6, 11], M + "Wall"))
+course.append(solid("BayWallR", [4.6, 1.0, 46.5], [1.2, 2.6, 11], M + "Wall"))
+course.append(solid("BayFace", [0, (H1 - 0.6) / 2, 52.3], [8, H1 - 0.6, 0.6], M + "Wall"))
 crystal(3, [0, 5.7, 51])
 wp(0, 0, 37, 11, checkpoint="SpawnPoint_Pad")
+PAD_RUN = len(route)
 wp(0, 0, 43, 12)
 wp(0, 5.0, 51, 12)
-course.append(slab("Ledge", 0, 60, 8, 13, top=H1))                              # z 53.5 .. 66.5
+course.append(slab("Ledge", 0, 59.25, 8, 14.5, top=H1))                         # z 52 .. 66.5
 course.append(column("LedgePost", [0, H1 - 1.8, 60], 50 + H1, 1.2))
 
 # 2. Restless Ground: three crumbling tiles in a row over the drop.
@@ -196,11 +197,16 @@ course.append(column("WarpPostB", [2.5, H1 - 1.8, 94], 50 + H1))
 checkpoint("SpawnPoint_Warp", [0, H1, 81])
 crystal(5, [2.2, H1 + 1, 88])
 course.append(solid("WarpWall", [0, H1 + 0.35, 99.7], [8, 0.7, 0.6], M + "Wall"))
+# a walled channel 2.6 m wide into the sending pad, so that a ball off the line still meets it
+for side, sx in (("L", -1.5), ("R", 1.5)):
+    course.append(solid("WarpChannel" + side, [sx, H1 + 0.35, 96.7], [0.4, 0.7, 5.4], M + "Wall"))
+    course.append(solid("WarpFunnel" + side, [sx * 1.57, H1 + 0.35, 92.8], [0.4, 0.7, 2.94], M + "Wall", rot=[0, 35 if sx < 0 else -35, 0]))
 course.append({"prefab": "Prefabs/Elements/TeleporterPair", "name": "Warp", "overrides": {
     "Teleporter A": {"position": r3([0, H1, 96.5])}, "Teleporter B": {"position": r3([0, H2, 117.5])}}})
 wp(0, H1, 81, 9, checkpoint="SpawnPoint_Warp")
 wp(1.6, H1, 88, 8)
 wp(0, H1, 93, 8)
+WARP_SEND = len(route)
 wp(0, H1, 96.5, 6)
 wp(0, H2, 117.5, 8, arrive=1.0)
 
@@ -226,16 +232,16 @@ wp(0, H2, 137, 7)
 course.append(slab("BridgeEnd", 0, 146, 6, 8, top=H2))                           # z 142 .. 150
 course.append(column("BridgeEndPost", [0, H2 - 1.8, 146], 50 + H2))
 checkpoint("SpawnPoint_Thin", [0, H2, 145])
-course.append(slab("Thin", 0, 157, 1.6, 14, top=H2))                             # z 150 .. 164
-crystal(7, [0, H2 + 1, 157])
+course.append(slab("Thin", 0, 156, 2.5, 12, top=H2))                             # z 150 .. 162
+crystal(7, [0, H2 + 1, 156])
 wp(0, H2, 142, 7)
 wp(0, H2, 145, 6, checkpoint="SpawnPoint_Thin")
 wp(0, H2, 150, 5.5)
-wp(0, H2, 157, 5.5)
-wp(0, H2, 163.5, 5.5)
-course.append(slab("Dock", 0, 167.5, 7, 7, top=H2, end_rims=(False, True)))     # z 164 .. 171
-course.append(column("DockPost", [0, H2 - 1.8, 167.5], 50 + H2))
-checkpoint("SpawnPoint_Swing", [0, H2, 166.5])
+wp(0, H2, 156, 5.5)
+wp(0, H2, 161.5, 5.5)
+course.append(slab("Dock", 0, 166.5, 7, 9, top=H2, end_rims=(False, True)))     # z 162 .. 171
+course.append(column("DockPost", [0, H2 - 1.8, 166.5], 50 + H2))
+checkpoint("SpawnPoint_Swing", [0, H2, 165])
 SWZ = 173.5
 course.append({"prefab": "Prefabs/Elements/PlatformMove", "name": "Ferry", "position": r3([0, H2 - 0.25, SWZ]), "rotation": [0, 0, 0],
                "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [5.0, 0.5, 5.0], "bevel": 0.12, "faceShade": 0.78}},
@@ -243,9 +249,9 @@ course.append({"prefab": "Prefabs/Elements/PlatformMove", "name": "Ferry", "posi
                               {"BoxCollider": {"size": [5.0, 0.5, 5.0]}},
                               {"PlatformMove": {"endOffset": [0, 0, 5], "speed": 0.125}}],
                "overrides": {"Keel": {"components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [4.2, 0.3, 4.2], "bevel": 0.08}}]}}})
-wp(0, H2, 166.5, 6, checkpoint="SpawnPoint_Swing")
+wp(0, H2, 165, 6, checkpoint="SpawnPoint_Swing")
 wp(0, H2, 168.3, 5, waitFor="Course/Ferry", near=r3([0, H2 - 0.25, SWZ + 5]), within=0.6)
-wp(0, H2, 168.31, 5, waitFor="Course/Ferry", near=r3([0, H2 - 0.25, SWZ + 0.8]), within=0.3)
+wp(0, H2, 168.31, 5, waitFor="Course/Ferry", near=r3([0, H2 - 0.25, SWZ + 0.35]), within=0.2)
 wp(0, 0.25, 0, 4, on="Course/Ferry", waitFor="Course/Ferry", near=r3([0, H2 - 0.25, SWZ + 5]), within=0.4)
 
 # 6. The Works: a 4 m way crossed by two belts, then a one-way lift up 4 m.
@@ -296,9 +302,9 @@ checkpoint("SpawnPoint_Holes", [0, H3, 224])
 hint("HelpMagnet", [0, H3, 227])
 course.append({"prefab": "Prefabs/Elements/BlackHole", "name": "Hole", "position": r3([-7.5, H3 + 0.6, 236]),
                "components": [{"SphereCollider": {"isTrigger": True, "radius": 0.8}}, {"BlackHole": {"radius": 7, "force": 1.4}}]})
-course.append(slab("MagnetStand", 6.2, 248, 3, 3, top=H3, edges=False))
+course.append(slab("MagnetStand", 5.3, 248, 4.6, 8, top=H3, edge_sides=(False, True), end_rims=(True, True)))
 course.append({"prefab": "Prefabs/Elements/Magnet", "name": "Magnet", "position": r3([6.2, H3, 248]), "rotation": [0, -90, 0],
-               "components": [{"Magnet": {"radius": 7, "force": 2}}]})
+               "components": [{"Magnet": {"radius": 7, "force": 1.5}}]})
 crystal(9, [2.2, H3 + 1, 247])
 wp(0, H3, 224, 9, checkpoint="SpawnPoint_Holes")
 wp(0.6, H3, 232, 8)
@@ -341,6 +347,13 @@ pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([
 wp(0, H3, 292, 9)
 wp(0, H3, 300, 9)
 wp(0, H3, 305, 7)
+
+# ways back to the route from the places off it that a player climbs out of: the bay under the ledge
+# (a jump that falls short drops back into it) and the end of the channel behind the sending pad
+detours = [
+    {"area": [[-4.0, -0.5, 47.6], [4.0, 2.0, 52.0]], "path": [[0, 0.5, 44], [0, 0.5, 39]], "speed": 7, "rejoin": PAD_RUN},
+    {"area": [[-1.3, H1, 97.6], [1.3, H1 + 2.0, 99.4]], "path": [[0, H1 + 0.5, 94.5]], "speed": 5, "rejoin": WARP_SEND},
+]
 
 # ---------------------------------------------------------------- scenery
 
@@ -433,7 +446,7 @@ ROUTE_HEADER = """// The autopilot's route through Level9, written by tools/Cour
 """
 with open(os.path.join(ROOT, "content/Levels/Level9.route.json"), "w") as f:
     f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level9", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
+    json.dump({"scene": "Level9", "lookAhead": 2.5, "waypoints": route, "detours": detours}, f, indent=1)
     f.write("\n")
 
 print("H1 %.1f  H2 %.1f  H3 %.1f  objects: course %d, pickups %d, scenery %d, waypoints %d"
