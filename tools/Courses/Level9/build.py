@@ -365,22 +365,14 @@ sun_yaw = math.degrees(math.atan2(SUN[0], SUN[2] - 150))
 scenery.append({"name": "SunDisc", "position": r3(SUN), "rotation": r3([90, sun_yaw, 0]), "children": [
     visual("Disc", [0, 0, 0], [1, 1, 1], M + "SunDisc", shape="Cylinder", radius=58, segments=48),
     visual("Glow", [0, -2, 0], [1, 1, 1], M + "SunGlow", shape="Cylinder", radius=92, segments=48)]})
-# a glittering road of light on the sea towards the sun
-for k in range(9):
-    f = (k + 1) / 10.0
-    x, z = SUN[0] * f, 150 + (SUN[2] - 150) * f
-    scenery.append(visual("Glitter%d" % (k + 1), [x, SEA_Y + 0.6, z], [6 + 10 * f, 0.1, 30 + 20 * f], M + "SunGlow", rot=[0, sun_yaw, 0], shape="Box"))
-# sea stacks and far headlands, dark plum against the gold
+# far headlands, plum and rose against the gold
 for i in range(14):
     a = math.radians(-80 + 25 * i)
-    r = 360 + 40 * (i % 3)
+    r = 560 + 60 * (i % 3)
     x, z = r * math.sin(a), 150 + r * math.cos(a)
-    h = 50 + 22 * ((i * 7) % 4)
-    scenery.append(visual("Headland%d" % (i + 1), [x, SEA_Y + h / 2 - 4, z], [1, h, 1], M + ("Distant" if i % 2 else "DistantFar"),
-                          shape="Cylinder", radius=34 + 8 * (i % 3), segments=7))
-for i, (x, z, h, rad) in enumerate(((-46, 70, 38, 6), (40, 130, 30, 5), (-38, 200, 44, 7), (48, 250, 34, 5), (-30, 320, 28, 4), (26, 40, 26, 4))):
-    scenery.append(visual("Stack%d" % (i + 1), [x, SEA_Y + h / 2, z], [1, h, 1], M + "Underside", shape="Cylinder", radius=rad, segments=9))
-    scenery.append(visual("Stack%dTop" % (i + 1), [x, SEA_Y + h + 0.6, z], [1, 1.2, 1], M + "Column", shape="Cylinder", radius=rad * 0.92, segments=9))
+    h = 60 + 26 * ((i * 7) % 4)
+    scenery.append(visual("Headland%d" % (i + 1), [x, SEA_Y + h / 2 - 2, z], [1, h, 1], M + ("Distant" if i % 2 else "DistantFar"),
+                          shape="Cone", radius=70 + 18 * (i % 3), segments=9))
 # the landmark: the ring of ten columns round the goal, one for each course, each crowned by a gem of
 # that course's colour, and a gold arch over the goal
 GEMS = ["Meadow", "Canyon", "Autumn", "Violet", "Lab", "Snow", "Works", "Garden", "Neon", "Trial"]
@@ -391,9 +383,9 @@ for k, g in enumerate(GEMS):
     x, z = RING_R * math.sin(a), RING_R * math.cos(a)
     h = 12 + 1.4 * k
     ring["children"].append({"name": "Column%02d" % (k + 1), "position": r3([x, 0, z]), "children": [
-        visual("Shaft", [0, (h - 60) / 2, 0], [1, h + 60, 1], M + "Column", shape="Cylinder", radius=0.9, segments=16),
-        visual("Capital", [0, h + 0.3, 0], [2.4, 0.6, 2.4], M + "Gold", bevel=0.1),
-        visual("Gem", [0, h + 1.6, 0], [1.4, 1.4, 1.4], M + "Gem" + g, rot=[45, 45, 0], shape="Box"),
+        visual("Shaft", [0, (h - 60) / 2, 0], [1, h + 60, 1], M + "Column", shape="Cylinder", radius=1.1, segments=16),
+        visual("Capital", [0, h + 0.3, 0], [2.8, 0.6, 2.8], M + "Gold", bevel=0.1),
+        visual("Gem", [0, h + 2.0, 0], [2.0, 2.0, 2.0], M + "Gem" + g, rot=[45, 45, 0], shape="Box"),
         ]})
 ring["children"].append(visual("ArchLeft", [-4.5, 5, 0], [0.8, 10, 0.8], M + "Gold", bevel=0.08))
 ring["children"].append(visual("ArchRight", [4.5, 5, 0], [0.8, 10, 0.8], M + "Gold", bevel=0.08))
@@ -409,7 +401,7 @@ for i, (x, y, z) in enumerate(((-4.4, 0, 0), (4.4, 0, 0), (-4.4, H1, 61), (4.4, 
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [34, 40, 330], "rotation": [24, 215, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [-34, 24, 262], "rotation": [10, 30, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 1400, "clearFlags": "Skybox",
                                 "skyTopColor": "#6B4C8C", "skyHorizonColor": "#FFC25E", "skyBottomColor": "#F08A4A"}},
                     "AudioListener",
