@@ -412,7 +412,7 @@ scene = {"objects": [
         "fogColor": "#F2A866", "fogStartDistance": 90, "fogEndDistance": 1100}}]},
     {"name": "Sun", "rotation": [14, 200, 0], "components": [{"Light": {"type": "Directional", "color": "#FFB866", "intensity": 1.2}}]},
     {"name": "Fill", "rotation": [35, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#9A86C8", "intensity": 0.4}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
+    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
     {"name": "_LevelCenter", "components": ["LevelCenter"]},
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
     {"name": "Course", "children": course},
