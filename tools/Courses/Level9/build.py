@@ -376,7 +376,7 @@ for i in range(14):
 # the landmark: the ring of ten columns round the goal, one for each course, each crowned by a gem of
 # that course's colour, and a gold arch over the goal
 GEMS = ["Meadow", "Canyon", "Autumn", "Violet", "Lab", "Snow", "Works", "Garden", "Neon", "Trial"]
-RING_R = 13.0
+RING_R = 17.0
 ring = {"name": "TrialRing", "position": r3([0, H3, 300]), "children": []}
 for k, g in enumerate(GEMS):
     a = math.radians(-162 + 36 * k)
