@@ -34,8 +34,17 @@ internal sealed record RunReport
 
     public required int Errors { get; init; }
 
-    /// <summary>Managed bytes allocated per frame in steady state, or −1 when the run was too short to tell.</summary>
+    /// <summary>Seconds of the run on the host's clock: simulated game seconds headless, real seconds in the window.</summary>
+    public double GameSeconds { get; init; }
+
+    /// <summary>Managed bytes the frame loop allocated per frame after the first second of play, or −1 when the run was too short to tell.</summary>
     public double AllocatedBytesPerFrame { get; init; } = -1;
+
+    /// <summary>The same for the whole process, worker threads included.</summary>
+    public double ProcessAllocatedBytesPerFrame { get; init; } = -1;
+
+    /// <summary>The frames after the first second of play in which the frame loop allocated anything.</summary>
+    public int AllocatingFrames { get; init; }
 
     public string? Screenshot { get; init; }
 
@@ -56,7 +65,10 @@ internal sealed record RunReport
         FrameTimes = host.FrameTimes.Summarize(),
         StartFramesMs = host.FrameTimes.FirstFramesMs(StartFrameCount),
         Errors = host.Runtime.log.ErrorCount,
+        GameSeconds = host.ClockSeconds,
         AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
+        ProcessAllocatedBytesPerFrame = host.ProcessAllocatedBytesPerFrame,
+        AllocatingFrames = host.AllocatingFrames,
         Screenshot = screenshot,
         ExitCode = exitCode,
     };
@@ -83,6 +95,7 @@ internal sealed record RunReport
         json.WriteNumber("frames", Frames);
         json.WriteString("endReason", EndReason);
         json.WriteNumber("seconds", Math.Round(FrameTimes.Seconds, 3));
+        json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
         json.WriteNumber("medianFps", Math.Round(FrameTimes.MedianFps, 1));
         json.WriteNumber("averageFps", Math.Round(FrameTimes.AverageFps, 1));
         json.WriteNumber("medianFrameMs", Math.Round(FrameTimes.MedianMs, 3));
@@ -100,6 +113,8 @@ internal sealed record RunReport
         json.WriteEndArray();
         json.WriteNumber("errors", Errors);
         json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
+        json.WriteNumber("processAllocatedBytesPerFrame", Math.Round(ProcessAllocatedBytesPerFrame, 1));
+        json.WriteNumber("allocatingFrames", AllocatingFrames);
         if (Screenshot != null)
         {
             json.WriteString("screenshot", Screenshot);
