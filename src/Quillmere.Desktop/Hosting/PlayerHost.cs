@@ -53,6 +53,9 @@ internal abstract class PlayerHost : IHost
     /// <summary>The same for the whole process: also what worker threads allocate (art and sound made in the background).</summary>
     public double ProcessAllocatedBytesPerFrame => PerFrameSinceWarmUp(GC.GetTotalAllocatedBytes(precise: true) - processAllocatedAtWarmUp);
 
+    /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first picture shown), or −1 before it.</summary>
+    public double ProcessStartToFirstFrameMs { get; private set; } = -1;
+
     /// <summary>The frames after the warm-up in which the frame loop's thread allocated anything at all.</summary>
     public int AllocatingFrames { get; private set; }
 
@@ -79,6 +82,11 @@ internal abstract class PlayerHost : IHost
             var before = GC.GetAllocatedBytesForCurrentThread();
             RunFrame();
             FrameCount++;
+            if (ProcessStartToFirstFrameMs < 0)
+            {
+                using var process = System.Diagnostics.Process.GetCurrentProcess();
+                ProcessStartToFirstFrameMs = (DateTime.Now - process.StartTime).TotalMilliseconds;
+            }
             if (allocatedAtWarmUp >= 0 && GC.GetAllocatedBytesForCurrentThread() != before)
             {
                 AllocatingFrames++;

@@ -40,6 +40,9 @@ internal sealed record RunReport
     /// <summary>Managed bytes the frame loop allocated per frame after the first second of play, or −1 when the run was too short to tell.</summary>
     public double AllocatedBytesPerFrame { get; init; } = -1;
 
+    /// <summary>Milliseconds from the process's start to the end of the first frame, or −1 when no frame ran.</summary>
+    public double ProcessStartToFirstFrameMs { get; init; } = -1;
+
     /// <summary>The same for the whole process, worker threads included.</summary>
     public double ProcessAllocatedBytesPerFrame { get; init; } = -1;
 
@@ -68,6 +71,7 @@ internal sealed record RunReport
         GameSeconds = host.ClockSeconds,
         AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
         ProcessAllocatedBytesPerFrame = host.ProcessAllocatedBytesPerFrame,
+        ProcessStartToFirstFrameMs = host.ProcessStartToFirstFrameMs,
         AllocatingFrames = host.AllocatingFrames,
         Screenshot = screenshot,
         ExitCode = exitCode,
@@ -103,6 +107,7 @@ internal sealed record RunReport
         json.WriteNumber("p99FrameMs", Math.Round(FrameTimes.P99Ms, 3));
         json.WriteNumber("maxFrameMs", Math.Round(FrameTimes.MaxMs, 3));
         json.WriteNumber("firstFrameMs", Math.Round(FrameTimes.FirstMs, 3));
+        json.WriteNumber("processStartToFirstFrameMs", Math.Round(ProcessStartToFirstFrameMs, 1));
         json.WriteNumber("longestFrameAfterFirstMs", Math.Round(FrameTimes.LongestAfterFirstMs, 3));
         json.WriteStartArray("startFramesMs");
         foreach (var ms in StartFramesMs)
