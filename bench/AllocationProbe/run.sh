@@ -33,7 +33,7 @@ report() {
     "$(field allocatedBytesPerFrame "$file")" "$(field allocatingFrames "$file")"
 }
 
-for path in content/Scenes/Level*.scene.json; do
+for path in content/Scenes/Level[0-9]*.scene.json; do
   scene=$(basename "$path" .scene.json)
   dotnet "$player" --headless --scene "$scene" --autopilot --run-report "$work/$scene.headless.json" \
       --data-dir "$work/data-$scene-h" >"$work/$scene.headless.log" 2>&1 || true
