@@ -16,6 +16,11 @@ public static class CommandLineParser
           --device desktop|phone
                                 phone: the game sees an Android phone; the mouse stands in for
                                 the touch screen and the arrow keys or the right stick tilt it
+          --ads fill=F,fail=F,delay=S
+                                with --device phone: the simulated advert providers fill a share F
+                                of their requests (default 1), fail a share F with an error
+                                (default 0) and answer after S seconds (default 1.5)
+          --offline             the device reports no internet connection: no adverts are offered
           --frames N            quit after N frames
           --seconds S           quit after S seconds of real time
           --screenshot FILE     write the last frame to FILE (PNG) when the player quits
@@ -23,8 +28,14 @@ public static class CommandLineParser
           --report FILE         write a JSON summary of the run to FILE
           --autopilot           play the level along its recorded route; prints the result
                                 and writes it as the report, then quits
+          --autopilot-noise SEED
+                                with --autopilot: fly like a hand, not a machine — steering noise,
+                                a reaction delay and an aim a little off, the same for the same SEED
+          --seed N              seed of the game's random numbers (default: 0 headless, so the
+                                same headless command gives the same run; the clock with a window)
           --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
+          --verbose             echo the whole log (Player.log) on the terminal
           --help                show this text
         """;
 
@@ -94,6 +105,22 @@ public static class CommandLineParser
                 case "--device":
                     options = options with { Device = ParseDevice(Value("desktop|phone")) };
                     break;
+                case "--ads":
+                    var adsText = Value("fill=F,fail=F,delay=S");
+                    try
+                    {
+                        options = options with { Ads = new Quillmere.Engine.Platform.Adverts.SimulatedAdSettings().With(adsText) };
+                    }
+                    catch (FormatException failure)
+                    {
+                        throw new CommandLineException($"--ads {adsText}: {failure.Message}");
+                    }
+
+                    break;
+                case "--offline":
+                    NoValue();
+                    options = options with { Offline = true };
+                    break;
                 case "--frames":
                     options = options with { Frames = ParsePositiveInteger(name, Value("N")) };
                     break;
@@ -111,6 +138,12 @@ public static class CommandLineParser
                     NoValue();
                     options = options with { Autopilot = true };
                     break;
+                case "--autopilot-noise":
+                    options = options with { AutopilotNoise = ParseSeed(name, Value("SEED")) };
+                    break;
+                case "--seed":
+                    options = options with { Seed = ParseSeed(name, Value("N")) };
+                    break;
                 case "--report":
                     options = options with { ReportPath = Value("FILE") };
                     break;
@@ -119,6 +152,10 @@ public static class CommandLineParser
                     break;
                 case "--vsync":
                     options = options with { VSync = ParseSwitch(name, Value("on|off")) };
+                    break;
+                case "--verbose":
+                    NoValue();
+                    options = options with { Verbose = true };
                     break;
                 case "--help" or "-h":
                     NoValue();
@@ -139,6 +176,16 @@ public static class CommandLineParser
         if (options.Headless && options.Fullscreen)
         {
             throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
+        }
+
+        if (options.Ads != null && options.Device != DeviceKind.Phone)
+        {
+            throw new CommandLineException("--ads sets the simulated advert providers, which only run with --device phone (the desktop shows no adverts)");
+        }
+
+        if (options.AutopilotNoise != null && (!options.Autopilot || options.Scene == null))
+        {
+            throw new CommandLineException("--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene");
         }
 
         if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -189,6 +236,16 @@ public static class CommandLineParser
         }
 
         throw new CommandLineException($"{name} {text}: expected a whole number of at least 1");
+    }
+
+    private static int ParseSeed(string name, string text)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        throw new CommandLineException($"{name} {text}: expected a whole number (a seed)");
     }
 
     private static double ParsePositiveSeconds(string name, string text)

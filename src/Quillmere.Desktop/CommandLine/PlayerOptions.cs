@@ -42,5 +42,20 @@ public sealed record PlayerOptions
     /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>How the phone device's simulated advert providers fill and fail; null keeps their defaults.</summary>
+    public Quillmere.Engine.Platform.Adverts.SimulatedAdSettings? Ads { get; init; }
+
+    /// <summary>The device reports no internet connection.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>The seed of the shared random generator; null: 0 for a headless run (repeatable), the clock for a window.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>With <see cref="Autopilot"/>: the seed of the autopilot's imprecision (a hand's noise, a reaction delay, an aim a little off); null flies exactly.</summary>
+    public int? AutopilotNoise { get; init; }
+
+    /// <summary>Echo the whole log on the terminal, not only the warnings that need the user.</summary>
+    public bool Verbose { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -91,6 +91,7 @@ internal abstract class PlayerHost : IHost
             {
                 AllocatingFrames++;
             }
+            PlayerSession.StopOnContentFault(Runtime);
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Game.Data;
-using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Game.UI;
@@ -21,6 +21,9 @@ public partial class LevelCenter
     /// <summary>Crystals credited for sharing the result.</summary>
     public const int ShareReward = 5;
 
+    /// <summary>Whether the run that ended reached the goal; read it once <see cref="gameState"/> is Over.</summary>
+    public bool runWon;
+
     /// <summary>True once the level-end routine has played to its end: the lose panel is up, or the win
     /// sequence has come to its share offer.</summary>
     public bool resultsShown;
@@ -34,6 +37,7 @@ public partial class LevelCenter
         }
         Debug.Log("GameOver");
         gameState = GameState.Over;
+        runWon = win;
         if (player != null && player.GetComponent<Rigidbody>() is { } body)
         {
             body.isKinematic = true;
@@ -123,7 +127,7 @@ public partial class LevelCenter
         CountUpCredit(coinGet);
         yield return new WaitForSeconds(1f);
 
-        SetActive(uiBtnDoubleCoin, AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail());
+        SetActive(uiBtnDoubleCoin, ADCenter.Instance != null && ADCenter.Instance.CheckRewardedAvail());
         yield return new WaitForSeconds(1f);
 
         SetActive(uiBtnShareSet, true);
@@ -190,7 +194,11 @@ public partial class LevelCenter
     public void OnPressDoubleCoin()
     {
         SetActive(uiBtnDoubleCoin, false);
-        AdvertCenters.Find()?.ShowRewardedForDoubleCoin();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.videoRewardType = VideoRewardType.DoubleCoin;
+            ADCenter.Instance.ShowRewarded();
+        }
     }
 
     public void GetDoubleCoin()

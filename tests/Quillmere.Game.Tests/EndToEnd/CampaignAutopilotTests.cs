@@ -26,7 +26,8 @@ public sealed class CampaignAutopilotTests
             var result = campaign.result!;
             host.Quit();
 
-            var built = Enumerable.Range(0, SystemData.totalLevelNumber).Where(SelectCenter.LevelBuilt).ToArray();
+            // a course opens with a win of the one before, so the campaign reaches the built courses up to the first one not built
+            var built = Enumerable.Range(0, SystemData.totalLevelNumber).TakeWhile(SelectCenter.LevelBuilt).ToArray();
             Assert.True(result.finished, result.ToJson());
             Assert.Equal(built.Select(i => "Level" + i), result.runs.Select(run => run.scene));
             Assert.All(result.runs, run => Assert.True(run.won, run.ToJson()));
