@@ -5,7 +5,8 @@ namespace Quillmere.Engine.Physics.Simulation;
 
 internal sealed partial class PhysicsWorld
 {
-    private readonly List<Jitter2.Dynamics.RigidBody> wakeList = new(4);
+    private static readonly Comparer<RigidBody> ById = Comparer<RigidBody>.Create(static (a, b) => a.RigidBodyId.CompareTo(b.RigidBodyId));
+    private readonly List<RigidBody> wakeList = new(4);
     private bool bodyWoken;
 
     /// <summary>One fixed step: bodies follow their transforms, forces act, Jitter steps, poses go back, messages go out.</summary>
@@ -122,9 +123,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>
     /// Moves a static body as one, doing once what Jitter's pose setters each do again for every shape (a turntable's
     /// mesh, hundreds of triangles, paid that twice a step): the pose is written, the shapes' tree entries refreshed
-    /// (a mesh triangle only when it left its grown box) and the bodies touching it woken. Its contacts are kept, as
-    /// the setters keep them: Jitter moves their points with the body and the next step refreshes them (dropping them
-    /// made a ball resting on a turntable leave it and land again).
+    /// (a mesh triangle only when it left its grown box) and the bodies touching it woken. Its contacts are kept:
+    /// dropping them (<c>ClearContactCache</c>) made a ball resting on a moving mesh leave it and land again, which
+    /// the setters never did; the next step's narrow phase refreshes them.
     /// </summary>
     private void MoveStatic(PhysicsBody body, Quaternion turn)
     {
@@ -151,7 +152,7 @@ internal sealed partial class PhysicsWorld
         }
         if (wakeList.Count > 1)
         {
-            wakeList.Sort(static (a, b) => a.RigidBodyId.CompareTo(b.RigidBodyId));
+            wakeList.Sort(ById);
         }
         foreach (var other in wakeList)
         {
