@@ -126,13 +126,11 @@ def slab(name, cx, cz, sx, sz, material="PathNight", y=0.0, edges="lr", gaps=Non
     }
 
 
-def warn_band(name, cx, cz, width, depth):
-    """Glowing orange chevrons on a black band across the path, where a spike row hides."""
-    kids = [mesh("Band", [0, 0.012, 0], "Box", "WarnBand", size=[width - 0.7, 0.02, depth])]
-    n = max(2, int((width - 0.7) / 1.1))
-    for i in range(n):
-        x = -((n - 1) * 1.1) / 2 + i * 1.1
-        kids.append(mesh(f"Stripe{i}", [x, 0.03, 0], "Box", "WarnStripe", rot=[0, 45, 0], size=[0.3, 0.02, depth * 0.8]))
+def warn_pad(name, cx, cz, size=2.6):
+    """A black square with glowing orange stripes on the path, where a spike set hides."""
+    kids = [mesh("Band", [0, 0.012, 0], "Box", "WarnBand", size=[size, 0.02, size])]
+    for i, d in enumerate((-0.9, 0.0, 0.9)):
+        kids.append(mesh(f"Stripe{i}", [d, 0.03, d], "Box", "WarnStripe", rot=[0, 45, 0], size=[0.3, 0.02, size * 1.25 - abs(d) * 1.4]))
     return {"name": name, "position": r3([cx, 0, cz]), "children": kids}
 
 
@@ -189,9 +187,9 @@ def switch(name, pos, size, target, duration):
 # the course
 
 WAY_W = 6.0
-SPIKE_X, SPIKE_W = 35.0, 7.5
-SPIKE_ROWS = (88.0, 100.0)
-SPIKE_DELAY = (0.0, 1.2)
+SPIKE_X, SPIKE_W = 35.0, 9.6
+# the spike rows: where each row's sets stand (across the lane), its free lane, its sets' delay
+SPIKE_ROWS = ((86.0, (-3.6, -1.2), 2.4, 0.0), (96.0, (1.2, 3.6), -2.4, 0.5), (106.0, (-3.6, 3.6), 0.0, 1.0))
 FERRY_SPEED = 0.1                     # one swing there and back in 10 s
 DECK = 5.0
 F1_X, F1_Z, F1_RUN = 35.0, 126.6, 12.0
@@ -199,6 +197,8 @@ DOCK_EDGE = 124.0
 S_X0, S_Z, S_RUN = 35.0, 160.6, 14.0  # the side ferry: from x 35 to x 49
 LASER_X, LASER_W = 49.0, 9.0
 LASERS = ((182.0, "l"), (196.0, "r"), (208.0, "l"))
+BEND_X, BEND_W = 12.0, 5.5            # the switchbacks
+GOAL_Z0 = 254.0
 HOLD = 2.6                            # how far back from a dock's edge the ball waits
 
 
@@ -212,10 +212,11 @@ def course():
     c.append(slab("Path05_Corner", 35, 59, 10, 10, edges="lrbf", gaps={"l": (0, WAY_W), "f": (0, WAY_W)}))
     c.append(slab("Path06_Neck", 35, 70, WAY_W, 12))
     # 2. the spike rows
-    c.append(slab("Path07_Spikes", SPIKE_X, 94, SPIKE_W, 36, edges="lr"))
-    for i, (rz, delay) in enumerate(zip(SPIKE_ROWS, SPIKE_DELAY)):
-        c.append(warn_band(f"SpikeWarn{i + 1}", SPIKE_X, rz, SPIKE_W, 3.0))
-        for j, dx in enumerate((-2.4, 0.0, 2.4)):
+    c.append(slab("Path06b_Widen", SPIKE_X, 77, SPIKE_W, 2, edges="lrb", gaps={"b": (0, WAY_W)}))
+    c.append(slab("Path07_Spikes", SPIKE_X, 95, SPIKE_W, 34, edges="lr"))
+    for i, (rz, sets, _, delay) in enumerate(SPIKE_ROWS):
+        for j, dx in enumerate(sets):
+            c.append(warn_pad(f"SpikeWarn{i + 1}{'ABC'[j]}", SPIKE_X + dx, rz))
             c.append(spike(f"SpikesRow{i + 1}{'ABC'[j]}", SPIKE_X + dx, rz, delay))
     # 3. the dock and the ferry forward
     c.append(slab("Path08_Dock", 35, 118, 8, 12, edges="lrf", gaps={"f": (0, DECK + 0.4)}))
@@ -232,8 +233,16 @@ def course():
             c.extend(laser(f"Laser{i + 1}", LASER_X - LASER_W / 2 + 0.15, lz, 90, LASER_W / 2 + 0.1))
         else:
             c.extend(laser(f"Laser{i + 1}", LASER_X + LASER_W / 2 - 0.15, lz, -90, LASER_W / 2 + 0.1))
-    # 6. the goal terrace
-    c.append(slab("Path11_Goal", LASER_X, 230, 16, 32, "PathTerrace", edges="lrbf", gaps={"b": (0, LASER_W)}))
+    # 6. the switchbacks in the dark: back along -x, on along +z, across along +x
+    c.append(slab("Path11_Corner", LASER_X, 219, 10, 10, edges="lrbf", gaps={"b": (0, LASER_W), "l": (0, BEND_W)}))
+    c.append(slab("Path12_Back", (BEND_X + LASER_X) / 2, 219, LASER_X - BEND_X - 10, BEND_W, edges="fb"))
+    c.append(slab("Path13_Corner", BEND_X, 219, 10, 10, edges="lrbf", gaps={"r": (0, BEND_W), "f": (0, BEND_W)}))
+    c.append(slab("Path14_On", BEND_X, 234, BEND_W, 20))
+    c.append(slab("Path15_Corner", BEND_X, 249, 10, 10, edges="lrbf", gaps={"b": (0, BEND_W), "r": (0, BEND_W)}))
+    c.append(slab("Path16_Across", (BEND_X + LASER_X) / 2, 249, LASER_X - BEND_X - 10, BEND_W, edges="fb"))
+    c.append(slab("Path17_Corner", LASER_X, 249, 10, 10, edges="lrbf", gaps={"l": (0, BEND_W), "f": (0, BEND_W)}))
+    # 7. the goal terrace
+    c.append(slab("Path18_Goal", LASER_X, GOAL_Z0 + 14, 16, 28, "PathTerrace", edges="lrbf", gaps={"b": (0, BEND_W)}))
     return c
 
 
@@ -244,18 +253,19 @@ CHECKPOINTS = {
     "SpawnPoint_Ferry": [35, 0, 115],
     "SpawnPoint_Side": [35, 0, 146],
     "SpawnPoint_Lasers": [LASER_X, 0, 168],
+    "SpawnPoint_Bends": [LASER_X, 0, 214.5],
 }
 CRYSTALS = [
     [0, 1, 10],
     [0, 1, 42],
     [17.5, 1, 59],
-    [SPIKE_X, 1, (SPIKE_ROWS[0] + SPIKE_ROWS[1]) / 2],
+    [SPIKE_X, 1, 91],
     [F1_X, 1, F1_Z + F1_RUN / 2],
     [S_X0 + S_RUN / 2, 1, S_Z],
     [LASER_X + 2.4, 1, LASERS[0][0]],
     [LASER_X - 2.4, 1, LASERS[1][0]],
-    [LASER_X - 4.5, 1, 226],
-    [LASER_X + 4.5, 1, 234],
+    [(BEND_X + LASER_X) / 2, 1, 219],
+    [LASER_X + 4.5, 1, GOAL_Z0 + 12],
 ]
 HINTS = {
     "Hint_HelpLightRig": ([0, 0, 15], 10),
@@ -265,7 +275,7 @@ HINTS = {
     "HintSide_HelpSwing": ([35, 0, 149], 8),
     "Hint_HelpLaser": ([LASER_X, 0, 171], LASER_W),
 }
-GOAL = [LASER_X, 0, 240]
+GOAL = [LASER_X, 0, GOAL_Z0 + 22]
 
 
 def pickups():
@@ -283,14 +293,14 @@ def pickups():
     p.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3(GOAL), "rotation": [0, 0, 0]})
     # the light rig's switches: lights out past the start terrace, back on at the goal terrace
     p.append(switch("LightsOut", [0, 0, 23], [WAY_W + 4, 2, 1], "LightRig", 0.2))
-    p.append(switch("LightsOn", [LASER_X, 0, 216], [LASER_W + 2, 2, 1], "LightRig", 1000000))
+    p.append(switch("LightsOn", [LASER_X, 0, GOAL_Z0 + 1.5], [BEND_W + 2, 2, 1], "LightRig", 1000000))
     return p
 
 
 def scenery():
     s = []
     # the landmark: a lighthouse on a rock behind the goal, its lamp lit and its beam sweeping
-    lx, lz = LASER_X + 6, 272
+    lx, lz = LASER_X + 4, GOAL_Z0 + 50
     s.append(mesh("LighthouseRock", [lx, -26, lz], "Cone", "Rock", radius=14, size=[1, 40, 1], segments=9))
     s.append(mesh("Tower", [lx, 8, lz], "Cylinder", "Tower", radius=3.2, size=[1, 28, 1], segments=14))
     for i, y in enumerate((0, 8, 16)):
@@ -330,11 +340,11 @@ def scenery():
 
 def light_rig():
     return {"prefab": "Prefabs/Elements/LightControl", "name": "LightRig",
-            "components": [{"LightControl": {"spotLightHeight": 7}}],
+            "components": [{"LightControl": {"spotLightHeight": 6}}],
             "overrides": {
                 "Directional light": {"rotation": [55, 30, 0],
                                       "components": [{"Light": {"color": "#7F93D6", "intensity": 0.45}}]},
-                "Spot light": {"components": [{"Light": {"color": "#FFF1D8", "intensity": 3.0, "range": 18, "spotAngle": 96}}]},
+                "Spot light": {"components": [{"Light": {"color": "#FFF1D8", "intensity": 1.7, "range": 14, "spotAngle": 80}}]},
             }}
 
 
@@ -383,6 +393,38 @@ def ride(w, platform, speed, end, within=0.9):
               "waitFor": "Course/" + platform, "near": r3(end), "within": within})
 
 
+def corner_left(w, cx, cz, _=1):
+    """Along +z into a corner at (cx, cz), out along -x."""
+    w.append(wp(cx, cz - 5, 7))
+    w.append(wp(cx - 0.7, cz - 2.5, 6.5))
+    w.append(wp(cx - 2.5, cz - 0.7, 6.5))
+    w.append(wp(cx - 5, cz, 7))
+
+
+def corner_right_from_x(w, cx, cz):
+    """Along -x into a corner at (cx, cz), out along +z."""
+    w.append(wp(cx + 5, cz, 7))
+    w.append(wp(cx + 2.5, cz + 0.7, 6.5))
+    w.append(wp(cx + 0.7, cz + 2.5, 6.5))
+    w.append(wp(cx, cz + 5, 7))
+
+
+def corner_right(w, cx, cz):
+    """Along +z into a corner at (cx, cz), out along +x."""
+    w.append(wp(cx, cz - 5, 7))
+    w.append(wp(cx + 0.7, cz - 2.5, 6.5))
+    w.append(wp(cx + 2.5, cz - 0.7, 6.5))
+    w.append(wp(cx + 5, cz, 7))
+
+
+def corner_left_from_x(w, cx, cz):
+    """Along +x into a corner at (cx, cz), out along +z."""
+    w.append(wp(cx - 5, cz, 7))
+    w.append(wp(cx - 2.5, cz + 0.7, 6.5))
+    w.append(wp(cx - 0.7, cz + 2.5, 6.5))
+    w.append(wp(cx, cz + 5, 7))
+
+
 def route():
     w = []
     w.append(wp(0, 0, 10, checkpoint="SpawnPoint_Start"))
@@ -400,14 +442,14 @@ def route():
     w.append(wp(34.3, 61.5, 7))
     w.append(wp(35, 64, 7))
     w.append(wp(SPIKE_X, 74, 7, checkpoint="SpawnPoint_Spikes"))
-    # each spike row: hold until the row has risen, then until it has sunk, and cross while it rests
-    for i, rz in enumerate(SPIKE_ROWS):
-        a = f"Course/SpikesRow{i + 1}A"
-        w.append(wp(SPIKE_X, rz - 2.95, 7, waitFor=a, near=r3([SPIKE_X - 2.4, 0.0, rz]), within=0.1))
-        w.append(wp(SPIKE_X, rz - 2.65, 7, waitFor=a, near=r3([SPIKE_X - 2.4, -1.5, rz]), within=0.1))
+    # weave through each spike row's free lane
+    w.append(wp(SPIKE_X, 79, 7))
+    for i, (rz, _, lane, _) in enumerate(SPIKE_ROWS):
+        w.append(wp(SPIKE_X + lane, rz - 3.2, 6.5))
+        w.append(wp(SPIKE_X + lane, rz + 2.2, 6.5))
         if i == 0:
-            w.append(wp(SPIKE_X, CRYSTALS[3][2], 7))
-    w.append(wp(SPIKE_X, 108, 8))
+            w.append(wp(SPIKE_X, 91, 6.5))
+    w.append(wp(SPIKE_X, 110, 7))
     w.append(wp(35, 115, 7, checkpoint="SpawnPoint_Ferry"))
     f1_start = [F1_X, -0.25, F1_Z]
     f1_end = [F1_X, -0.25, F1_Z + F1_RUN]
@@ -427,9 +469,16 @@ def route():
         w.append(wp(x, lz - 3, 6.5))
         w.append(wp(x, lz, 6.5))
         w.append(wp(x, lz + 3, 6.5))
-    w.append(wp(LASER_X, 218, 8))
-    w.append(wp(LASER_X - 4.5, 226, 7))
-    w.append(wp(LASER_X + 4.5, 234, 7))
+    w.append(wp(LASER_X, 214.5, 7, checkpoint="SpawnPoint_Bends"))
+    corner_left(w, LASER_X, 219, +1)
+    w.append(wp((BEND_X + LASER_X) / 2, 219, 8))
+    corner_right_from_x(w, BEND_X, 219)
+    w.append(wp(BEND_X, 234, 8))
+    corner_right(w, BEND_X, 249)
+    w.append(wp((BEND_X + LASER_X) / 2, 249, 8))
+    corner_left_from_x(w, LASER_X, 249)
+    w.append(wp(LASER_X, GOAL_Z0 + 4, 7))
+    w.append(wp(LASER_X + 4.5, GOAL_Z0 + 12, 7))
     w.append(wp(GOAL[0], GOAL[2], 7))
     w.append(wp(GOAL[0], GOAL[2] + 4, 5))
     return {"scene": "Level11", "lookAhead": 3.0, "waypoints": w}
