@@ -186,10 +186,10 @@ def switch(name, pos, size, target, duration):
 # ----------------------------------------------------------------------------------------------
 # the course
 
-WAY_W = 6.0
-SPIKE_X, SPIKE_W = 35.0, 9.6
+WAY_W = 5.0
+SPIKE_X, SPIKE_W = 35.0, 8.4
 # the spike rows: where each row's sets stand (across the lane), its free lane, its sets' delay
-SPIKE_ROWS = ((86.0, (-3.6, -1.2), 2.4, 0.0), (96.0, (1.2, 3.6), -2.4, 0.5), (106.0, (-3.6, 3.6), 0.0, 1.0))
+SPIKE_ROWS = ((86.0, (-3.0, -0.6), 2.4, 0.0), (96.0, (0.6, 3.0), -2.4, 0.5), (106.0, (-3.0, 3.0), 0.0, 1.0))
 FERRY_SPEED = 0.1                     # one swing there and back in 10 s
 DECK = 5.0
 F1_X, F1_Z, F1_RUN = 35.0, 126.6, 12.0
@@ -197,7 +197,7 @@ DOCK_EDGE = 124.0
 S_X0, S_Z, S_RUN = 35.0, 160.6, 14.0  # the side ferry: from x 35 to x 49
 LASER_X, LASER_W = 49.0, 9.0
 LASERS = ((182.0, "l"), (196.0, "r"), (208.0, "l"))
-BEND_X, BEND_W = 12.0, 5.5            # the switchbacks
+BEND_X, BEND_W = 12.0, 4.5            # the switchbacks
 GOAL_Z0 = 254.0
 HOLD = 2.6                            # how far back from a dock's edge the ball waits
 
