@@ -53,6 +53,7 @@ internal sealed class GameRuntimeState
     public NotificationCenter? notificationCenter;
     public SoundCenter? soundCenter;
     public MusicCenter? musicCenter;
+    public GameCenter? gameCenter;
     public ADCenter? adCenter;
 
     // the window's player lets a track start once its worker thread has rendered it

@@ -20,6 +20,9 @@ public sealed record PlayerOptions
 
     public DeviceKind Device { get; init; } = DeviceKind.Desktop;
 
+    /// <summary>With a phone: its game service refuses the sign-in.</summary>
+    public bool SignInFails { get; init; }
+
     /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 

@@ -6,6 +6,7 @@ using Quillmere.Desktop.Window;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Platform.Adverts;
+using Quillmere.Game.Services.GameServices;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -171,6 +172,12 @@ internal static class PlayerSession
             // Their draws follow the run's seed, so --seed repeats them too
             var settings = (options.Ads ?? new SimulatedAdSettings()) with { Seed = seed };
             new SimulatedAdNetwork(settings, runtime.platform).InstallInto(runtime.platform);
+        }
+
+        // the game's own local service stands in for the phone's; it can refuse the sign-in as a phone without an account does
+        if (options.SignInFails)
+        {
+            runtime.platform.Set<IGameService>(LocalGameService.ForLevels(signInFails: true));
         }
     }
 

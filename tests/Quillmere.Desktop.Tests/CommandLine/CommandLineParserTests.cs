@@ -44,6 +44,8 @@ public sealed class CommandLineParserTests
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
         Assert.True(CommandLineParser.Parse(["--autopilot"]).Autopilot);
+        Assert.True(CommandLineParser.Parse(["--device", "phone", "--sign-in", "fail"]).SignInFails);
+        Assert.False(CommandLineParser.Parse(["--sign-in=ok"]).SignInFails);
         Assert.True(CommandLineParser.Parse(["--verbose"]).Verbose);
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
@@ -66,6 +68,8 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--frames", "ten" }, "--frames ten: expected a whole number")]
     [InlineData(new[] { "--seconds", "-1" }, "--seconds -1: expected a number of seconds above 0")]
     [InlineData(new[] { "--vsync", "maybe" }, "--vsync maybe: expected on or off")]
+    [InlineData(new[] { "--sign-in", "later" }, "--sign-in later: expected ok or fail")]
+    [InlineData(new[] { "--sign-in", "fail" }, "--sign-in fail stands for a phone without a game-service account")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     [InlineData(new[] { "--seed", "clock" }, "--seed clock: expected a whole number (a seed)")]
     [InlineData(new[] { "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene")]
@@ -84,7 +88,8 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
-                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--ads", "--offline", "--help"])
+                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--ads", "--offline",
+                     "--sign-in", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }
