@@ -166,12 +166,21 @@ def spike(name, x, z, delay):
 
 
 def laser(name, x, z, heading, reach):
-    """A laser on the path's edge whose beam reaches `reach` across it, with a glowing red post."""
+    """A laser on the path's edge whose beam a glowing block stops `reach` across the path, a glowing
+    red post behind it and a red line on the path under the beam."""
+    ex = x + math.sin(math.radians(heading)) * (reach + 0.15)
     return [
-        {"prefab": "Prefabs/Elements/Laser", "name": name, "position": r3([x, 0.5, z]), "rotation": [0, heading, 0],
-         "components": [{"Laser": {"maxLength": reach}}]},
+        {"prefab": "Prefabs/Elements/Laser", "name": name, "position": r3([x, 0.5, z]), "rotation": [0, heading, 0]},
+        # the block that stops the beam just past the lane's middle
+        {"name": name + "Stop", "position": r3([ex, 0.5, z]),
+         "components": [{"BoxCollider": {"size": [0.3, 1.0, 0.4]}},
+                        {"ProceduralMesh": {"shape": "BevelledBox", "size": [0.3, 1.0, 0.4], "bevel": 0.04}},
+                        {"MeshRenderer": {"sharedMaterial": MAT + "LaserPost"}}]},
         mesh(name + "Post", [x - 0.45 * math.sin(math.radians(heading)), 0.6, z], "BevelledBox", "LaserPost",
              size=[0.3, 1.2, 0.3], bevel=0.04),
+        # a glowing red line on the path under the beam, so its reach reads from afar in the dark
+        mesh(name + "Mark", [x + math.sin(math.radians(heading)) * reach / 2, 0.015, z], "Box", "LaserPost",
+             size=[reach, 0.02, 0.5]),
     ]
 
 
@@ -189,7 +198,7 @@ def switch(name, pos, size, target, duration):
 WAY_W = 5.0
 SPIKE_X, SPIKE_W = 35.0, 8.4
 # the spike rows: where each row's sets stand (across the lane), its free lane, its sets' delay
-SPIKE_ROWS = ((86.0, (-3.0, -0.6), 2.4, 0.0), (96.0, (0.6, 3.0), -2.4, 0.5), (106.0, (-3.0, 3.0), 0.0, 1.0))
+SPIKE_ROWS = ((84.0, (-3.0, -0.6), 2.4, 0.0), (96.0, (0.6, 3.0), -2.4, 0.5), (108.0, (-3.0, 3.0), 0.0, 1.0))
 FERRY_SPEED = 0.1                     # one swing there and back in 10 s
 DECK = 5.0
 F1_X, F1_Z, F1_RUN = 35.0, 126.6, 12.0
@@ -259,7 +268,7 @@ CRYSTALS = [
     [0, 1, 10],
     [0, 1, 42],
     [17.5, 1, 59],
-    [SPIKE_X, 1, 91],
+    [SPIKE_X, 1, 90],
     [F1_X, 1, F1_Z + F1_RUN / 2],
     [S_X0 + S_RUN / 2, 1, S_Z],
     [LASER_X + 2.4, 1, LASERS[0][0]],
@@ -312,7 +321,8 @@ def scenery():
               "components": [{"PlatformRotate": {"rotateSpeed": [0, 24, 0]}}],
               "children": [mesh("BeamA", [0, 0, 40], "Box", "Beam", size=[1.6, 1.2, 76]),
                            mesh("BeamB", [0, 0, -40], "Box", "Beam", size=[1.6, 1.2, 76])]})
-    # a sleeping town far below: dark houses, a few lit windows
+    # a sleeping town far below: dark ground, dark houses, a few lit windows
+    s.append(mesh("Ground", [25, -48.2, 130], "Box", "House", size=[420, 0.4, 480]))
     n = 0
     for i in range(34):
         x = rng.uniform(-60, 110)
@@ -448,7 +458,7 @@ def route():
         w.append(wp(SPIKE_X + lane, rz - 3.2, 6.5))
         w.append(wp(SPIKE_X + lane, rz + 2.2, 6.5))
         if i == 0:
-            w.append(wp(SPIKE_X, 91, 6.5))
+            w.append(wp(SPIKE_X, 90, 6.5))
     w.append(wp(SPIKE_X, 110, 7))
     w.append(wp(35, 115, 7, checkpoint="SpawnPoint_Ferry"))
     f1_start = [F1_X, -0.25, F1_Z]
