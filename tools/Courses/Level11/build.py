@@ -6,10 +6,10 @@
 A moonless night. The start terrace lies under faint starlight; past it the light rig puts the
 main light out and the rest of the course is seen under the spotlight that hangs over the ball.
 What must be read in the dark carries its own light: the path rims glow blue-white, the ferries'
-rims yellow, the spike rows' warning stripes and the lasers red and orange, the crystals cyan.
-Sections: a dark way with a jog, two timed spike rows, a ferry forward over a drop, a ferry
-sideways, a lane with half-width laser beams to weave round, and the goal terrace where the
-lights come back, under a lighthouse. Every number of the layout lives here, so the scene and the
+rims yellow, the spike sets' warning pads orange, the lasers and their stops red, the crystals
+cyan. Sections: a dark way with a jog, three spike rows each with one free lane, a ferry forward
+over a drop, a ferry sideways, a lane with half-width laser beams to weave round, switchbacks, and
+the goal terrace under a lighthouse. Every number of the layout lives here, so the scene and the
 route always agree.
 """
 import json
@@ -300,27 +300,26 @@ def pickups():
         p.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0],
                   "components": [{"BoxCollider": {"size": r3([width, 3, 1])}}]})
     p.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3(GOAL), "rotation": [0, 0, 0]})
-    # the light rig's switches: lights out past the start terrace, back on at the goal terrace
+    # the light rig's switch: lights out past the start terrace, for the rest of the run
     p.append(switch("LightsOut", [0, 0, 23], [WAY_W + 4, 2, 1], "LightRig", 0.2))
-    p.append(switch("LightsOn", [LASER_X, 0, GOAL_Z0 + 1.5], [BEND_W + 2, 2, 1], "LightRig", 1000000))
     return p
 
 
 def scenery():
     s = []
     # the landmark: a lighthouse on a rock behind the goal, its lamp lit and its beam sweeping
-    lx, lz = LASER_X + 4, GOAL_Z0 + 50
-    s.append(mesh("LighthouseRock", [lx, -26, lz], "Cone", "Rock", radius=14, size=[1, 40, 1], segments=9))
-    s.append(mesh("Tower", [lx, 8, lz], "Cylinder", "Tower", radius=3.2, size=[1, 28, 1], segments=14))
-    for i, y in enumerate((0, 8, 16)):
-        s.append(mesh(f"TowerBand{i}", [lx, y, lz], "Cylinder", "TowerBand", radius=3.25, size=[1, 3, 1], segments=14))
-    s.append(mesh("Gallery", [lx, 22.4, lz], "Cylinder", "Tower", radius=4.2, size=[1, 0.8, 1], segments=14))
-    s.append(mesh("Lamp", [lx, 25, lz], "Cylinder", "Lamp", radius=2.2, size=[1, 4, 1], segments=14))
-    s.append(mesh("Cap", [lx, 28.6, lz], "Cone", "TowerBand", radius=2.8, size=[1, 3.2, 1], segments=14))
-    s.append({"name": "BeamTurn", "position": r3([lx, 25, lz]),
+    lx, lz = LASER_X + 16, GOAL_Z0 + 36
+    s.append(mesh("LighthouseRock", [lx, -30, lz], "Cone", "Rock", radius=16, size=[1, 44, 1], segments=9))
+    s.append(mesh("Tower", [lx, 10, lz], "Cylinder", "Tower", radius=3.6, size=[1, 36, 1], segments=14))
+    for i, y in enumerate((0, 10, 20)):
+        s.append(mesh(f"TowerBand{i}", [lx, y, lz], "Cylinder", "TowerBand", radius=3.65, size=[1, 3.5, 1], segments=14))
+    s.append(mesh("Gallery", [lx, 28.4, lz], "Cylinder", "Tower", radius=4.8, size=[1, 0.8, 1], segments=14))
+    s.append(mesh("Lamp", [lx, 31.4, lz], "Cylinder", "Lamp", radius=2.6, size=[1, 5, 1], segments=14))
+    s.append(mesh("Cap", [lx, 35.6, lz], "Cone", "TowerBand", radius=3.2, size=[1, 3.6, 1], segments=14))
+    s.append({"name": "BeamTurn", "position": r3([lx, 31.4, lz]),
               "components": [{"PlatformRotate": {"rotateSpeed": [0, 24, 0]}}],
-              "children": [mesh("BeamA", [0, 0, 40], "Box", "Beam", size=[1.6, 1.2, 76]),
-                           mesh("BeamB", [0, 0, -40], "Box", "Beam", size=[1.6, 1.2, 76])]})
+              "children": [mesh("BeamA", [0, 0, 52], "Box", "Beam", size=[2.2, 1.6, 100]),
+                           mesh("BeamB", [0, 0, -52], "Box", "Beam", size=[2.2, 1.6, 100])]})
     # a sleeping town far below: dark ground, dark houses, a few lit windows
     s.append(mesh("Ground", [25, -48.2, 130], "Box", "House", size=[420, 0.4, 480]))
     n = 0
@@ -496,12 +495,12 @@ def route():
 
 HEADER_SCENE = """// Level11, "Blackout": a moonless night. Past the starlit start terrace the light rig puts the main
 // light out and the course is seen under the spotlight over the ball; rims, crystals, ferries and
-// hazards carry their own light. A dark way, two timed spike rows, a ferry forward, a ferry
-// sideways, a lane of half-width laser beams, and the goal terrace under a lighthouse where the
-// lights come back. Written by tools/Courses/Level11/build.py.
+// hazards carry their own light. A dark way, three spike rows each with one free lane, a ferry
+// forward, a ferry sideways, a lane of half-width laser beams, switchbacks, and the goal terrace
+// under a lighthouse whose beam sweeps round. Written by tools/Courses/Level11/build.py.
 """
-HEADER_ROUTE = """// The autopilot's route through Level11: the path's centre line, two holds before each spike row
-// and each ferry, a point on each ferry, and the checkpoints. Written by tools/Courses/Level11/build.py.
+HEADER_ROUTE = """// The autopilot's route through Level11: the path's centre line, the free lane of each spike row,
+// two holds before each ferry, a point on each ferry, and the checkpoints. Written by tools/Courses/Level11/build.py.
 """
 
 
