@@ -1,8 +1,4 @@
-using Quillmere.Engine.Hosting;
-using Quillmere.Game.Autopilot;
-using Quillmere.Game.Data;
 using Quillmere.Game.Level;
-using Quillmere.Game.Tests.Data;
 
 namespace Quillmere.Game.Tests.EndToEnd;
 
@@ -23,12 +19,8 @@ public sealed class CourseFallTests
     public void A_ball_lost_to_a_hazard_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string checkpoint, int crystalsFirst, string hazard)
     {
-        using var folder = new SaveFolder();
-        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
-        try
+        CourseFalls.Fly(scene, (host, autopilot) =>
         {
-            host.LoadScene(scene);
-            var autopilot = LevelAutopilot.Fly();
             host.RunUntil(() => SpawnPoint.currentSpawnPoint?.name == checkpoint
                 && LevelCenter.Instance!.coinCollect >= crystalsFirst && LevelCenter.Instance.player != null, RunFrames);
             var level = LevelCenter.Instance!;
@@ -40,20 +32,10 @@ public sealed class CourseFallTests
             level.player!.GetComponent<Rigidbody>()!.position = hole.position;
             host.RunUntil(() => level.life < lives, 60 * 5);
             host.RunUntil(() => level.player != null, 60 * 5);
-            var spawn = SpawnPoint.currentSpawnPoint!;
-            Assert.Equal(checkpoint, spawn.name);
-            Assert.InRange((level.player!.transform.position - spawn.transform.position).magnitude, 0f, 1f);
+            CourseFalls.AssertBallAt(checkpoint, level.player!.transform);
 
-            host.RunUntil(() => autopilot.result != null, RunFrames);
-            var result = autopilot.result!.Value;
-            Assert.True(result.won, scene + " was lost after the fall: " + result.ToJson());
-            Assert.Equal(10, result.crystals);
-            Assert.Equal(1, autopilot.respawns);
-            Assert.Equal(lives - 1, result.lives);
-        }
-        finally
-        {
-            GameDataControl.ForgetLiveTree();
-        }
+            CourseFalls.AssertWonAfterOneFall(host, autopilot, RunFrames, lives,
+                result => scene + " was lost after the fall: " + result.ToJson(), 10);
+        });
     }
 }

@@ -1,17 +1,15 @@
-using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Input;
-using Quillmere.Game.Autopilot;
-using Quillmere.Game.Data;
 using Quillmere.Game.Level;
-using Quillmere.Game.Tests.Data;
 
 namespace Quillmere.Game.Tests.EndToEnd;
 
 /// <summary>A ball pushed off a course's carrying platform while it rides it comes back at the
-/// checkpoint before the platform, and the autopilot still wins from there with every crystal.</summary>
+/// checkpoint before the platform, and the autopilot still wins from there with every crystal. Likewise
+/// at each moving, breaking or switched element: what the fall moved is back where a new ball finds it.</summary>
 public sealed class CoursePlatformFallTests
 {
     const int RunFrames = 60 * 400;
+    const int ElementRunFrames = 60 * 200;
 
     // the course, the platform (by its path in the scene) and the checkpoint the ball must come back at
     [Theory]
@@ -25,12 +23,8 @@ public sealed class CoursePlatformFallTests
     public void A_ball_pushed_off_a_platform_it_rides_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string platform, string checkpoint)
     {
-        using var folder = new SaveFolder();
-        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
-        try
+        CourseFalls.Fly(scene, (host, autopilot) =>
         {
-            host.LoadScene(scene);
-            var autopilot = LevelAutopilot.Fly();
             var carrier = GameObject.Find(platform)!.transform;
             host.RunUntil(() => LevelCenter.Instance?.player?.transform.parent == carrier, RunFrames);
             var level = LevelCenter.Instance!;
@@ -43,21 +37,74 @@ public sealed class CoursePlatformFallTests
             host.RunUntil(() => level.life < lives, 60 * 10);
             host.SetLeftStick(Vector2.zero);
             host.RunUntil(() => level.player != null, 60 * 5);
-            var spawn = SpawnPoint.currentSpawnPoint!;
-            Assert.Equal(checkpoint, spawn.name);
-            Assert.InRange((level.player!.transform.position - spawn.transform.position).magnitude, 0f, 1f);
+            CourseFalls.AssertBallAt(checkpoint, level.player!.transform);
 
             autopilot.steering = true;
-            host.RunUntil(() => autopilot.result != null, RunFrames);
-            var result = autopilot.result!.Value;
-            Assert.True(result.won, scene + " was lost after the fall: " + result.ToJson());
-            Assert.Equal(10, result.crystals);
-            Assert.Equal(1, autopilot.respawns);
-            Assert.Equal(lives - 1, result.lives);
-        }
-        finally
+            CourseFalls.AssertWonAfterOneFall(host, autopilot, RunFrames, lives,
+                result => scene + " was lost after the fall: " + result.ToJson(), 10);
+        });
+    }
+
+    // the course; the element, whether the ball rides it (else: the ball level with it along the way), how
+    // far the element has moved before the push, the push (world x, world z: the autopilot leaves the
+    // camera heading at 0), the checkpoint the new ball must come at, the object that must be back at its
+    // start for the new ball (none: nothing is put back), whether the ball waits only while the element
+    // is there, and the crystals the won run must hold (none: not checked)
+    [Theory]
+    [InlineData("Level6", "Course/SortBelt2", false, 0f, -1f, 0f, "SpawnPoint_Sort", null, false, null)]
+    [InlineData("Level6", "Course/Press2", false, 0f, 1f, 0f, "SpawnPoint_Gantry", null, false, null)]
+    [InlineData("Level6", "Course/Car", true, 3f, 0f, -1f, "SpawnPoint_Car", null, false, null)]
+    [InlineData("Level6", "Course/Lift1", true, 1.5f, 1f, 0f, "SpawnPoint_Lift", "Course/Lift1", false, null)]
+    [InlineData("Level6", "Course/Crane", true, 3f, -1f, 0f, "SpawnPoint_Crane", "Course/Crane", false, null)]
+    [InlineData("Level9", "Course/Crumble2", false, 0f, 1f, 0f, "SpawnPoint_Crumble", "Course/Crumble1", true, 10)]
+    [InlineData("Level9", "Course/Bridge/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Bridge", null, true, 10)]
+    [InlineData("Level9", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Swing", null, true, 10)]
+    [InlineData("Level9", "Course/Belt2", false, 0f, -1f, 0f, "SpawnPoint_Belts", null, true, 10)]
+    [InlineData("Level9", "Course/Lift", true, 1.5f, -1f, 0f, "SpawnPoint_Lift", "Course/Lift", true, 10)]
+    public void A_fall_from_an_element_comes_back_at_its_checkpoint_and_the_run_is_still_won(
+        string scene, string element, bool rides, float moved, float pushX, float pushZ, string checkpoint,
+        string? putBack, bool whileThere, int? crystals)
+    {
+        CourseFalls.Fly(scene, (host, autopilot) =>
         {
-            GameDataControl.ForgetLiveTree();
-        }
+            Transform Find(string path)
+            {
+                var parts = path.Split('/');
+                return GameObject.Find(parts[0])!.transform.Find(string.Join('/', parts.Skip(1)))!;
+            }
+            var target = Find(element);
+            var start = target.position;
+            var reset = putBack == null ? null : Find(putBack);
+            var resetStart = reset?.position ?? Vector3.zero;
+            Transform? Ball() => LevelCenter.Instance?.player?.transform;
+
+            host.RunUntil(() =>
+            {
+                var ball = Ball();
+                if (ball == null || autopilot.result != null)
+                {
+                    return autopilot.result != null;
+                }
+                return rides
+                    ? ball.parent == target && (target.position - start).magnitude >= moved
+                    : (!whileThere || target.gameObject.activeInHierarchy) && MathF.Abs(ball.position.z - target.position.z) < 1f;
+            }, ElementRunFrames);
+            Assert.Null(autopilot.result);
+
+            autopilot.steering = false;
+            host.SetLeftStick(new Vector2(pushX, pushZ));
+            var lives = LevelCenter.Instance!.life;
+            host.RunUntil(() => LevelCenter.Instance!.life < lives, 60 * 10);
+            host.SetLeftStick(Vector2.zero);
+            host.RunUntil(() => Ball() != null && LevelCenter.Instance!.gameState == GameState.InGame, 60 * 5);
+            CourseFalls.AssertBallAt(checkpoint, Ball()!);
+            if (reset != null)
+            {
+                Assert.InRange((reset.position - resetStart).magnitude, 0f, 0.01f);
+            }
+
+            autopilot.steering = true;
+            CourseFalls.AssertWonAfterOneFall(host, autopilot, ElementRunFrames, lives, result => result.ToJson(), crystals);
+        });
     }
 }
