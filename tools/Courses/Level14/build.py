@@ -1,0 +1,470 @@
+#!/usr/bin/env python3
+"""Writes Level14, "Warp Maze": content/Scenes/Level14.scene.json, content/Levels/Level14.route.json and
+the materials under content/Materials/Level14/.
+
+Crystal caves: a dark violet cavern over a glowing abyss. Four halls, each ending in three walled bays
+with a teleporter pad in each; every pair wears its own colour at both ends, and the big lantern
+crystal over a hall shows the colour of the pad that goes on. The other two pads send the ball to a
+walled dead-end cell beside the hall, whose pad sends it back. Between the halls: an island with a
+bend, a narrow bridge, and at the end the goal under a giant crystal.
+Run it from the repository root:  python3 tools/Courses/Level14/build.py
+"""
+import json
+import math
+import os
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
+M = "Materials/Level14/"
+
+# ---------------------------------------------------------------- materials
+
+GLOW = "Custom/SelfIlluminSimpleAdjustable"
+PAD_COLOURS = {  # pad plate, rings and the crystals that carry the pair's colour
+    "Teal": "#2EF0D0", "Violet": "#B070FF", "Gold": "#FFC83A", "Rose": "#FF5CA8", "Ice": "#9CD8FF", "Green": "#6CFF7A",
+}
+MATERIALS = {
+    "Floor": {"shader": "Standard", "color": "#3C6F78", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.55}},
+    "HallFloor": {"shader": "Standard", "color": "#4A5A86", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.55}},
+    "Underside": {"shader": "Standard", "color": "#2A1840", "floats": {"_Glossiness": 0.15}},
+    "Rim": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#7FFFF0", "floats": {"_Intensity": 0.55, "_Glossiness": 0.5}, "colors": {"_EmissionColor": "#5CFFE8"}},
+    "Wall": {"shader": "Standard", "color": "#4B3478", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [1, 1], "floats": {"_Glossiness": 0.35}},
+    "WallCap": {"shader": GLOW, "color": "#C9A8FF", "floats": {"_Intensity": 0.5}, "colors": {"_EmissionColor": "#B894FF"}},
+    "Rock": {"shader": "Standard", "color": "#2B2344", "floats": {"_Glossiness": 0.2}},
+    "RockFar": {"shader": "Unlit/Color", "color": "#1A1430"},
+    "Abyss": {"shader": "Unlit/Color", "color": "#0B1A26"},
+    "CrystalBig": {"shader": GLOW, "color": "#8A5CFF", "floats": {"_Intensity": 0.75}, "colors": {"_EmissionColor": "#9A6CFF"}},
+    "CrystalCore": {"shader": GLOW, "color": "#E6D8FF", "floats": {"_Intensity": 0.9}, "colors": {"_EmissionColor": "#F0E6FF"}},
+    "CrystalTeal": {"shader": GLOW, "color": "#23D6C8", "floats": {"_Intensity": 0.7}, "colors": {"_EmissionColor": "#2EF0D8"}},
+    "CrystalDeep": {"shader": GLOW, "color": "#3A2C9A", "floats": {"_Intensity": 0.6}, "colors": {"_EmissionColor": "#4A3AD0"}},
+}
+for name, col in PAD_COLOURS.items():
+    MATERIALS["Pad" + name] = {"shader": "Custom/SelfIlluminColorAdjustable", "color": col, "floats": {"_Intensity": 0.7, "_Glossiness": 0.6}, "colors": {"_EmissionColor": col}}
+    MATERIALS["Ring" + name] = {"shader": GLOW, "color": col, "floats": {"_Intensity": 1.3}, "colors": {"_EmissionColor": col}}
+
+# ---------------------------------------------------------------- small helpers
+
+
+def r3(v):
+    return [round(float(x), 3) for x in v]
+
+
+def mesh(shape="BevelledBox", size=None, bevel=None, **extra):
+    p = {"shape": shape}
+    if size is not None:
+        p["size"] = r3(size)
+    if bevel is not None:
+        p["bevel"] = bevel
+    p.update(extra)
+    return {"ProceduralMesh": p}
+
+
+def renderer(mat):
+    return {"MeshRenderer": {"sharedMaterial": mat}}
+
+
+def visual(name, pos, size, mat, rot=None, shape="BevelledBox", bevel=0.06, **extra):
+    o = {"name": name, "position": r3(pos)}
+    if rot:
+        o["rotation"] = r3(rot)
+    o["components"] = [mesh(shape, size, bevel if shape == "BevelledBox" else None, **extra), renderer(mat)]
+    return o
+
+
+def solid(name, pos, size, mat, rot=None, bevel=0.06):
+    o = visual(name, pos, size, mat, rot, bevel=bevel)
+    o["components"].append({"BoxCollider": {"size": r3(size)}})
+    return o
+
+
+def wall(name, x0, x1, z0, z1, top, height=1.0):
+    """A wall standing on a path whose top is `top`, from x0..x1, z0..z1, with a glowing cap."""
+    cx, cz, sx, sz = (x0 + x1) / 2, (z0 + z1) / 2, abs(x1 - x0), abs(z1 - z0)
+    o = solid(name, [cx, top + height / 2, cz], [sx, height, sz], M + "Wall", bevel=0.08)
+    o["children"] = [visual("Cap", [0, height / 2 + 0.02, 0], [max(sx - 0.1, 0.1), 0.05, max(sz - 0.1, 0.1)], M + "WallCap", bevel=0.02)]
+    return o
+
+
+def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Floor", thick=0.6):
+    """A path piece w wide (x) and l long (z) whose top is at `top`; flush glowing rims (2 cm above the
+    surface) on the sides named in `rims`: L (-x), R (+x), F (-z), B (+z)."""
+    o = {"name": name, "position": r3([cx, top, cz]),
+         "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
+         "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
+                      visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], M + "Underside", bevel=0.08)]}
+    if "L" in rims:
+        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
+    if "R" in rims:
+        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
+    if "F" in rims:
+        o["children"].append(visual("EdgeFront", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    if "B" in rims:
+        o["children"].append(visual("EdgeBack", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    return o
+
+
+course = []
+pickups = []
+scenery = []
+route = []
+detours = []
+
+
+def wp(x, y, z, speed, **extra):
+    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
+    w.update(extra)
+    route.append(w)
+    return len(route) - 1
+
+
+def crystal(i, pos):
+    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
+
+
+def checkpoint(name, pos, initial=False):
+    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
+    if initial:
+        o["components"] = [{"SpawnPoint": {"initial": True}}]
+    pickups.append(o)
+
+
+def hint(key, pos, rot_y=0):
+    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
+
+
+def path(name, pts, w, top, start_rim=False, end_rim=False):
+    """A path of axis-aligned legs through `pts` (x, z), `w` wide: straight slabs between w × w corner
+    squares, rims on the long sides and on a corner's two outer sides."""
+    n = len(pts)
+    dirs = []
+    for a, b in zip(pts, pts[1:]):
+        dx, dz = b[0] - a[0], b[1] - a[1]
+        dirs.append((0 if dx == 0 else (1 if dx > 0 else -1), 0 if dz == 0 else (1 if dz > 0 else -1)))
+    h = w / 2
+    for i in range(n - 1):
+        (ax, az), (bx, bz) = pts[i], pts[i + 1]
+        dx, dz = dirs[i]
+        a_cut = h if i > 0 else 0.0
+        b_cut = h if i < n - 2 else 0.0
+        sx, sz = ax + dx * a_cut, az + dz * a_cut
+        ex, ez = bx - dx * b_cut, bz - dz * b_cut
+        length = abs(ex - sx) + abs(ez - sz)
+        rims = "LR" if dz != 0 else "FB"
+        if i == 0 and start_rim:
+            rims += {(0, 1): "F", (0, -1): "B", (1, 0): "L", (-1, 0): "R"}[(dx, dz)]
+        if i == n - 2 and end_rim:
+            rims += {(0, 1): "B", (0, -1): "F", (1, 0): "R", (-1, 0): "L"}[(dx, dz)]
+        if dz != 0:
+            course.append(slab("%s%d" % (name, i + 1), sx, (sz + ez) / 2, w, length, top, rims))
+        else:
+            course.append(slab("%s%d" % (name, i + 1), (sx + ex) / 2, sz, length, w, top, rims))
+    side = {(1, 0): "R", (-1, 0): "L", (0, 1): "B", (0, -1): "F"}
+    for i in range(1, n - 1):
+        din, dout = dirs[i - 1], dirs[i]
+        rims = side[din] + side[(-dout[0], -dout[1])]
+        course.append(slab("%sCorner%d" % (name, i), pts[i][0], pts[i][1], w, w, top, rims))
+
+
+def pad_look(col, glow=True):
+    o = {"Plate": {"components": [renderer(M + "Pad" + col)]}}
+    for r in ("Ring Low", "Ring Mid", "Ring High"):
+        o[r] = {"components": [renderer(M + "Ring" + col)]}
+    if not glow:
+        o["Glow"] = {"active": False}
+    return o
+
+
+def pair(name, a, b, col, glow_b=True):
+    ov = {"Teleporter A": {"position": r3(a)}, "Teleporter B": {"position": r3(b)}}
+    for end, g in (("Teleporter A", True), ("Teleporter B", glow_b)):
+        for k, v in pad_look(col, g).items():
+            ov[end + "/" + k] = v
+    course.append({"prefab": "Prefabs/Elements/TeleporterPair", "name": name, "overrides": ov})
+
+
+def cluster(name, pos, mat, scale=1.0, yaw=0):
+    """A cluster of glowing crystals: hexagonal shafts with pointed tips, leaning out."""
+    o = {"name": name, "position": r3(pos), "rotation": [0, yaw, 0], "children": []}
+    for k, (lean, turn, h, r) in enumerate(((0, 0, 2.4, 0.35), (24, 30, 1.7, 0.28), (-20, 150, 1.5, 0.25), (18, 250, 1.2, 0.22))):
+        h, r = h * scale, r * scale
+        o["children"].append({"name": "Shard%d" % (k + 1), "rotation": [lean, turn, 0], "children": [
+            visual("Shaft", [0, h / 2, 0], [1, h, 1], mat, shape="Cylinder", radius=r, segments=6),
+            visual("Tip", [0, h + r * 1.2, 0], [1, r * 2.4, 1], mat, shape="Cone", radius=r, segments=6)]})
+    return o
+
+
+CELL = 3.6  # half the inside of a dead-end cell
+
+
+def dead_end(name, centre, top, col, hall_to):
+    """A walled cell off the route with the wrong pair's far pad in its middle; rolling off the pad and
+    back onto it sends the ball back to the hall. Returns the detour that does so."""
+    cx, cz = centre
+    course.append(slab(name, cx, cz, 2 * CELL + 1.2, 2 * CELL + 1.2, top, rims="", mat=M + "HallFloor"))
+    o = CELL + 0.3
+    course.append(wall(name + "WallL", cx - o - 0.3, cx - o + 0.3, cz - o - 0.3, cz + o + 0.3, top))
+    course.append(wall(name + "WallR", cx + o - 0.3, cx + o + 0.3, cz - o - 0.3, cz + o + 0.3, top))
+    course.append(wall(name + "WallF", cx - o + 0.3, cx + o - 0.3, cz - o - 0.3, cz - o + 0.3, top))
+    course.append(wall(name + "WallB", cx - o + 0.3, cx + o - 0.3, cz + o - 0.3, cz + o + 0.3, top))
+    for k, (sx, sz) in enumerate(((-1, -1), (1, 1))):
+        course.append(cluster(name + "Shards%d" % (k + 1), [cx + sx * (o - 0.6), top, cz + sz * (o - 0.6)], M + "Ring" + col, 0.7, 45 * k))
+    # off the pad to one side, round to the far side, then the route pulls the ball back over it
+    ux, uz = hall_to[0] - cx, hall_to[1] - cz
+    d = math.hypot(ux, uz)
+    ux, uz = ux / d, uz / d
+    return {"area": [[cx - CELL, top - 0.5, cz - CELL], [cx + CELL, top + 2.5, cz + CELL]],
+            "path": [r3([cx + uz * 2.4, top + 0.5, cz - ux * 2.4]), r3([cx - ux * 2.4, top + 0.5, cz - uz * 2.4])], "speed": 4}
+
+
+BAY_W = 4.5
+BAY_L = 6.0
+
+
+def hall(name, hx, z0, z1, top, colours, true_idx, lantern_z=None):
+    """A hall 14 wide from z0 to z1 whose last BAY_L metres are three walled bays, a pad in each.
+    Returns the sending pads' positions and the bay line's front z."""
+    w = 3 * BAY_W + 0.5
+    course.append(slab(name, hx, (z0 + z1) / 2, w, z1 - z0, top, rims="LR", mat=M + "HallFloor"))
+    bz = z1 - BAY_L
+    course.append(wall(name + "Back", hx - w / 2, hx + w / 2, z1 - 0.6, z1, top, 1.2))
+    course.append(wall(name + "SideL", hx - w / 2, hx - w / 2 + 0.4, bz, z1 - 0.6, top))
+    course.append(wall(name + "SideR", hx + w / 2 - 0.4, hx + w / 2, bz, z1 - 0.6, top))
+    for k in (-1, 1):
+        course.append(wall(name + ("DivL" if k < 0 else "DivR"), hx + k * BAY_W / 2 - 0.2, hx + k * BAY_W / 2 + 0.2, bz, z1 - 0.6, top))
+    pads = []
+    for i, col in enumerate(colours):
+        x = hx + (i - 1) * BAY_W
+        pads.append([x, top, bz + 3.0])
+        course.append(cluster("%sBayShards%d" % (name, i + 1), [x, top + 1.2, z1 - 0.3], M + "Ring" + col, 0.8, 20 * i))
+        course.append(visual("%sBayLine%d" % (name, i + 1), [x, top + 0.005, bz + 0.12], [BAY_W - 0.5, 0.02, 0.16], M + "Ring" + col, bevel=0.005))
+    # the lantern: a big crystal high over the hall in the colour of the pad that goes on
+    lz = lantern_z if lantern_z is not None else bz - 4
+    lantern = {"name": name + "Lantern", "position": r3([hx, top + 7.5, lz]), "components": [
+        mesh("Box", [1.6, 1.6, 1.6]), renderer(M + "Ring" + colours[true_idx])], "rotation": [45, 30, 35]}
+    course.append(lantern)
+    course.append(visual(name + "LanternHalo", [hx, top + 7.5, lz], [1, 0.1, 1], M + "Pad" + colours[true_idx], shape="Torus", radius=1.9, innerRadius=0.12, segments=24))
+    return pads, bz
+
+
+def nook(name, x, z, top):
+    """The walled back of a receiving pad at (x, z): a wall behind it and short walls beside it."""
+    course.append(wall(name + "Back", x - 2.6, x + 2.6, z - 2.2, z - 1.6, top))
+    course.append(wall(name + "SideL", x - 2.6, x - 2.2, z - 1.6, z + 1.4, top))
+    course.append(wall(name + "SideR", x + 2.2, x + 2.6, z - 1.6, z + 1.4, top))
+
+
+def maze_hall(idx, name, hx, z0, z1, top, colours, true_idx, dest, dest_top, cells_top, speed_in=9):
+    """A hall, its three pairs (the true one to `dest`, the others to dead-end cells), and the route
+    through it from z0 to the true pad. Returns the route index of the sending point."""
+    pads, bz = hall(name, hx, z0, z1, top, colours, true_idx)
+    tx = pads[true_idx][0]
+    approach = wp(tx, top, bz - 5, 7)
+    wp(tx, top, bz - 1, 6)
+    send = wp(tx, top, pads[true_idx][2], 5)
+    for i, col in enumerate(colours):
+        if i == true_idx:
+            pair("Warp%d%s" % (idx, col), pads[i], [dest[0], dest_top, dest[1]], col)
+            continue
+        side = -1 if (i < true_idx or (i == true_idx == 1 and i == 0)) else 1
+        others = [j for j in range(3) if j != true_idx]
+        same_side = [j for j in others if (j < true_idx) == (i < true_idx)]
+        dz = 0 if len(same_side) == 1 else (-5 if i == same_side[0] else 5)
+        dx = 24 if not (len(same_side) == 2 and i == same_side[1]) else 24
+        if len(same_side) == 2:
+            dx = 22 if i == same_side[0] else 22
+        cx, cz = hx + side * dx, bz - 5 + dz
+        if len(same_side) == 2:
+            cz = bz - 5 + (-6 if i == same_side[0] else 6)
+        cell = "%sCell%s" % (name, col)
+        d = dead_end(cell, (cx, cz), cells_top, col, (tx, bz - 5))
+        d["rejoin"] = approach
+        detours.append(d)
+        pair("Warp%d%s" % (idx, col), pads[i], [cx, cells_top, cz], col, glow_b=False)
+    return send
+
+
+# ---------------------------------------------------------------- the course
+# Along +z (a respawn turns the camera to look along +z), rising 3 m from hall to island.
+
+# 0. The start: a wide way into the cave, two crystals.
+path("Start", [(0, -4), (0, 30)], 9, 0, start_rim=True)
+checkpoint("SpawnPoint_Start", [0, 0, 0], initial=True)
+hint("HelpCheckpoint", [0, 0, 4])
+crystal(1, [0, 1, 10])
+crystal(2, [2.4, 1, 22])
+wp(0, 0, 0, 10, checkpoint="SpawnPoint_Start")
+wp(0, 0, 10, 10)
+wp(2.4, 0, 22, 9)
+
+# 1. The first hall: the teal pad (right) goes on; rose and gold lead to dead ends.
+checkpoint("SpawnPoint_Hall1", [0, 0, 33])
+hint("HelpTeleporter", [0, 0, 37])
+crystal(3, [-2.5, 1, 42])
+wp(0, 0, 33, 8, checkpoint="SpawnPoint_Hall1")
+wp(-2.5, 0, 42, 7)
+I2 = (0, 72)
+maze_hall(1, "Hall1", 0, 30, 56, 0, ["Rose", "Gold", "Teal"], 2, I2, 3, 1.5)
+
+# 2. The second island: out of the nook, a bend to the right, the second hall.
+T2 = 3
+nook("Nook2", I2[0], I2[1], T2)
+wp(I2[0], T2, I2[1], 8, arrive=1.0)
+path("Island2", [(0, 69.6), (0, 96), (14, 96), (14, 112)], 7, T2, start_rim=True)
+checkpoint("SpawnPoint_Island2", [0, T2, 77])
+wp(0, T2, 77, 9, checkpoint="SpawnPoint_Island2")
+crystal(4, [0, T2 + 1, 87])
+wp(0, T2, 87, 9)
+wp(0.8, T2, 94, 7)
+crystal(5, [7, T2 + 1, 96])
+wp(7, T2, 96, 7)
+wp(13.2, T2, 98.5, 7)
+wp(14, T2, 108, 8)
+checkpoint("SpawnPoint_Hall2", [14, T2, 114])
+wp(14, T2, 114, 8, checkpoint="SpawnPoint_Hall2")
+crystal(6, [17, T2 + 1, 120])
+wp(17, T2, 120, 7)
+I3 = (0, 154)
+maze_hall(2, "Hall2", 14, 112, 136, T2, ["Violet", "Teal", "Green"], 0, I3, T2 + 3, T2 + 1.5)
+
+# 3. The third island: a narrow bridge over the abyss, then the third hall.
+T3 = 6
+nook("Nook3", I3[0], I3[1], T3)
+wp(I3[0], T3, I3[1], 8, arrive=1.0)
+path("Island3", [(0, 151.6), (0, 164)], 8, T3, start_rim=True)
+checkpoint("SpawnPoint_Bridge", [0, T3, 159])
+hint("HelpFall", [0, T3, 161])
+wp(0, T3, 159, 7, checkpoint="SpawnPoint_Bridge")
+path("Bridge", [(0, 164), (0, 194)], 3.4, T3)
+crystal(7, [0, T3 + 1, 179])
+wp(0, T3, 165, 6)
+wp(0, T3, 179, 6)
+wp(0, T3, 193.5, 6.5)
+path("Landing3", [(0, 194), (0, 200)], 8, T3)
+checkpoint("SpawnPoint_Hall3", [0, T3, 198])
+wp(0, T3, 198, 8, checkpoint="SpawnPoint_Hall3")
+crystal(8, [3, T3 + 1, 206])
+wp(3, T3, 206, 7)
+I4 = (0, 240)
+maze_hall(3, "Hall3", 0, 200, 224, T3, ["Violet", "Gold", "Ice"], 1, I4, T3 + 3, T3 + 1.5)
+
+# 4. The fourth hall at once behind its nook: look ahead (the bird view) for the lantern's colour.
+T4 = 9
+nook("Nook4", I4[0], I4[1], T4)
+wp(I4[0], T4, I4[1], 7, arrive=1.0)
+checkpoint("SpawnPoint_Hall4", [0, T4, 244])
+hint("HelpBirdView", [0, T4, 246])
+wp(0, T4, 244, 7, checkpoint="SpawnPoint_Hall4")
+crystal(9, [-3, T4 + 1, 252])
+wp(-3, T4, 252, 7)
+I5 = (0, 284)
+maze_hall(4, "Hall4", 0, 237.6, 266, T4, ["Rose", "Ice", "Gold"], 0, I5, T4 + 3, T4 + 1.5)
+
+# 5. The goal island: a bend to the left and the goal under the giant crystal.
+T5 = 12
+nook("Nook5", I5[0], I5[1], T5)
+wp(I5[0], T5, I5[1], 8, arrive=1.0)
+path("Island5", [(0, 281.6), (0, 300), (-14, 300), (-14, 314)], 7, T5, start_rim=True)
+checkpoint("SpawnPoint_Goal", [0, T5, 289])
+wp(0, T5, 289, 9, checkpoint="SpawnPoint_Goal")
+wp(-0.8, T5, 298, 7)
+wp(-7, T5, 300, 7)
+wp(-13.2, T5, 302.5, 7)
+course.append(slab("Plaza", -14, 324, 16, 20, T5, rims="LRB"))  # z 314 .. 334
+crystal(10, [-18, T5 + 1, 322])
+wp(-17, T5, 318, 7)
+wp(-18, T5, 322, 7)
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([-14, T5, 328]), "rotation": [0, 0, 0]})
+wp(-14, T5, 328, 8)
+wp(-14, T5, 332, 6)
+
+# ---------------------------------------------------------------- scenery: the crystal cave
+
+ABYSS_Y = -40.0
+scenery.append(visual("AbyssFloor", [0, ABYSS_Y, 170], [900, 1, 900], M + "Abyss", shape="Box"))
+# the giant crystal behind the goal, rising from the abyss
+GX, GZ = -14, 356
+giant = {"name": "GiantCrystal", "position": r3([GX, ABYSS_Y, GZ]), "children": []}
+for k, (ox, oz, lean, turn, h, r, mat) in enumerate((
+        (0, 0, 0, 0, 78, 5.0, "CrystalBig"), (-7, 3, 16, 200, 58, 3.6, "CrystalBig"), (7, -2, -14, 30, 62, 3.4, "CrystalTeal"),
+        (3, 7, 20, 110, 46, 2.8, "CrystalCore"), (-4, -6, -18, 300, 40, 2.6, "CrystalTeal"))):
+    giant["children"].append({"name": "Spire%d" % (k + 1), "position": r3([ox, 0, oz]), "rotation": [lean, turn, 0], "children": [
+        visual("Shaft", [0, h / 2, 0], [1, h, 1], M + mat, shape="Cylinder", radius=r, segments=6),
+        visual("Tip", [0, h + r * 1.5, 0], [1, r * 3, 1], M + mat, shape="Cone", radius=r, segments=6)]})
+scenery.append(giant)
+# rock pillars and stalagmites round the course, crystal clusters glowing on them and in the abyss
+for i in range(18):
+    a = math.radians(-100 + 200 * i / 17)
+    side = 1 if i % 2 else -1
+    x = side * (48 + 14 * (i % 3))
+    z = -10 + 20 * i
+    h = 34 + 10 * ((i * 5) % 4)
+    scenery.append(visual("Pillar%02d" % (i + 1), [x, ABYSS_Y + h / 2, z], [1, h, 1], M + "Rock", shape="Cone", radius=7 + 2 * (i % 3), segments=7))
+    scenery.append(cluster("PillarShards%02d" % (i + 1), [x * 0.86, ABYSS_Y + h * 0.45, z], M + ("CrystalTeal" if i % 3 else "CrystalBig"), 2.2, 37 * i))
+for i in range(12):
+    x = (-1 if i % 2 else 1) * (20 + 9 * (i % 4))
+    z = 20 + 26 * i
+    scenery.append(cluster("AbyssShards%02d" % (i + 1), [x, ABYSS_Y + 0.5, z], M + ("CrystalDeep" if i % 3 else "CrystalTeal"), 4.0, 53 * i))
+# stalactites hanging from the dark above, and a far wall of rock round the cave
+for i in range(14):
+    x = (-1 if i % 2 else 1) * (26 + 11 * (i % 3))
+    z = 10 + 25 * i
+    scenery.append(visual("Stalactite%02d" % (i + 1), [x, 52, z], [1, 34, 1], M + "RockFar", rot=[180, 0, 0], shape="Cone", radius=5 + (i % 3), segments=7))
+for i in range(16):
+    a = math.radians(-90 + 180 * i / 15)
+    x, z = 260 * math.sin(a) * 0.7, 170 + 260 * math.cos(a)
+    scenery.append(visual("FarRock%02d" % (i + 1), [x, ABYSS_Y + 45, z], [1, 130, 1], M + "RockFar", shape="Cone", radius=55, segments=8))
+# posts with crystal heads under the islands' undersides, so the islands hang from rock columns
+for i, (x, top, z) in enumerate(((0, 0, 12), (0, 0, 44), (0, 3, 84), (14, 3, 124), (0, 6, 158), (0, 6, 197), (0, 6, 212), (0, 9, 252), (-14, 12, 324))):
+    h = top - 1.8 - ABYSS_Y
+    scenery.append(visual("Column%02d" % (i + 1), [x, ABYSS_Y + h / 2, z], [1, h, 1], M + "Rock", shape="Cylinder", radius=1.6, segments=7))
+
+# ---------------------------------------------------------------- the scene
+
+scene = {"objects": [
+    {"name": "Main Camera", "tag": "MainCamera", "position": [-30, 26, 296], "rotation": [16, 40, 0],
+     "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 900, "clearFlags": "Skybox",
+                                "skyTopColor": "#0A0618", "skyHorizonColor": "#2A1858", "skyBottomColor": "#0C2A34"}},
+                    "AudioListener",
+                    {"CameraFollow": {"distanceNormal": 10, "yMinLimit": 20, "yMaxLimit": 45, "camSpeed": 10, "distanceBirdView": 34}}]},
+    {"name": "Environment", "components": [{"SceneEnvironment": {
+        "ambientMode": "Trilight", "ambientSkyColor": [0.42, 0.36, 0.66], "ambientEquatorColor": [0.26, 0.46, 0.52],
+        "ambientGroundColor": [0.16, 0.1, 0.26], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
+        "fogColor": "#1C1440", "fogStartDistance": 60, "fogEndDistance": 420}}]},
+    {"name": "Sun", "rotation": [55, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#B8C8FF", "intensity": 0.85}}]},
+    {"name": "Fill", "rotation": [25, 200, 0], "components": [{"Light": {"type": "Directional", "color": "#40E0C8", "intensity": 0.45}}]},
+    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
+    {"name": "_LevelCenter", "components": ["LevelCenter"]},
+    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
+    {"name": "Course", "children": course},
+    {"name": "Pickups", "children": pickups},
+    {"name": "DeathPlane", "position": [0, -12, 170], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
+    {"name": "Scenery", "children": scenery},
+]}
+
+HEADER = """// Level14, "Warp Maze": crystal caves, written by tools/Courses/Level14/build.py (edit the script, not this file).
+// Four halls end in three walled bays with a teleporter pad in each; each pair wears one colour at both ends,
+// and the lantern crystal over a hall shows the colour that goes on. The other pads lead to walled dead-end
+// cells whose pads send the ball back. Between the halls an island with a bend and a narrow bridge; the goal
+// stands under a giant crystal.
+"""
+with open(os.path.join(ROOT, "content/Scenes/Level14.scene.json"), "w") as f:
+    f.write(HEADER)
+    json.dump(scene, f, indent=1)
+    f.write("\n")
+
+ROUTE_HEADER = """// The autopilot's route through Level14, written by tools/Courses/Level14/build.py: the path's centre line,
+// the speed towards each point, the checkpoints, each hall's true pad and the point at its partner; the
+// detours bring a ball sent to a dead-end cell back over the cell's pad to the hall.
+"""
+with open(os.path.join(ROOT, "content/Levels/Level14.route.json"), "w") as f:
+    f.write(ROUTE_HEADER)
+    json.dump({"scene": "Level14", "lookAhead": 2.5, "waypoints": route, "detours": detours}, f, indent=1)
+    f.write("\n")
+
+mdir = os.path.join(ROOT, "content/Materials/Level14")
+os.makedirs(mdir, exist_ok=True)
+for name, m in MATERIALS.items():
+    with open(os.path.join(mdir, name + ".material.json"), "w") as f:
+        f.write(json.dumps(m) + "\n")
+
+print("objects: course %d, pickups %d, scenery %d, waypoints %d, detours %d, materials %d"
+      % (len(course), len(pickups), len(scenery), len(route), len(detours), len(MATERIALS)))
