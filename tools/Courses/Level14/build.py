@@ -2,7 +2,7 @@
 """Writes Level14, "Warp Maze": content/Scenes/Level14.scene.json, content/Levels/Level14.route.json and
 the materials under content/Materials/Level14/.
 
-Crystal caves: a dark violet cavern over a glowing abyss. Four halls, each ending in three walled bays
+Crystal caves: a dark violet cavern over a glowing abyss. Five halls, each ending in three walled bays
 with a teleporter pad in each; every pair wears its own colour at both ends, and the big lantern
 crystal over a hall shows the colour of the pad that goes on. The other two pads send the ball to a
 walled dead-end cell beside the hall, whose pad sends it back. Between the halls: an island with a
@@ -181,6 +181,17 @@ def pair(name, a, b, col, glow_b=True):
     course.append({"prefab": "Prefabs/Elements/TeleporterPair", "name": name, "overrides": ov})
 
 
+def warp_back(name, send, cell, back, col):
+    """A wrong pad: `send` in its bay sends the ball to `cell` in a dead end; the cell's pad and the
+    pad `back` at the hall's door send to each other, so the way out of the dead end is the hall's door."""
+    def end(child, pos, partner, glow):
+        o = {"prefab": "Prefabs/Elements/Teleporter", "name": child, "position": r3(pos),
+             "components": [{"Teleporter": {"relativeTeleporter": {"ref": "Course/%s/%s" % (name, partner)}}}],
+             "overrides": pad_look(col, glow)}
+        return o
+    course.append({"name": name, "children": [end("Send", send, "Cell", True), end("Cell", cell, "Back", False), end("Back", back, "Cell", False)]})
+
+
 def cluster(name, pos, mat, scale=1.0, yaw=0):
     """A cluster of glowing crystals: hexagonal shafts with pointed tips, leaning out."""
     o = {"name": name, "position": r3(pos), "rotation": [0, yaw, 0], "children": []}
@@ -195,9 +206,10 @@ def cluster(name, pos, mat, scale=1.0, yaw=0):
 CELL = 3.6  # half the inside of a dead-end cell
 
 
-def dead_end(name, centre, top, col, hall_to):
-    """A walled cell off the route with the wrong pair's far pad in its middle; rolling off the pad and
-    back onto it sends the ball back to the hall. Returns the detour that does so."""
+def dead_end(name, centre, top, col, hs):
+    """A walled cell off the route, the hall on its `hs` side (+1: +x), with the wrong pair's far pad
+    in the point of a funnel on that side: a ball rolled off the pad and pushed back towards the hall
+    slides down the funnel onto the pad and is sent back. Returns the pad and the detour that does so."""
     cx, cz = centre
     course.append(slab(name, cx, cz, 2 * CELL + 1.2, 2 * CELL + 1.2, top, rims="", mat=M + "HallFloor"))
     o = CELL + 0.3
@@ -205,14 +217,20 @@ def dead_end(name, centre, top, col, hall_to):
     course.append(wall(name + "WallR", cx + o - 0.3, cx + o + 0.3, cz - o - 0.3, cz + o + 0.3, top))
     course.append(wall(name + "WallF", cx - o + 0.3, cx + o - 0.3, cz - o - 0.3, cz - o + 0.3, top))
     course.append(wall(name + "WallB", cx - o + 0.3, cx + o - 0.3, cz + o - 0.3, cz + o + 0.3, top))
-    for k, (sx, sz) in enumerate(((-1, -1), (1, 1))):
-        course.append(cluster(name + "Shards%d" % (k + 1), [cx + sx * (o - 0.6), top, cz + sz * (o - 0.6)], M + "Ring" + col, 0.7, 45 * k))
-    # off the pad to one side, round to the far side, then the route pulls the ball back over it
-    ux, uz = hall_to[0] - cx, hall_to[1] - cz
-    d = math.hypot(ux, uz)
-    ux, uz = ux / d, uz / d
-    return {"area": [[cx - CELL, top - 0.5, cz - CELL], [cx + CELL, top + 2.5, cz + CELL]],
-            "path": [r3([cx + uz * 2.4, top + 0.5, cz - ux * 2.4]), r3([cx - ux * 2.4, top + 0.5, cz - uz * 2.4])], "speed": 4}
+    px = cx + hs * 2.5
+    for k, sz in enumerate((-1, 1)):
+        # from the cell's middle at its side walls to beside the pad
+        x0, z0, x1, z1 = cx - hs * 0.2, cz + sz * (CELL - 0.1), px + hs * 0.3, cz + sz * 1.05
+        length = math.hypot(x1 - x0, z1 - z0)
+        yaw = math.degrees(math.atan2(x1 - x0, z1 - z0))
+        f = solid(name + "Funnel%d" % (k + 1), [(x0 + x1) / 2, top + 0.5, (z0 + z1) / 2], [0.4, 1.0, length], M + "Wall", rot=[0, yaw, 0], bevel=0.08)
+        f["children"] = [visual("Cap", [0, 0.52, 0], [0.3, 0.05, length - 0.1], M + "Ring" + col, bevel=0.02)]
+        course.append(f)
+        course.append(cluster(name + "Shards%d" % (k + 1), [cx - hs * (o - 0.7), top, cz + sz * (o - 0.7)], M + "Ring" + col, 0.7, 45 * k))
+    # the detour starts where the ball comes in, over the pad, and ends outside that spot, so the route
+    # takes over there and pulls the ball back over the pad
+    return [px, top, cz], {"area": [[px - 0.6, top - 0.5, cz - 0.6], [px + 0.6, top + 2.5, cz + 0.6]],
+                           "path": [r3([cx - hs * 2.6, top + 0.5, cz])], "speed": 4}
 
 
 BAY_W = 4.5
@@ -275,10 +293,12 @@ def maze_hall(idx, name, hx, z0, z1, top, colours, true_idx, dest, dest_top, cel
         if len(same_side) == 2:
             cz = bz - 5 + (-6 if i == same_side[0] else 6)
         cell = "%sCell%s" % (name, col)
-        d = dead_end(cell, (cx, cz), cells_top, col, (tx, bz - 5))
+        far, d = dead_end(cell, (cx, cz), cells_top, col, -side)
         d["rejoin"] = approach
         detours.append(d)
-        pair("Warp%d%s" % (idx, col), pads[i], [cx, cells_top, cz], col, glow_b=False)
+        back = [hx + side * 5.2, top, z0 + 2.2]
+        warp_back("Warp%d%s" % (idx, col), pads[i], far, back, col)
+        course.append(cluster("%sDoorShards%s" % (name, col), [hx + side * 6.4, top, z0 + 0.8], M + "Ring" + col, 0.6, 30 * i))
     return send
 
 
@@ -304,84 +324,119 @@ wp(-2.5, 0, 42, 7)
 I2 = (0, 72)
 maze_hall(1, "Hall1", 0, 30, 56, 0, ["Rose", "Gold", "Teal"], 2, I2, 3, 1.5)
 
-# 2. The second island: out of the nook, a bend to the right, the second hall.
+# 2. The second island: out of the nook, right, left and on into the second hall.
 T2 = 3
 nook("Nook2", I2[0], I2[1], T2)
 wp(I2[0], T2, I2[1], 8, arrive=1.0)
-path("Island2", [(0, 69.6), (0, 96), (14, 96), (14, 112)], 7, T2, start_rim=True)
+path("Island2", [(0, 69.6), (0, 94), (16, 94), (16, 116), (4, 116), (4, 128)], 7, T2, start_rim=True)
 checkpoint("SpawnPoint_Island2", [0, T2, 77])
 wp(0, T2, 77, 9, checkpoint="SpawnPoint_Island2")
-crystal(4, [0, T2 + 1, 87])
-wp(0, T2, 87, 9)
-wp(0.8, T2, 94, 7)
-crystal(5, [7, T2 + 1, 96])
-wp(7, T2, 96, 7)
-wp(13.2, T2, 98.5, 7)
-wp(14, T2, 108, 8)
-checkpoint("SpawnPoint_Hall2", [14, T2, 114])
-wp(14, T2, 114, 8, checkpoint="SpawnPoint_Hall2")
-crystal(6, [17, T2 + 1, 120])
-wp(17, T2, 120, 7)
-I3 = (0, 154)
-maze_hall(2, "Hall2", 14, 112, 136, T2, ["Violet", "Teal", "Green"], 0, I3, T2 + 3, T2 + 1.5)
+crystal(4, [0, T2 + 1, 86])
+wp(0, T2, 86, 9)
+wp(0.8, T2, 92, 7)
+wp(8, T2, 94, 7)
+wp(15.2, T2, 96.5, 7)
+crystal(5, [16, T2 + 1, 105])
+wp(16, T2, 105, 8)
+wp(15.2, T2, 114, 7)
+wp(10, T2, 116, 7)
+wp(4.8, T2, 118.5, 7)
+checkpoint("SpawnPoint_Hall2", [4, T2, 130])
+wp(4, T2, 130, 8, checkpoint="SpawnPoint_Hall2")
+crystal(6, [7, T2 + 1, 136])
+wp(7, T2, 136, 7)
+I3 = (0, 170)
+maze_hall(2, "Hall2", 4, 128, 152, T2, ["Violet", "Teal", "Green"], 0, I3, T2 + 3, T2 + 1.5)
 
-# 3. The third island: a narrow bridge over the abyss, then the third hall.
+# 3. The third island: a narrow bridge with a turn over the abyss, then the third hall.
 T3 = 6
 nook("Nook3", I3[0], I3[1], T3)
 wp(I3[0], T3, I3[1], 8, arrive=1.0)
-path("Island3", [(0, 151.6), (0, 164)], 8, T3, start_rim=True)
-checkpoint("SpawnPoint_Bridge", [0, T3, 159])
-hint("HelpFall", [0, T3, 161])
-wp(0, T3, 159, 7, checkpoint="SpawnPoint_Bridge")
-path("Bridge", [(0, 164), (0, 194)], 3.4, T3)
-crystal(7, [0, T3 + 1, 179])
-wp(0, T3, 165, 6)
-wp(0, T3, 179, 6)
-wp(0, T3, 193.5, 6.5)
-path("Landing3", [(0, 194), (0, 200)], 8, T3)
-checkpoint("SpawnPoint_Hall3", [0, T3, 198])
-wp(0, T3, 198, 8, checkpoint="SpawnPoint_Hall3")
-crystal(8, [3, T3 + 1, 206])
-wp(3, T3, 206, 7)
-I4 = (0, 240)
-maze_hall(3, "Hall3", 0, 200, 224, T3, ["Violet", "Gold", "Ice"], 1, I4, T3 + 3, T3 + 1.5)
+path("Island3", [(0, 167.6), (0, 180)], 8, T3, start_rim=True)
+checkpoint("SpawnPoint_Bridge", [0, T3, 175])
+hint("HelpFall", [0, T3, 177])
+wp(0, T3, 175, 7, checkpoint="SpawnPoint_Bridge")
+path("Bridge", [(0, 180), (0, 200), (10, 200), (10, 216)], 3.6, T3)
+crystal(7, [0, T3 + 1, 191])
+wp(0, T3, 181, 5)
+wp(0, T3, 191, 5)
+wp(0, T3, 198.2, 5)
+wp(5, T3, 200, 5)
+wp(9.8, T3, 202, 5)
+wp(10, T3, 215.5, 6)
+path("Landing3", [(10, 216), (10, 222)], 8, T3)
+checkpoint("SpawnPoint_Hall3", [10, T3, 220])
+wp(10, T3, 220, 8, checkpoint="SpawnPoint_Hall3")
+I4 = (0, 262)
+maze_hall(3, "Hall3", 10, 222, 246, T3, ["Violet", "Gold", "Ice"], 1, I4, T3 + 3, T3 + 1.5)
 
 # 4. The fourth hall at once behind its nook: look ahead (the bird view) for the lantern's colour.
 T4 = 9
 nook("Nook4", I4[0], I4[1], T4)
 wp(I4[0], T4, I4[1], 7, arrive=1.0)
-checkpoint("SpawnPoint_Hall4", [0, T4, 244])
-hint("HelpBirdView", [0, T4, 246])
-wp(0, T4, 244, 7, checkpoint="SpawnPoint_Hall4")
-crystal(9, [-3, T4 + 1, 252])
-wp(-3, T4, 252, 7)
-I5 = (0, 284)
-maze_hall(4, "Hall4", 0, 237.6, 266, T4, ["Rose", "Ice", "Gold"], 0, I5, T4 + 3, T4 + 1.5)
+checkpoint("SpawnPoint_Hall4", [0, T4, 266])
+hint("HelpBirdView", [0, T4, 268])
+wp(0, T4, 266, 7, checkpoint="SpawnPoint_Hall4")
+crystal(8, [-3, T4 + 1, 274])
+wp(-3, T4, 274, 7)
+I45 = (0, 306)
+maze_hall(4, "Hall4", 0, 259.6, 288, T4, ["Rose", "Ice", "Gold"], 0, I45, T4 + 3, T4 + 1.5)
 
-# 5. The goal island: a bend to the left and the goal under the giant crystal.
-T5 = 12
-nook("Nook5", I5[0], I5[1], T5)
-wp(I5[0], T5, I5[1], 8, arrive=1.0)
-path("Island5", [(0, 281.6), (0, 300), (-14, 300), (-14, 314)], 7, T5, start_rim=True)
-checkpoint("SpawnPoint_Goal", [0, T5, 289])
-wp(0, T5, 289, 9, checkpoint="SpawnPoint_Goal")
-wp(-0.8, T5, 298, 7)
-wp(-7, T5, 300, 7)
-wp(-13.2, T5, 302.5, 7)
-course.append(slab("Plaza", -14, 324, 16, 20, T5, rims="LRB"))  # z 314 .. 334
-crystal(10, [-18, T5 + 1, 322])
-wp(-17, T5, 318, 7)
-wp(-18, T5, 322, 7)
-pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([-14, T5, 328]), "rotation": [0, 0, 0]})
-wp(-14, T5, 328, 8)
-wp(-14, T5, 332, 6)
+# 5. The winding way: left, right and on to the fifth hall.
+T45 = 12
+nook("Nook45", I45[0], I45[1], T45)
+wp(I45[0], T45, I45[1], 8, arrive=1.0)
+path("Winding", [(0, 303.6), (0, 316), (-12, 316), (-12, 328), (12, 328), (12, 340), (0, 340), (0, 352)], 5.5, T45, start_rim=True)
+checkpoint("SpawnPoint_Winding", [0, T45, 311])
+wp(0, T45, 311, 8, checkpoint="SpawnPoint_Winding")
+wp(0, T45, 314.3, 5.5)
+wp(-6, T45, 316, 5.5)
+wp(-11.3, T45, 318, 5.5)
+crystal(9, [-12, T45 + 1, 322])
+wp(-12, T45, 322, 5.5)
+wp(-11.3, T45, 326.3, 5.5)
+wp(0, T45, 328, 7)
+wp(11.3, T45, 330, 5.5)
+wp(12, T45, 334, 5.5)
+wp(11.3, T45, 338.3, 5.5)
+wp(6, T45, 340, 5.5)
+wp(0.7, T45, 342, 5.5)
+checkpoint("SpawnPoint_Hall5", [0, T45, 354])
+wp(0, T45, 354, 8, checkpoint="SpawnPoint_Hall5")
+I5 = (0, 394)
+maze_hall(5, "Hall5", 0, 352, 376, T45, ["Ice", "Teal", "Green"], 2, I5, T45 + 3, T45 + 1.5)
+
+# 6. The goal island: right, a long way back to the left, and the goal under the giant crystal.
+T5 = 15
+Z5 = I5[1]
+nook("Nook5", I5[0], Z5, T5)
+wp(I5[0], T5, Z5, 8, arrive=1.0)
+path("Island5", [(0, Z5 - 2.4), (0, Z5 + 16), (12, Z5 + 16), (12, Z5 + 30), (-14, Z5 + 30), (-14, Z5 + 52)], 7, T5, start_rim=True)
+checkpoint("SpawnPoint_Goal", [0, T5, Z5 + 5])
+wp(0, T5, Z5 + 5, 9, checkpoint="SpawnPoint_Goal")
+wp(0.8, T5, Z5 + 14, 7)
+wp(6, T5, Z5 + 16, 7)
+wp(11.2, T5, Z5 + 18.5, 7)
+wp(12, T5, Z5 + 23, 8)
+wp(11.2, T5, Z5 + 27.5, 7)
+wp(0, T5, Z5 + 30, 9)
+wp(-13.2, T5, Z5 + 32.5, 7)
+wp(-14, T5, Z5 + 44, 8)
+PZ = Z5 + 52
+course.append(slab("Plaza", -14, PZ + 10, 16, 20, T5, rims="LRB"))
+crystal(10, [-18, T5 + 1, PZ + 8])
+wp(-17, T5, PZ + 4, 7)
+wp(-18, T5, PZ + 8, 7)
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([-14, T5, PZ + 14]), "rotation": [0, 0, 0]})
+wp(-14, T5, PZ + 14, 8)
+wp(-14, T5, PZ + 18, 6)
 
 # ---------------------------------------------------------------- scenery: the crystal cave
 
 ABYSS_Y = -40.0
-scenery.append(visual("AbyssFloor", [0, ABYSS_Y, 170], [900, 1, 900], M + "Abyss", shape="Box"))
+scenery.append(visual("AbyssFloor", [0, ABYSS_Y, 220], [900, 1, 900], M + "Abyss", shape="Box"))
 # the giant crystal behind the goal, rising from the abyss
-GX, GZ = -14, 356
+GX, GZ = -14, PZ + 44
 giant = {"name": "GiantCrystal", "position": r3([GX, ABYSS_Y, GZ]), "children": []}
 for k, (ox, oz, lean, turn, h, r, mat) in enumerate((
         (0, 0, 0, 0, 78, 5.0, "CrystalBig"), (-7, 3, 16, 200, 58, 3.6, "CrystalBig"), (7, -2, -14, 30, 62, 3.4, "CrystalTeal"),
@@ -391,29 +446,28 @@ for k, (ox, oz, lean, turn, h, r, mat) in enumerate((
         visual("Tip", [0, h + r * 1.5, 0], [1, r * 3, 1], M + mat, shape="Cone", radius=r, segments=6)]})
 scenery.append(giant)
 # rock pillars and stalagmites round the course, crystal clusters glowing on them and in the abyss
-for i in range(18):
-    a = math.radians(-100 + 200 * i / 17)
+for i in range(24):
     side = 1 if i % 2 else -1
     x = side * (48 + 14 * (i % 3))
     z = -10 + 20 * i
     h = 34 + 10 * ((i * 5) % 4)
     scenery.append(visual("Pillar%02d" % (i + 1), [x, ABYSS_Y + h / 2, z], [1, h, 1], M + "Rock", shape="Cone", radius=7 + 2 * (i % 3), segments=7))
     scenery.append(cluster("PillarShards%02d" % (i + 1), [x * 0.86, ABYSS_Y + h * 0.45, z], M + ("CrystalTeal" if i % 3 else "CrystalBig"), 2.2, 37 * i))
-for i in range(12):
+for i in range(16):
     x = (-1 if i % 2 else 1) * (20 + 9 * (i % 4))
-    z = 20 + 26 * i
+    z = 20 + 27 * i
     scenery.append(cluster("AbyssShards%02d" % (i + 1), [x, ABYSS_Y + 0.5, z], M + ("CrystalDeep" if i % 3 else "CrystalTeal"), 4.0, 53 * i))
 # stalactites hanging from the dark above, and a far wall of rock round the cave
-for i in range(14):
+for i in range(18):
     x = (-1 if i % 2 else 1) * (26 + 11 * (i % 3))
     z = 10 + 25 * i
     scenery.append(visual("Stalactite%02d" % (i + 1), [x, 52, z], [1, 34, 1], M + "RockFar", rot=[180, 0, 0], shape="Cone", radius=5 + (i % 3), segments=7))
 for i in range(16):
     a = math.radians(-90 + 180 * i / 15)
-    x, z = 260 * math.sin(a) * 0.7, 170 + 260 * math.cos(a)
+    x, z = 300 * math.sin(a) * 0.7, 220 + 300 * math.cos(a)
     scenery.append(visual("FarRock%02d" % (i + 1), [x, ABYSS_Y + 45, z], [1, 130, 1], M + "RockFar", shape="Cone", radius=55, segments=8))
 # posts with crystal heads under the islands' undersides, so the islands hang from rock columns
-for i, (x, top, z) in enumerate(((0, 0, 12), (0, 0, 44), (0, 3, 84), (14, 3, 124), (0, 6, 158), (0, 6, 197), (0, 6, 212), (0, 9, 252), (-14, 12, 324))):
+for i, (x, top, z) in enumerate(((0, 0, 12), (0, 0, 44), (0, 3, 84), (16, 3, 105), (4, 3, 140), (0, 6, 174), (10, 6, 219), (10, 6, 234), (0, 9, 274), (0, 12, 310), (-12, 12, 324), (0, 12, 364), (0, 15, 400), (-14, 15, 430), (-14, 15, 456))):
     h = top - 1.8 - ABYSS_Y
     scenery.append(visual("Column%02d" % (i + 1), [x, ABYSS_Y + h / 2, z], [1, h, 1], M + "Rock", shape="Cylinder", radius=1.6, segments=7))
 
@@ -436,12 +490,12 @@ scene = {"objects": [
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
     {"name": "Course", "children": course},
     {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 170], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
+    {"name": "DeathPlane", "position": [0, -12, 220], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
     {"name": "Scenery", "children": scenery},
 ]}
 
 HEADER = """// Level14, "Warp Maze": crystal caves, written by tools/Courses/Level14/build.py (edit the script, not this file).
-// Four halls end in three walled bays with a teleporter pad in each; each pair wears one colour at both ends,
+// Five halls end in three walled bays with a teleporter pad in each; each pair wears one colour at both ends,
 // and the lantern crystal over a hall shows the colour that goes on. The other pads lead to walled dead-end
 // cells whose pads send the ball back. Between the halls an island with a bend and a narrow bridge; the goal
 // stands under a giant crystal.
