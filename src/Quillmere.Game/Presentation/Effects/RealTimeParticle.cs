@@ -1,0 +1,28 @@
+namespace Quillmere.Game.Presentation.Effects;
+
+/// <summary>Keeps the object's particle system moving in real time while game time stands still (a pause
+/// screen's effects); while game time runs the system plays as usual.</summary>
+public class RealTimeParticle : MonoBehaviour
+{
+    ParticleSystem? system;
+    float lastRealTime;
+
+    public override void Awake()
+    {
+        system = GetComponent<ParticleSystem>();
+        lastRealTime = Time.realtimeSinceStartup;
+    }
+
+    public override void Update()
+    {
+        var now = Time.realtimeSinceStartup;
+        var elapsed = now - lastRealTime;
+        lastRealTime = now;
+        if (system == null || Time.timeScale != 0f)
+        {
+            return;
+        }
+        system.Simulate(elapsed, true, false);
+        system.Play();
+    }
+}
