@@ -2,12 +2,12 @@ using Quillmere.Engine.Content;
 using Quillmere.Engine.Platform;
 using Quillmere.Game.Presentation.Art;
 using Quillmere.Game.Services.Sharing;
-using Quillmere.Game.Services.Synthesis;
+using Quillmere.Game.Synthesis;
 using Quillmere.Toolkit.Atlases;
 
 namespace Quillmere.Game;
 
-/// <summary>The game's part of start-up: its component types, its generated sounds, posters and interface pictures,
+/// <summary>The game's part of start-up: its component types, its generated sounds, posters, interface pictures and ball textures,
 /// and its defaults for sharing, installed into a runtime after the engine and the toolkit.</summary>
 /// <remarks>
 /// Component types and generated resources go into the engine's process-wide tables, and the pictures into the
@@ -39,6 +39,8 @@ public static class GameInstall
         PosterArt.Register();
         // every scene that names the level interface's pictures (the levels, the loading panel) finds them
         LevelInterfaceArt.AddTo(UIAtlas.Default);
+        // the ball materials name the balls' textures
+        BallTextures.Register();
         return true;
     }
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
-using Texture2D = Quillmere.Engine.Rendering.Texture2D;
+using Quillmere.Engine.Rendering.Textures;
+using Texture2D = Quillmere.Engine.Rendering.Textures.Texture2D;
 
 namespace Quillmere.Desktop.Capture;
 

@@ -53,7 +53,7 @@ internal static class PlayerSession
         PlayerComposition.Install(runtime);
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
-        Quillmere.Game.Services.Synthesis.GeneratedSounds.RenderMusicInBackground();
+        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
         Connect(runtime, log, options.Device);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)

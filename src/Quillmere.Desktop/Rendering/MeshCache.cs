@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
-using EngineMesh = Quillmere.Engine.Rendering.Mesh;
+using Quillmere.Engine.Rendering.Meshes;
+using EngineMesh = Quillmere.Engine.Rendering.Meshes.Mesh;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 using Vector4 = System.Numerics.Vector4;

@@ -1,8 +1,9 @@
 using Quillmere.Engine.Rendering.Frame;
 using Raylib_cs;
+using Quillmere.Engine.Rendering.Materials;
 using BlendMode = Raylib_cs.BlendMode;
-using EngineBlendMode = Quillmere.Engine.Rendering.BlendMode;
-using EngineMaterial = Quillmere.Engine.Rendering.Material;
+using EngineBlendMode = Quillmere.Engine.Rendering.Materials.BlendMode;
+using EngineMaterial = Quillmere.Engine.Rendering.Materials.Material;
 using GpuTexture = Raylib_cs.Texture2D;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 using Vector3 = System.Numerics.Vector3;

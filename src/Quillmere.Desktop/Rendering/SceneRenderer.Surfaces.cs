@@ -1,8 +1,10 @@
 using Quillmere.Engine.Rendering.Frame;
 using Raylib_cs;
+using Quillmere.Engine.Rendering.Materials;
+using Quillmere.Engine.Rendering.Meshes;
 using BlendMode = Raylib_cs.BlendMode;
-using EngineBlendMode = Quillmere.Engine.Rendering.BlendMode;
-using EngineMaterial = Quillmere.Engine.Rendering.Material;
+using EngineBlendMode = Quillmere.Engine.Rendering.Materials.BlendMode;
+using EngineMaterial = Quillmere.Engine.Rendering.Materials.Material;
 using GpuTexture = Raylib_cs.Texture2D;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 using Vector3 = System.Numerics.Vector3;
@@ -198,7 +200,7 @@ internal sealed partial class SceneRenderer
     }
 
     // chooses the point and spot lights that reach the mesh into local; returns how many
-    private int SelectLocalLights(Quillmere.Engine.Rendering.Mesh mesh, in Matrix4x4 model)
+    private int SelectLocalLights(Quillmere.Engine.Rendering.Meshes.Mesh mesh, in Matrix4x4 model)
     {
         // the mesh's bounds in the world: the box round the turned and scaled local box
         var bounds = mesh.bounds;

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using EngineTexture = Quillmere.Engine.Rendering.Texture;
-using EngineTexture2D = Quillmere.Engine.Rendering.Texture2D;
+using Quillmere.Engine.Rendering.Textures;
+using EngineTexture = Quillmere.Engine.Rendering.Textures.Texture;
+using EngineTexture2D = Quillmere.Engine.Rendering.Textures.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
 
 namespace Quillmere.Desktop.Rendering;
@@ -102,7 +103,7 @@ internal sealed class TextureCache : IDisposable
             gpu = Raylib.LoadTextureFromImage(image);
         }
 
-        var point = picture.filterMode == Quillmere.Engine.Rendering.FilterMode.Point;
+        var point = picture.filterMode == Quillmere.Engine.Rendering.Textures.FilterMode.Point;
         if (!point)
         {
             // tiled floors seen at a grazing angle shimmer without mipmaps
@@ -115,7 +116,7 @@ internal sealed class TextureCache : IDisposable
             Rlgl.TextureParameters(gpu.Id, MinFilter, LinearMipmapNearest);
         }
 
-        Raylib.SetTextureWrap(gpu, picture.wrapMode == Quillmere.Engine.Rendering.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
+        Raylib.SetTextureWrap(gpu, picture.wrapMode == Quillmere.Engine.Rendering.Textures.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         return gpu;
     }
 

@@ -1,7 +1,7 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Quillmere.Engine.Physics.Simulation;
-using Quillmere.Engine.Rendering;
+using Quillmere.Engine.Rendering.Meshes;
 
 namespace Quillmere.Engine.Physics;
 

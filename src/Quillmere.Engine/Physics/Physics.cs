@@ -24,8 +24,8 @@ public static partial class Physics
     /// <summary>Whether queries report trigger colliders when they do not say.</summary>
     public static bool queriesHitTriggers
     {
-        get => World.queriesHitTriggers;
-        set => World.queriesHitTriggers = value;
+        get => Queries.queriesHitTriggers;
+        set => Queries.queriesHitTriggers = value;
     }
 
     /// <summary>Makes colliders on two layers pass through each other, or collide again.</summary>
@@ -33,7 +33,7 @@ public static partial class Physics
     {
         CheckLayer(layer1, nameof(layer1));
         CheckLayer(layer2, nameof(layer2));
-        World.IgnoreLayerCollision(layer1, layer2, ignore);
+        World.layers.IgnoreLayerCollision(layer1, layer2, ignore);
     }
 
     /// <summary>Whether colliders on the two layers pass through each other.</summary>
@@ -41,13 +41,15 @@ public static partial class Physics
     {
         CheckLayer(layer1, nameof(layer1));
         CheckLayer(layer2, nameof(layer2));
-        return !World.LayersCollide(layer1, layer2);
+        return !World.layers.LayersCollide(layer1, layer2);
     }
 
     /// <summary>Moves the bodies to their transforms now, instead of at the next step.</summary>
     public static void SyncTransforms() => World.PrepareBodies();
 
     private static PhysicsWorld World => EngineRuntime.Current.physicsWorld;
+
+    private static PhysicsQueries Queries => EngineRuntime.Current.physicsWorld.queries;
 
     private static void CheckLayer(int layer, string parameter)
     {

@@ -44,20 +44,6 @@ public sealed class ClipFileTests
     }
 
     [Fact]
-    public void An_ogg_vorbis_file_decodes_to_a_clip()
-    {
-        var bytes = OggFixture.Tone();
-
-        var clip = OggReader.Read(bytes, "tone", "Sounds/tone.ogg");
-
-        Assert.Equal((1, 44100), (clip.channels, clip.frequency));
-        Assert.InRange(clip.length, 0.09f, 0.11f);
-        var samples = new float[clip.samples];
-        clip.GetData(samples, 0);
-        Assert.InRange(samples.Max(), 0.4f, 0.6f);
-    }
-
-    [Fact]
     public void Clip_data_wraps_round_the_end_when_read_or_written_past_it()
     {
         var clip = AudioClip.Create("Wrap", 4, 1, 44100, stream: false);

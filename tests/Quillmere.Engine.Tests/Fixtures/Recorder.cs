@@ -15,14 +15,14 @@ public class Recorder : MonoBehaviour
     /// <summary>Adds a recorder to <paramref name="gameObject"/> that logs from its first call on (the pending log is picked up by Awake).</summary>
     public static Recorder Attach(GameObject gameObject, CallLog log, string? label = null)
     {
-        Pending = (log, label ?? gameObject.name);
+        nextRecording = (log, label ?? gameObject.name);
         try
         {
             return gameObject.AddComponent<Recorder>();
         }
         finally
         {
-            Pending = null;
+            nextRecording = null;
         }
     }
 
@@ -30,24 +30,24 @@ public class Recorder : MonoBehaviour
     /// (a plain log object is not part of a copy's saved state, so it is handed over here).</summary>
     public static T Instantiate<T>(T template, CallLog log) where T : Object
     {
-        Pending = (log, null);
+        nextRecording = (log, null);
         try
         {
             return Object.Instantiate(template);
         }
         finally
         {
-            Pending = null;
+            nextRecording = null;
         }
     }
 
     [ThreadStatic]
-    private static (CallLog Log, string? Label)? Pending;
+    private static (CallLog Log, string? Label)? nextRecording;
 
     /// <summary>Takes the pending log at construction, so even Awake is recorded.</summary>
     public Recorder()
     {
-        if (Pending is { } pending)
+        if (nextRecording is { } pending)
         {
             log = pending.Log;
             label = pending.Label ?? label;

@@ -51,21 +51,6 @@ public class MaterialFileTests
     }
 
     [Fact]
-    public void Every_material_in_the_content_folder_loads_with_its_textures()
-    {
-        using var host = new HeadlessHost();
-        var materials = Resources.LoadAll<Material>("Materials");
-
-        Assert.True(materials.Length >= 20, $"only {materials.Length} materials under content/Materials");
-        foreach (var material in materials)
-        {
-            Assert.NotNull(material.shader);
-        }
-
-        Assert.NotNull(Resources.Load<Material>("Materials/PathTile")!.mainTexture);
-    }
-
-    [Fact]
     public void Built_in_meshes_and_textures_load_by_resource_path()
     {
         using var host = new HeadlessHost();

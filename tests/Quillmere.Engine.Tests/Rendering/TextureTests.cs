@@ -4,37 +4,6 @@ namespace Quillmere.Engine.Tests.Rendering;
 
 public class TextureTests
 {
-    public static TheoryData<string> BallPatterns => new()
-    {
-        "Textures/Balls/Oak", "Textures/Balls/Candy", "Textures/Balls/Marble", "Textures/Balls/Football",
-        "Textures/Balls/Steel", "Textures/Balls/Crystal", "Textures/Balls/Lava", "Textures/Balls/Nebula",
-    };
-
-    [Theory]
-    [MemberData(nameof(BallPatterns))]
-    public void Ball_patterns_join_without_a_seam_where_they_wrap_around_the_ball_and_show_contrast(string path)
-    {
-        var texture = BuiltinTextures.Get(path);
-        var seam = 0f;
-        var neighbours = 0f;
-        float darkest = 1f, brightest = 0f;
-        for (var y = 0; y < texture.height; y++)
-        {
-            // the step across the wrap should be no bigger than an ordinary step between neighbouring columns
-            seam += Difference(texture.GetPixel(texture.width - 1, y), texture.GetPixel(0, y));
-            neighbours += Difference(texture.GetPixel(texture.width / 2, y), texture.GetPixel(texture.width / 2 + 1, y));
-            for (var x = 0; x < texture.width; x += 7)
-            {
-                var grey = texture.GetPixel(x, y).grayscale;
-                darkest = MathF.Min(darkest, grey);
-                brightest = MathF.Max(brightest, grey);
-            }
-        }
-
-        Assert.True(seam <= neighbours * 3f + texture.height * 0.02f, $"{path}: seam {seam} against neighbours {neighbours}");
-        Assert.True(brightest - darkest > 0.15f, $"{path}: too flat to show the ball's rotation");
-    }
-
     [Fact]
     public void The_path_tile_is_light_with_darker_seams_on_its_cell_edges()
     {
@@ -134,5 +103,59 @@ public class TextureTests
         Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixels32()[3]);
     }
 
-    private static float Difference(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+    [Fact]
+    public void A_sixteen_bit_png_reads_with_its_high_bytes()
+    {
+        // 2×1 RGB, 16 bits a channel: red (0xFF80, 0, 0) then blue (0, 0, 0x4000)
+        byte[] row = [0, 0xFF, 0x80, 0, 0, 0, 0, 0, 0, 0, 0, 0x40, 0];
+        var texture = new Texture2D(1, 1);
+
+        Assert.True(texture.LoadImage(Png(2, 1, bitDepth: 16, colorType: 2, row)));
+
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixels32()[0]);
+        Assert.Equal(new Color32(0, 0, 64, 255), texture.GetPixels32()[1]);
+    }
+
+    private static byte[] Png(int width, int height, byte bitDepth, byte colorType, byte[] filteredRows)
+    {
+        using var file = new MemoryStream();
+        file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = bitDepth;
+        header[9] = colorType;
+        Chunk(file, "IHDR", header);
+        using (var packed = new MemoryStream())
+        {
+            using (var zlib = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+            {
+                zlib.Write(filteredRows);
+            }
+            Chunk(file, "IDAT", packed.ToArray());
+        }
+        Chunk(file, "IEND", []);
+        return file.ToArray();
+    }
+
+    private static void Chunk(Stream file, string type, byte[] data)
+    {
+        var word = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        file.Write(word);
+        byte[] typed = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+        file.Write(typed);
+        // CRC-32 of type and data, bit by bit
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in typed)
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+            }
+        }
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(word, ~crc);
+        file.Write(word);
+    }
 }

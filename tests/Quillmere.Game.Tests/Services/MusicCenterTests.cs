@@ -1,7 +1,7 @@
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Content;
 using Quillmere.Game.Services;
-using Quillmere.Game.Services.Synthesis;
+using Quillmere.Game.Synthesis;
 
 namespace Quillmere.Game.Tests.Services;
 

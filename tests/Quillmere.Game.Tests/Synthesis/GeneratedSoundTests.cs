@@ -1,4 +1,4 @@
-using Quillmere.Game.Services.Synthesis;
+using Quillmere.Game.Synthesis;
 
 namespace Quillmere.Game.Tests.Synthesis;
 

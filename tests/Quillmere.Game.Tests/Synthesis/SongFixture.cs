@@ -1,5 +1,5 @@
-using Quillmere.Game.Services.Synthesis;
-using Quillmere.Game.Services.Synthesis.Instruments;
+using Quillmere.Game.Synthesis;
+using Quillmere.Game.Synthesis.Instruments;
 
 namespace Quillmere.Game.Tests.Synthesis;
 

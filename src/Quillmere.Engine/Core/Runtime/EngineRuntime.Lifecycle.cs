@@ -32,6 +32,13 @@ public sealed partial class EngineRuntime
     /// <summary>A component added to a live object: attach, then Awake/OnEnable when the object is active.</summary>
     internal void AttachComponent(Component component)
     {
+        Attach(component);
+        RefreshComponent(component);
+    }
+
+    // numbers a behaviour in the order of its first update and runs the component's attach hook; a failing hook is logged
+    private void Attach(Component component)
+    {
         if (component is MonoBehaviour behaviour)
         {
             behaviour.sequence = nextSequence++;
@@ -45,7 +52,6 @@ public sealed partial class EngineRuntime
         {
             Debug.LogException(failure, component);
         }
-        RefreshComponent(component);
     }
 
     /// <summary>Puts dormant root objects into a scene and runs OnEngineAttach, then Awake/OnEnable, for the whole set.</summary>
@@ -83,19 +89,7 @@ public sealed partial class EngineRuntime
             }
             foreach (var component in components)
             {
-                if (component is MonoBehaviour behaviour)
-                {
-                    behaviour.sequence = nextSequence++;
-                }
-                component.engineAttached = true;
-                try
-                {
-                    component.OnEngineAttach();
-                }
-                catch (Exception failure)
-                {
-                    Debug.LogException(failure, component);
-                }
+                Attach(component);
             }
             RefreshComponents(components);
         }

@@ -5,11 +5,11 @@ namespace Quillmere.Engine.Physics.Simulation;
 /// <summary>Keeps triggers and layer pairs that ignore each other out of Jitter's contact generation.</summary>
 internal sealed class PairFilter : IBroadPhaseFilter
 {
-    private readonly PhysicsWorld world;
+    private readonly LayerCollisionMatrix layers;
 
-    public PairFilter(PhysicsWorld world)
+    public PairFilter(LayerCollisionMatrix layers)
     {
-        this.world = world;
+        this.layers = layers;
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -24,6 +24,6 @@ internal sealed class PairFilter : IBroadPhaseFilter
         {
             return false;
         }
-        return world.LayersCollide(a.owner!.layer, b.owner!.layer);
+        return layers.LayersCollide(a.owner!.layer, b.owner!.layer);
     }
 }

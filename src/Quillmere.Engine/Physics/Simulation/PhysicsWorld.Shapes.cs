@@ -84,7 +84,7 @@ internal sealed partial class PhysicsWorld
             var shape = Place(placed, center);
             jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             placed.Collider.shapes.Add(shape);
-            shapesById[shape.ShapeId] = shape;
+            shapes.Add(shape);
         }
         placedShapes.Clear();
 
@@ -94,7 +94,7 @@ internal sealed partial class PhysicsWorld
             {
                 bodyTriangleCorners[i] -= center;
             }
-            AddTriangleShapes(jitter, bodyTriangleCorners, bodyTriangleOwners);
+            shapes.AddTriangleShapes(jitter, bodyTriangleCorners, bodyTriangleOwners);
         }
 
         if (dynamic)
@@ -134,27 +134,5 @@ internal sealed partial class PhysicsWorld
             return new ColliderBoxShape(placed.Collider, box.Size);
         }
         return new ColliderShape(placed.Collider, placed.Inner, offset.ToJitter(), JMatrix.CreateFromQuaternion(placed.Rotation.ToJitter()));
-    }
-
-    /// <summary>Welds the corners into a Jitter triangle mesh on the body, one shape per triangle that knows its collider.</summary>
-    private void AddTriangleShapes(RigidBody jitter, List<Vector3> corners, List<Collider> owners)
-    {
-        var weld = MeshWelder.Weld(corners, owners);
-        if (weld.Indices.Length == 0)
-        {
-            return;
-        }
-        var mesh = new TriangleMesh(weld.Vertices, weld.Indices, true);
-        var shapes = new List<RigidBodyShape>(mesh.Indices.Length);
-        var next = 0;
-        for (var i = 0; i < mesh.Indices.Length; i++)
-        {
-            next = weld.FindOwner(mesh, i, next);
-            var shape = new ColliderTriangleShape(mesh, i, weld.Owners[next]);
-            shapes.Add(shape);
-            weld.Owners[next].shapes.Add(shape);
-            shapesById[shape.ShapeId] = shape;
-        }
-        jitter.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
     }
 }

@@ -4,7 +4,6 @@ namespace Quillmere.Engine.Physics.Simulation;
 
 internal sealed partial class PhysicsWorld
 {
-    private int stepIndex;
     private bool bodyWoken;
 
     /// <summary>One fixed step: bodies follow their transforms, forces act, Jitter steps, poses go back, messages go out.</summary>
@@ -14,7 +13,6 @@ internal sealed partial class PhysicsWorld
         {
             return;
         }
-        stepIndex++;
         PrepareBodies();
         ApplyRigidbodyInputs(deltaTime);
         AddMissedTouches(deltaTime);
@@ -25,18 +23,14 @@ internal sealed partial class PhysicsWorld
         bodyWoken = false;
         world.Step(deltaTime, false);
         WriteBackPoses();
-        UpdatePairs();
-        DeliverMessages();
+        contacts.Collect();
+        contacts.Deliver();
     }
 
     /// <summary>Brings the bodies in line with the components and transforms: before each step and each query.</summary>
     internal void PrepareBodies()
     {
-        SeparateMovedStatics();
-        if (bakeDirty)
-        {
-            RebuildMergedMesh();
-        }
+        baker.Update();
         for (var i = 0; i < bodies.Count; i++)
         {
             FollowTransform(bodies[i]);

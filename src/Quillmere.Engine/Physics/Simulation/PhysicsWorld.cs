@@ -1,31 +1,29 @@
 using Jitter2;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Quillmere.Engine.Physics.Simulation;
 
 /// <summary>
-/// The physics of one runtime: a Jitter world, the bodies made from rigidbodies and colliders, the merged static
-/// mesh, the pairs that touch, and the messages about them.
+/// The physics of one runtime: a Jitter world and the bodies made from rigidbodies and colliders, stepped with the
+/// rigidbodies' forces and drag. Three parts of its own do the rest: the <see cref="StaticMeshBaker"/> (the merged
+/// static mesh), the <see cref="PhysicsQueries"/> (ray casts and overlaps) and the <see cref="ContactDispatcher"/>
+/// (the pairs that touch, and the messages about them).
 /// </summary>
 /// <remarks>
 /// Each fixed step: structure and transform changes reach the bodies, the rigidbodies' forces and drag become
-/// velocities, fast bodies get the contacts Jitter would miss, Jitter steps, moved bodies write their poses back, then trigger overlaps and contacts are compared
-/// with the last step's and the messages go out.
+/// velocities, fast bodies get the contacts Jitter would miss, Jitter steps, moved bodies write their poses back, then
+/// the dispatcher compares trigger overlaps and contacts with the last step's and sends the messages.
 /// </remarks>
-internal sealed partial class PhysicsWorld : IDisposable
+internal sealed partial class PhysicsWorld : IQueryScene, IDisposable
 {
-    /// <summary>Surfaces closer than this count as touching, as the engine's default contact offset does.</summary>
-    internal const float ContactOffset = 0.01f;
-
     /// <summary>Jitter substeps per fixed step; two make 100 Hz solving at the default 50 Hz fixed rate.</summary>
     internal const int Substeps = 2;
 
     private readonly World world;
     private readonly List<PhysicsBody> bodies = new(64);
-    private readonly Dictionary<ulong, RigidBodyShape> shapesById = new(1024);
-    private readonly List<Collider> triggers = new(32);
+    private readonly ShapeTable shapes = new();
+    private readonly StaticMeshBaker baker;
+    private readonly ContactDispatcher contacts;
     private readonly List<Collider> scratchColliders = new(16);
     private int nextColliderId;
     private bool disposed;
@@ -37,11 +35,25 @@ internal sealed partial class PhysicsWorld : IDisposable
             SubstepCount = Substeps,
             Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f),
             NarrowPhaseFilter = new SeamContactFilter(),
-            BroadPhaseFilter = new PairFilter(this),
+            BroadPhaseFilter = new PairFilter(layers),
         };
         world.PreSubStep += ApplySurfaceMaterials;
-        InitializeQueries();
+        baker = new StaticMeshBaker(world, shapes, SeparateFromMergedMesh);
+        queries = new PhysicsQueries(world, this);
+        contacts = new ContactDispatcher(world, shapes, bodies, this);
     }
+
+    /// <summary>Which layers collide with which.</summary>
+    internal LayerCollisionMatrix layers { get; } = new();
+
+    /// <summary>Ray casts, sphere casts and overlaps against this world.</summary>
+    internal PhysicsQueries queries { get; }
+
+    /// <summary>Number of colliders in the merged static mesh.</summary>
+    internal int MergedColliderCount => baker.ColliderCount;
+
+    /// <summary>Number of triangles of the merged static mesh.</summary>
+    internal int MergedTriangleCount => baker.TriangleCount;
 
     /// <summary>The acceleration of gravity on rigidbodies that use it.</summary>
     public Vector3 gravity
@@ -49,9 +61,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         get => world.Gravity.ToEngine();
         set => world.Gravity = value.ToJitter();
     }
-
-    /// <summary>Queries report triggers unless told otherwise.</summary>
-    public bool queriesHitTriggers { get; set; } = true;
 
     public void AddCollider(Collider collider)
     {
@@ -64,7 +73,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         collider.physicsId = ++nextColliderId;
         if (collider.isTrigger)
         {
-            triggers.Add(collider);
+            contacts.AddTrigger(collider);
         }
         Place(collider);
     }
@@ -75,10 +84,10 @@ internal sealed partial class PhysicsWorld : IDisposable
         {
             return;
         }
-        DropPairsOf(collider);
+        contacts.Drop(collider);
         if (collider.isTrigger)
         {
-            triggers.Remove(collider);
+            contacts.RemoveTrigger(collider);
         }
         Unplace(collider, switchedOff: true);
         collider.physics = null;
@@ -156,7 +165,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (collider.baked)
         {
-            bakeDirty = true;
+            baker.MarkDirty();
         }
         else if (collider.body is { } body)
         {
@@ -203,10 +212,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         }
         else if (collider.CanMerge && !collider.isTrigger && !collider.keepSeparate)
         {
-            collider.baked = true;
-            collider.transformVersion = collider.transform.changeVersion;
-            merged.Add(collider);
-            bakeDirty = true;
+            baker.Add(collider);
         }
         else
         {
@@ -218,10 +224,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (collider.baked)
         {
-            merged.Remove(collider);
-            TakeOutOfMergedMesh(collider);
-            // a collider switched off once is likely switched again (bridges): it comes back as a body of its own
-            collider.keepSeparate |= switchedOff;
+            baker.Remove(collider, switchedOff);
             return;
         }
         if (collider.body is not { } body)
@@ -240,6 +243,9 @@ internal sealed partial class PhysicsWorld : IDisposable
             body.shapesDirty = true;
         }
     }
+
+    // a static collider of the merged mesh that was moved: the baker has taken it out, it stands alone from now on
+    private void SeparateFromMergedMesh(Collider collider) => Attach(collider, CreateBody(null, collider.transform));
 
     private static void Attach(Collider collider, PhysicsBody body)
     {
@@ -283,7 +289,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         {
             foreach (var shape in collider.shapes)
             {
-                shapesById.Remove(shape.ShapeId);
+                shapes.Remove(shape);
                 if (shape.RigidBody == body.jitter)
                 {
                     body.jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
@@ -293,6 +299,32 @@ internal sealed partial class PhysicsWorld : IDisposable
         collider.shapes.Clear();
     }
 
-    /// <summary>The collider of a Jitter shape, or null for shapes this layer did not make.</summary>
-    internal static Collider? ColliderOf(IDynamicTreeProxy? proxy) => (proxy as IColliderShape)?.Collider;
+    /// <inheritdoc/>
+    public bool PrepareForQuery()
+    {
+        if (disposed)
+        {
+            return false;
+        }
+        PrepareBodies();
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public bool IsLive(Collider collider)
+    {
+        if (collider.physics != this || collider.isDestroyed || collider.destroyRequested || collider.owner is not { } owner)
+        {
+            return false;
+        }
+        for (var node = owner.transform; node is not null; node = node.parentTransform)
+        {
+            var gameObject = node.gameObject;
+            if (gameObject.destroyRequested || gameObject.isDying || gameObject.isDestroyed)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 }

@@ -60,21 +60,7 @@ internal sealed class SeamContactFilter : INarrowPhaseFilter
         triangle.GetWorldVertices(out var a, out var b, out var c);
         height = JVector.Dot(center - a, up);
         var point = center - up * height - a;
-        var ab = b - a;
-        var ac = c - a;
-        var d00 = JVector.Dot(ab, ab);
-        var d01 = JVector.Dot(ab, ac);
-        var d11 = JVector.Dot(ac, ac);
-        var d20 = JVector.Dot(point, ab);
-        var d21 = JVector.Dot(point, ac);
-        var denominator = d00 * d11 - d01 * d01;
-        if (denominator <= 0f)
-        {
-            return false;
-        }
-        var v = (d11 * d20 - d01 * d21) / denominator;
-        var w = (d00 * d21 - d01 * d20) / denominator;
-        return v >= -Tolerance && w >= -Tolerance && v + w <= 1f + Tolerance;
+        return TriangleTest.Contains(point, b - a, c - a, Tolerance);
     }
 
     private static bool IsSphere(RigidBodyShape shape, out JVector center, out float radius)

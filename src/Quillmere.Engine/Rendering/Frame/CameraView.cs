@@ -1,3 +1,5 @@
+using Quillmere.Engine.Rendering.Cameras;
+
 namespace Quillmere.Engine.Rendering.Frame;
 
 /// <summary>A camera as the renderer draws it this frame, at its drawn pose.</summary>

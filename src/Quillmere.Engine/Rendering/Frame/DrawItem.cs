@@ -1,3 +1,8 @@
+using Quillmere.Engine.Rendering.Materials;
+using Quillmere.Engine.Rendering.Meshes;
+using Quillmere.Engine.Rendering.Particles;
+using Quillmere.Engine.Rendering.Renderers;
+
 namespace Quillmere.Engine.Rendering.Frame;
 
 /// <summary>One thing to draw for a camera, in draw order.</summary>

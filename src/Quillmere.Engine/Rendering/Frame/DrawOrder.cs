@@ -1,3 +1,5 @@
+using Quillmere.Engine.Rendering.Materials;
+
 namespace Quillmere.Engine.Rendering.Frame;
 
 /// <summary>Draw order: by queue; opaque queues front to back, the rest back to front; ties by when they became live.</summary>

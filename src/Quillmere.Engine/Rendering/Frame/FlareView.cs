@@ -1,3 +1,5 @@
+using Quillmere.Engine.Rendering.Lighting;
+
 namespace Quillmere.Engine.Rendering.Frame;
 
 /// <summary>A lens flare as the renderer draws it this frame: a screen-space glow at a world point.</summary>

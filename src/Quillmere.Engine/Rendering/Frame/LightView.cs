@@ -1,3 +1,5 @@
+using Quillmere.Engine.Rendering.Lighting;
+
 namespace Quillmere.Engine.Rendering.Frame;
 
 /// <summary>A light as the renderer uses it this frame.</summary>

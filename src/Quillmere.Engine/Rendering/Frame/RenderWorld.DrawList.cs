@@ -1,3 +1,9 @@
+using Quillmere.Engine.Rendering.Cameras;
+using Quillmere.Engine.Rendering.Materials;
+using Quillmere.Engine.Rendering.Meshes;
+using Quillmere.Engine.Rendering.Particles;
+using Quillmere.Engine.Rendering.Renderers;
+
 namespace Quillmere.Engine.Rendering.Frame;
 
 public sealed partial class RenderWorld

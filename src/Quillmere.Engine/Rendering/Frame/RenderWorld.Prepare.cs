@@ -1,5 +1,9 @@
 using Quillmere.Engine.Rendering.Meshes;
 using Quillmere.Engine.Rendering.Textures;
+using Quillmere.Engine.Rendering.Cameras;
+using Quillmere.Engine.Rendering.Materials;
+using Quillmere.Engine.Rendering.Lighting;
+using Quillmere.Engine.Rendering.Renderers;
 
 namespace Quillmere.Engine.Rendering.Frame;
 

@@ -1,3 +1,9 @@
+using Quillmere.Engine.Rendering.Cameras;
+using Quillmere.Engine.Rendering.Lighting;
+using Quillmere.Engine.Rendering.Particles;
+using Quillmere.Engine.Rendering.Renderers;
+using Quillmere.Engine.Rendering.Textures;
+
 namespace Quillmere.Engine.Rendering.Frame;
 
 /// <summary>

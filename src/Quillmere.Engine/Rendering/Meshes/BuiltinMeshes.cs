@@ -1,13 +1,11 @@
-using System.Collections.Concurrent;
+using Quillmere.Engine.Content;
 
 namespace Quillmere.Engine.Rendering.Meshes;
 
 /// <summary>The engine's primitive meshes, made once on first use and found by resource path ("Meshes/Cube").</summary>
 public static class BuiltinMeshes
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Made = new(StringComparer.Ordinal);
-
-    private static readonly Dictionary<string, Func<Mesh>> Recipes = new(StringComparer.Ordinal)
+    private static readonly GeneratedAssets<Mesh> Assets = new("built-in mesh", "built-in meshes", new(StringComparer.Ordinal)
     {
         ["Meshes/Cube"] = () => MeshBuilders.Box(Vector3.one),
         ["Meshes/BevelledCube"] = () => MeshBuilders.BevelledBox(Vector3.one, 0.06f),
@@ -21,24 +19,11 @@ public static class BuiltinMeshes
         ["Meshes/Wedge"] = () => MeshBuilders.Wedge(Vector3.one),
         ["Meshes/Pipe"] = () => MeshBuilders.Pipe(1f, 0.85f, 4f, 32, 360f),
         ["Meshes/HalfPipe"] = () => MeshBuilders.HalfPipe(1f, 0.85f, 4f, 24),
-    };
+    });
 
     /// <summary>The resource paths of every built-in mesh.</summary>
-    public static IEnumerable<string> paths => Recipes.Keys;
+    public static IEnumerable<string> paths => Assets.paths;
 
     /// <summary>The built-in mesh at a resource path, made on first use.</summary>
-    public static Mesh Get(string path)
-    {
-        if (!Recipes.TryGetValue(path, out var recipe))
-        {
-            throw new ArgumentException($"There is no built-in mesh \"{path}\"; the built-in meshes are: {string.Join(", ", Recipes.Keys)}.", nameof(path));
-        }
-
-        return Made.GetOrAdd(path, p => new Lazy<Mesh>(() =>
-        {
-            var mesh = recipe();
-            mesh.name = p[(p.LastIndexOf('/') + 1)..];
-            return mesh;
-        })).Value;
-    }
+    public static Mesh Get(string path) => Assets.Get(path);
 }

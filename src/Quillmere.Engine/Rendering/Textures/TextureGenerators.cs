@@ -177,8 +177,8 @@ public static partial class TextureGenerators
         return MathF.Sqrt(dx * dx + dy * dy);
     }
 
-    // a repeatable value in [0, 1) for an integer cell
-    private static float Hash(int x, int y, int seed)
+    /// <summary>A repeatable value in [0, 1) for an integer cell and a seed, the same on every machine.</summary>
+    public static float Hash(int x, int y, int seed)
     {
         unchecked
         {
