@@ -25,6 +25,7 @@ public static class CommandLineParser
                                 and writes it as the report, then quits
           --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
+          --overlay             open the developer overlay (F3) from the first frame
           --help                show this text
         """;
 
@@ -119,6 +120,10 @@ public static class CommandLineParser
                     break;
                 case "--vsync":
                     options = options with { VSync = ParseSwitch(name, Value("on|off")) };
+                    break;
+                case "--overlay":
+                    NoValue();
+                    options = options with { Overlay = true };
                     break;
                 case "--help" or "-h":
                     NoValue();

@@ -42,5 +42,8 @@ public sealed record PlayerOptions
     /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>Open the developer overlay (F3) from the first frame.</summary>
+    public bool Overlay { get; init; }
+
     public bool ShowHelp { get; init; }
 }

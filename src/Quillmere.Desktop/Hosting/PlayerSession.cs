@@ -63,6 +63,11 @@ internal static class PlayerSession
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        if (options.Overlay)
+        {
+            host.ShowOverlay();
+        }
+
         // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently(host));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently(host));
