@@ -18,6 +18,7 @@ internal sealed class EditorMarkers
 {
     // elements come and go (a course loads, a ball is made): look them up again this often, not every frame
     private const int FramesPerLookup = 30;
+    private const float LineWidth = 2.5f;
 
     private static readonly Color MagnetColor = new(90, 170, 255, 255);
     private static readonly Color BlackHoleColor = new(200, 110, 255, 255);
@@ -50,8 +51,9 @@ internal sealed class EditorMarkers
 
         Drawn = 0;
         Rlgl.DrawRenderBatchActive();
-        // markers show through the geometry, as in a scene editor
+        // markers show through the geometry, as in a scene editor, and thicker than a hairline
         Rlgl.DisableDepthTest();
+        Rlgl.SetLineWidth(LineWidth);
         for (var i = 0; i < fields.Count; i++)
         {
             var field = fields[i];
@@ -68,7 +70,9 @@ internal sealed class EditorMarkers
             {
                 var beam = laser.lr != null ? laser.lr.transform : laser.transform;
                 var from = beam.position;
-                Raylib.DrawLine3D(GlSpace.ToNumerics(from), GlSpace.ToNumerics(from + (beam.forward * laser.maxLength)), LaserColor);
+                var reach = from + (beam.forward * laser.maxLength);
+                Raylib.DrawLine3D(GlSpace.ToNumerics(from), GlSpace.ToNumerics(reach), LaserColor);
+                Sphere(reach, 0.3f, LaserColor);
                 Drawn++;
             }
         }
@@ -83,6 +87,7 @@ internal sealed class EditorMarkers
         }
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetLineWidth(1);
         Rlgl.EnableDepthTest();
     }
 
