@@ -7,11 +7,10 @@ public class RealTimeParticle : MonoBehaviour
     ParticleSystem? system;
     float lastRealTime;
 
-    public override void Awake()
-    {
-        system = GetComponent<ParticleSystem>();
-        lastRealTime = Time.realtimeSinceStartup;
-    }
+    public override void Awake() => system = GetComponent<ParticleSystem>();
+
+    // a pause screen is switched off between pauses: the time it was away is no frame to catch up on
+    public override void OnEnable() => lastRealTime = Time.realtimeSinceStartup;
 
     public override void Update()
     {

@@ -250,6 +250,25 @@ public sealed class EffectComponentTests
     }
 
     [Fact]
+    public void A_real_time_effect_switched_off_between_pauses_does_not_catch_up_on_the_time_away()
+    {
+        using var host = Start();
+        var sparkles = Sparkles("PauseSparkles", realTime: true);
+        Time.timeScale = 0f;
+        host.RunFor(0.5);
+        sparkles.gameObject.SetActive(false);
+        Time.timeScale = 1f;
+        host.RunFor(31.3);
+
+        Time.timeScale = 0f;
+        sparkles.gameObject.SetActive(true);
+        var before = sparkles.time;
+        host.Step();
+
+        Assert.Equal(before + 1f / 60f, sparkles.time, 3);
+    }
+
+    [Fact]
     public void The_render_queue_override_moves_only_the_objects_own_material()
     {
         using var host = Start();
