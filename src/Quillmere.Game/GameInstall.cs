@@ -37,6 +37,7 @@ public static class GameInstall
             ResourceRegistry.RegisterGenerated(path, typeof(AudioClip), () => SynthesisLibrary.CreateClip(path));
         }
         PosterArt.Register();
+        MenuArt.Register();
         // every scene that names the level interface's pictures (the levels, the loading panel) finds them
         LevelInterfaceArt.AddTo(UIAtlas.Default);
         // the ball materials name the balls' textures

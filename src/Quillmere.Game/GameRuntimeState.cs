@@ -3,6 +3,7 @@ using Quillmere.Game.Autopilot;
 using Quillmere.Game.Data;
 using Quillmere.Game.Level;
 using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Menus;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI;
 using Quillmere.Game.UI.Panels;
@@ -36,6 +37,11 @@ internal sealed class GameRuntimeState
     public SpawnPoint? currentSpawnPoint;
     public IAdvertCenter? advertCenter;
     public LevelAutopilot? autopilot;
+    public CampaignAutopilot? campaign;
+
+    // the menus
+    public StartCenter? startCenter;
+    public SelectCenter? selectCenter;
 
     // the interface
     public UIPanelControl? panelControl;

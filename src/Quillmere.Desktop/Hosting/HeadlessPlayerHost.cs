@@ -32,9 +32,6 @@ internal sealed class HeadlessPlayerHost : PlayerHost
 
     public override int Height => height;
 
-    // a flown run ends by itself; the limit only stops a route that never reaches the goal
-    public override double? AutopilotSecondsLimit => AutopilotRun.HeadlessSecondsLimit;
-
     protected override double Now => host.RealTime;
 
     // the simulated clock says nothing about speed: a frame lasts as long as it takes to compute

@@ -41,9 +41,6 @@ internal abstract class PlayerHost : IHost
     /// <summary>Managed bytes allocated per frame in steady state, or −1 when this host does not count them.</summary>
     public virtual double AllocatedBytesPerFrame => -1;
 
-    /// <summary>The limit on the host's clock for a flown run that never reaches its goal, or null for none.</summary>
-    public virtual double? AutopilotSecondsLimit => null;
-
     /// <summary>True once a frame asked for with <see cref="CaptureFrame"/> has been read back.</summary>
     public virtual bool HasCapture => false;
 

@@ -102,7 +102,7 @@ internal static class PlayerSession
         var runtime = host.Runtime;
         // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
         // the result panel as it plays out) and headless alike
-        var autopilot = options.Autopilot ? new AutopilotRun(AutopilotRun.QuitsWhenFinished(options)) : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options)) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
@@ -112,7 +112,7 @@ internal static class PlayerSession
 
         try
         {
-            host.Run(options.Frames, options.Seconds ?? (autopilot != null ? host.AutopilotSecondsLimit : null));
+            host.Run(options.Frames, options.Seconds ?? (autopilot != null && host.Headless ? autopilot.HeadlessLimit : null));
             if (options.ScreenshotPath != null && !host.HasCapture)
             {
                 host.CaptureFrame(host.FrameCount + 1);
@@ -158,6 +158,9 @@ internal static class PlayerSession
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+        // a phone starts without the permissions Android asks for at run time, so the start screen's notice and
+        // request run as on a device; each request is answered yes
+        runtime.platform.Permissions = device == DeviceKind.Phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
     }
 
     private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>

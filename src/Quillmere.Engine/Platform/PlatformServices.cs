@@ -14,6 +14,7 @@ public sealed class PlatformServices
         [typeof(ILinkOpener)] = static () => new RecordingLinkOpener(),
         [typeof(IReachability)] = static () => new FixedReachability(),
         [typeof(IDeviceInfo)] = static () => new FixedDeviceInfo(),
+        [typeof(IPermissions)] = static () => new SimulatedPermissions(),
     };
 
     private readonly Dictionary<Type, object> providers = new();
@@ -47,6 +48,13 @@ public sealed class PlatformServices
     public IDeviceInfo DeviceInfo
     {
         get => Get<IDeviceInfo>();
+        set => Set(value);
+    }
+
+    /// <summary>Answers and asks for the operating system's runtime permissions.</summary>
+    public IPermissions Permissions
+    {
+        get => Get<IPermissions>();
         set => Set(value);
     }
 

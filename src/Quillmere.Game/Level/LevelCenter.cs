@@ -138,6 +138,9 @@ public partial class LevelCenter : MonoBehaviour
         {
             time += Time.deltaTime;
         }
+        // while the ball rolls the arrows, Space and the stick steer it; the panels that stop the game
+        // (pause, settings, help, the end panels, dialogs) take them for the focus
+        Quillmere.Toolkit.Events.UICamera.navigationSuspended = gameState == GameState.Start || (gameState == GameState.InGame && Time.timeScale > 0f);
         if (!canGetDamage)
         {
             countGetDamageInterval += Time.deltaTime;
@@ -154,6 +157,7 @@ public partial class LevelCenter : MonoBehaviour
         if (Instance == this)
         {
             Instance = null;
+            Quillmere.Toolkit.Events.UICamera.navigationSuspended = false;
         }
     }
 

@@ -61,6 +61,9 @@ public sealed class UIDrawList
                 widget.Fill(this, widget.ToInterface(), 1f);
             }
         }
+
+        clipped = false;
+        Events.UICamera.DrawFocusRing(this);
     }
 
     /// <summary>Empties the list for a new frame.</summary>

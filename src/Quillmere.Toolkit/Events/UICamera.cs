@@ -131,6 +131,8 @@ public sealed partial class UICamera : MonoBehaviour
         {
             ProcessMouse();
         }
+
+        ProcessNavigation();
     }
 
     /// <summary>A ray from the interface camera through a screen point (pixels from the bottom-left).</summary>
@@ -208,6 +210,10 @@ public sealed partial class UICamera : MonoBehaviour
         hoveredValue = null;
         selectedValue = null;
         lastHitWidgetValue = null;
+        focusedValue = null;
+        focusVisibleValue = false;
+        keyPressedValue = null;
+        backFrameValue = 0;
     }
 
     private UIRoot? RootFor() => root is not null && root ? root : root = UIRoot.For(transform) ?? (UIRoot.list.Count > 0 ? UIRoot.list[0] : null);

@@ -55,7 +55,7 @@ public sealed class UILabel : UIWidget
     /// <summary>Offset of the effect in interface units.</summary>
     public Vector2 effectDistance = new(1.5f, 1.5f);
 
-    private string content = "";
+    [SerializeField] private string content = "";
     private readonly TextLayout layout = new();
     private string? laidText;
     private UIFont? laidFont;

@@ -40,8 +40,9 @@ public sealed class UISprite : UIWidget
     /// <summary>Draws the centre of a sliced sprite (off: only the frame).</summary>
     public bool fillCenter = true;
 
-    private string? sprite;
-    private float fill = 1f;
+    // saved, so a copy made by Instantiate shows the same picture
+    [SerializeField] private string? sprite;
+    [SerializeField] private float fill = 1f;
 
     /// <summary>The name of the picture on the atlas.</summary>
     public string? spriteName

@@ -125,6 +125,28 @@ public sealed class PlayerSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_headless_autopilot_without_a_scene_plays_the_game_through_the_menus_and_the_save_agrees()
+    {
+        var report = Path.Combine(folder, "campaign.json");
+        var data = Path.Combine(folder, "data");
+        var run = PlayerProcess.Run(["--headless", "--autopilot", "--report", report, "--data-dir", data], needsDisplay: false, TimeSpan.FromSeconds(300));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.True(root.GetProperty("finished").GetBoolean());
+        var scenes = root.GetProperty("scenes").EnumerateArray().Select(scene => scene.GetString()).ToArray();
+        Assert.Equal(["Splash", "Story", "Start", "Select", "Level0", "Select"], scenes.Take(6));
+        var won = root.GetProperty("levelsWon").GetInt32();
+        Assert.True(won >= 5, root.ToString());
+        var save = System.Xml.Linq.XDocument.Load(Path.Combine(data, "SaveData.xml"));
+        Assert.Equal(root.GetProperty("crystals").GetInt32(), (int)save.Descendants("coin").Single());
+        var ranks = save.Descendants("LevelDataSave").Select(level => (int)level.Element("rank")!).ToArray();
+        Assert.Equal(won, ranks.Count(rank => rank >= 0));
+        Assert.Equal(root.GetProperty("stars").GetInt32(), ranks.Where(rank => rank > 0).Sum());
+    }
+
+    [Fact]
     public void Bad_arguments_print_the_usage_and_exit_with_status_2()
     {
         var run = PlayerProcess.Run(["--size", "huge"], needsDisplay: false, TimeSpan.FromSeconds(60));

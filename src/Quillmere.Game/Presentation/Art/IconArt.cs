@@ -16,6 +16,7 @@ static class IconArt
     [
         "Icon_Play", "Icon_Retry", "Icon_Levels", "Icon_Next", "Icon_Share", "Icon_Info", "Icon_Calibrate",
         "Icon_Joystick", "Icon_JoystickLeft", "Icon_JoystickRight", "Icon_Tilt", "Icon_Video", "Icon_OK", "Icon_Close",
+        "Icon_Reset", "Icon_Page", "Icon_Bird", "Icon_Channel", "Icon_Chat", "Icon_Group", "Icon_Cloud", "Icon_Unlock",
     ];
 
     public static UIImage Draw(string name)
@@ -48,6 +49,15 @@ static class IconArt
             Polygon((70f, 40f), (90f, 26f), (90f, 70f), (70f, 56f))),
         "Icon_OK" => Union(Segment(20f, 50f, 40f, 70f, 14f), Segment(40f, 70f, 78f, 26f, 14f)),
         "Icon_Close" => Union(Segment(24f, 24f, 72f, 72f, 14f), Segment(72f, 24f, 24f, 72f, 14f)),
+        // the menus' icons: reset, the social pages (a page, a bird, a video channel), chat, group, cloud, an open lock
+        "Icon_Reset" => Union(Arc(C, 52f, 28f, 10f, MathF.PI * 0.75f, MathF.PI * 2.4f), Polygon((12f, 30f), (40f, 26f), (30f, 52f))),
+        "Icon_Page" => Subtract(RoundedRect(14f, 12f, 68f, 72f, 12f), Union(Segment(56f, 30f, 48f, 30f, 8f), Segment(48f, 30f, 46f, 76f, 9f), Segment(36f, 48f, 60f, 48f, 8f))),
+        "Icon_Bird" => Union(Ellipse(44f, 56f, 28f, 20f), Circle(66f, 36f, 14f), Polygon((78f, 32f), (92f, 36f), (78f, 42f)), Polygon((16f, 60f), (4f, 42f), (26f, 50f))),
+        "Icon_Channel" => Subtract(RoundedRect(8f, 20f, 80f, 56f, 16f), Polygon((38f, 34f), (38f, 62f), (62f, C))),
+        "Icon_Chat" => Union(RoundedRect(10f, 14f, 76f, 52f, 14f), Polygon((24f, 60f), (22f, 86f), (46f, 62f))),
+        "Icon_Group" => Union(Circle(34f, 34f, 14f), Circle(64f, 30f, 12f), RoundedRect(12f, 52f, 44f, 34f, 14f), RoundedRect(46f, 46f, 38f, 34f, 13f)),
+        "Icon_Cloud" => Union(Circle(36f, 54f, 20f), Circle(58f, 44f, 24f), RoundedRect(14f, 52f, 72f, 26f, 13f)),
+        "Icon_Unlock" => Union(RoundedRect(18f, 44f, 60f, 42f, 8f), Subtract(Arc(34f, 40f, 16f, 7f, MathF.PI, MathF.PI * 2f), RoundedRect(0f, 40f, 96f, 10f, 0f))),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "No such icon of the level interface."),
     };
 

@@ -68,6 +68,8 @@ public partial class UIPanelControl : MonoBehaviour
         {
             uiExitPrompt.SetActive(false);
         }
+        // a phone's back key is the exit prompt's; the gamepad's B still goes back on both
+        Quillmere.Toolkit.Events.UICamera.escapeIsBack = SystemData.debugInEditor;
     }
 
     public override void OnDestroy()
@@ -80,7 +82,9 @@ public partial class UIPanelControl : MonoBehaviour
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape))
+        // Escape that the interface's focus spent on a screen's back control (a dialog's no, a panel's
+        // return) has been answered already
+        if (!Input.GetKeyDown(KeyCode.Escape) || Quillmere.Toolkit.Events.UICamera.backHandled)
         {
             return;
         }
