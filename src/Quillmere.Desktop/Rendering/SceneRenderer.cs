@@ -30,6 +30,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly DeveloperOverlay overlay;
     private readonly EditorMarkers markers = new();
     private EngineRuntime? drawingRuntime;
+    private readonly NoticeBanner notices = new();
     private readonly FrameCapture capture;
     private readonly EdgeSmoothingPass? smoothing;
     private readonly GpuLight[] allLights = new GpuLight[64];
@@ -117,6 +118,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     {
         interfaceRenderer.Draw(width, height);
         overlay.Draw(Figures, FrameSeconds);
+        notices.Advance(FrameSeconds);
+        notices.Draw(width, height);
         capture.CaptureIfRequested();
     }
 
