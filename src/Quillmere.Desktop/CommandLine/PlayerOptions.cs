@@ -44,6 +44,7 @@ public sealed record PlayerOptions
 
     /// <summary>Open the developer overlay (F3) from the first frame.</summary>
     public bool Overlay { get; init; }
+
     /// <summary>The seed of the shared random generator; null: 0 for a headless run (repeatable), the clock for a window.</summary>
     public int? Seed { get; init; }
 

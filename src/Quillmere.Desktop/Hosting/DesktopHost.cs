@@ -20,10 +20,10 @@ internal sealed class DesktopHost : PlayerHost
     private readonly DesktopInput input;
     private readonly AudioOutput audio;
     private readonly DeveloperOverlay overlay;
-    private Quillmere.Toolkit.Widgets.UILabel? frameRateCounter;
     private readonly FrameCapture capture;
     private readonly List<GameObject> roots = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private Quillmere.Toolkit.Widgets.UILabel? frameRateCounter;
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;

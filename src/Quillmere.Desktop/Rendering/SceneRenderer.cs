@@ -218,7 +218,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         if (overlay.Visible && drawingRuntime != null && view.camera == Camera.main)
         {
             markers.Draw(drawingRuntime);
-            DrawCalls += markers.Drawn;
+            // the shapes go out in one batch
+            DrawCalls += markers.Drawn > 0 ? 1 : 0;
         }
 
         SetBlending(true);
