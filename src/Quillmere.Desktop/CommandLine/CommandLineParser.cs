@@ -16,6 +16,11 @@ public static class CommandLineParser
           --device desktop|phone
                                 phone: the game sees an Android phone; the mouse stands in for
                                 the touch screen and the arrow keys or the right stick tilt it
+          --ads fill=F,fail=F,delay=S
+                                with --device phone: the simulated advert providers fill a share F
+                                of their requests (default 1), fail a share F with an error
+                                (default 0) and answer after S seconds (default 1.5)
+          --offline             the device reports no internet connection: no adverts are offered
           --frames N            quit after N frames
           --seconds S           quit after S seconds of real time
           --screenshot FILE     write the last frame to FILE (PNG) when the player quits
@@ -101,6 +106,22 @@ public static class CommandLineParser
                 case "--device":
                     options = options with { Device = ParseDevice(Value("desktop|phone")) };
                     break;
+                case "--ads":
+                    var adsText = Value("fill=F,fail=F,delay=S");
+                    try
+                    {
+                        options = options with { Ads = new Quillmere.Engine.Platform.Adverts.SimulatedAdSettings().With(adsText) };
+                    }
+                    catch (FormatException failure)
+                    {
+                        throw new CommandLineException($"--ads {adsText}: {failure.Message}");
+                    }
+
+                    break;
+                case "--offline":
+                    NoValue();
+                    options = options with { Offline = true };
+                    break;
                 case "--frames":
                     options = options with { Frames = ParsePositiveInteger(name, Value("N")) };
                     break;
@@ -160,6 +181,11 @@ public static class CommandLineParser
         if (options.Headless && options.Fullscreen)
         {
             throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
+        }
+
+        if (options.Ads != null && options.Device != DeviceKind.Phone)
+        {
+            throw new CommandLineException("--ads sets the simulated advert providers, which only run with --device phone (the desktop shows no adverts)");
         }
 
         if (options.AutopilotNoise != null && (!options.Autopilot || options.Scene == null))

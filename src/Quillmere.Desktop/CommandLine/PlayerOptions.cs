@@ -45,6 +45,12 @@ public sealed record PlayerOptions
     /// <summary>Open the developer overlay (F3) from the first frame.</summary>
     public bool Overlay { get; init; }
 
+    /// <summary>How the phone device's simulated advert providers fill and fail; null keeps their defaults.</summary>
+    public Quillmere.Engine.Platform.Adverts.SimulatedAdSettings? Ads { get; init; }
+
+    /// <summary>The device reports no internet connection.</summary>
+    public bool Offline { get; init; }
+
     /// <summary>The seed of the shared random generator; null: 0 for a headless run (repeatable), the clock for a window.</summary>
     public int? Seed { get; init; }
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Game.Data;
-using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Game.UI;
@@ -127,7 +127,7 @@ public partial class LevelCenter
         CountUpCredit(coinGet);
         yield return new WaitForSeconds(1f);
 
-        SetActive(uiBtnDoubleCoin, AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail());
+        SetActive(uiBtnDoubleCoin, ADCenter.Instance != null && ADCenter.Instance.CheckRewardedAvail());
         yield return new WaitForSeconds(1f);
 
         SetActive(uiBtnShareSet, true);
@@ -194,7 +194,11 @@ public partial class LevelCenter
     public void OnPressDoubleCoin()
     {
         SetActive(uiBtnDoubleCoin, false);
-        AdvertCenters.Find()?.ShowRewardedForDoubleCoin();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.videoRewardType = VideoRewardType.DoubleCoin;
+            ADCenter.Instance.ShowRewarded();
+        }
     }
 
     public void GetDoubleCoin()

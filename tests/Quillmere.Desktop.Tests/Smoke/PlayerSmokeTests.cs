@@ -124,6 +124,22 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.Equal("time limit", json.RootElement.GetProperty("endReason").GetString());
     }
 
+    [Theory]
+    [InlineData(false, "SimulatedVideoAds: Ad's playable state has been changed! placementID rewardedVideo. Now: True")]
+    [InlineData(true, "SimulatedVideoAds: Log: Placement rewardedVideo failed to load: Network Error: the device has no internet connection")]
+    public void A_phone_run_has_the_simulated_advert_providers_and_offline_they_load_nothing(bool offline, string logLine)
+    {
+        var data = Path.Combine(folder, "data");
+        string[] arguments = ["--headless", "--device", "phone", "--scene", "Level0", "--autopilot", "--ads", "fill=1,delay=0.5", "--data-dir", data];
+        var run = PlayerProcess.Run(offline ? [.. arguments, "--offline"] : arguments, needsDisplay: false, TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("\"won\": true", run.Output, StringComparison.Ordinal);
+        var log = File.ReadAllText(Path.Combine(data, "Player.log"));
+        Assert.Contains(logLine, log, StringComparison.Ordinal);
+        Assert.Equal(offline, log.Contains("No Internet Connection!!", StringComparison.Ordinal));
+    }
+
     // each process seeds its hash codes afresh; a flight that depended on them came out a few hundredths apart.
     // Level3 meets the most contacts at once (pipes, teleporters), and the noisy hand adds its own draws.
     [Theory]
@@ -276,6 +292,13 @@ public sealed class PlayerSmokeTests : IDisposable
     [InlineData("INT")]
     public void A_headless_run_stopped_by_a_signal_saves_and_exits_cleanly(string signal)
     {
+        if (signal == "INT" && InterruptIsIgnored())
+        {
+            // a shell without job control starts background jobs with SIGINT ignored, and a child
+            // inherits that: the player then never sees the signal, which is the shell's intent
+            return;
+        }
+
         var data = Path.Combine(folder, "data");
         var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
@@ -306,6 +329,21 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.True(player.WaitForExit(30_000), "the player did not stop on SIG" + signal);
         Assert.Equal(0, player.ExitCode);
         Assert.True(File.Exists(Path.Combine(data, "SaveData.xml")), "the run was not saved on SIG" + signal);
+    }
+
+    private static bool InterruptIsIgnored()
+    {
+        const string prefix = "SigIgn:";
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                var mask = ulong.Parse(line[prefix.Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+                return (mask & (1UL << 1)) != 0;
+            }
+        }
+
+        return false;
     }
 
     [Fact]
