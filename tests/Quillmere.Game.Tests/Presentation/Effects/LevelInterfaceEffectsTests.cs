@@ -30,6 +30,10 @@ public sealed class LevelInterfaceEffectsTests
         game.Host.LoadScene("Level0");
         game.Host.RunUntil(() => UIPanelControl.Instance?.currentPanelName == "PanelInGame", maxFrames: 1800);
 
+        // the pause panel fades and is never switched off: its sparkles and their camera run only while it is shown
+        var rig = GameObject.Find("PauseSparkles")!;
+        Assert.False(rig.transform.Find("Sparkles")!.gameObject.activeSelf);
+        Assert.Equal(1, Camera.allCamerasCount);
         var dot = GameObject.Find("DirIndicator")!.transform.Find("Dot")!;
         var marble = LevelCenter.Instance!.player!.GetComponent<MarbleControl>()!;
         marble.dir = new Vector3(0.4f, 0f, -0.2f);
@@ -37,8 +41,9 @@ public sealed class LevelInterfaceEffectsTests
         Assert.Equal(new Vector2(38f, -19f), new Vector2(dot.localPosition.x, dot.localPosition.y));
 
         GameObject.Find("ButtonPause")!.GetComponent<UIButtonMessage>()!.Send();
-        game.Host.Step();
+        game.Host.Step(2);
         var sparkles = GameObject.Find("PauseSparkles")!.GetComponentInChildren<ParticleSystem>()!;
+        Assert.Equal(2, Camera.allCamerasCount);
         var before = sparkles.time;
         game.Host.RunFor(1.0);
 
