@@ -191,7 +191,7 @@ def hop(x, y, z, h, x2, y2, z2, with_crystal=False, onto_pad=True, approach=Fals
 course.append(slab("Plaza", 0, 12.5, 12, 33, edges="lrfb", depth=14))        # z -4 .. 29
 checkpoint("SpawnPoint_Start", [0, 0, 0], initial=True)
 crystal([0, 1, 9])
-hint("HelpJumpPad", [0, 0, 14])
+hint("HelpBirdView", [0, 0, 14])
 course += pad("Pad1", [0, 0, 26], 5)
 wp(0, 0, 0, 10, checkpoint="SpawnPoint_Start")
 wp(0, 0, 9, 10)
@@ -202,7 +202,7 @@ hop(0, 0, 26, 5, 0, 0, 35.5, with_crystal=True, onto_pad=False, approach=True)
 # 2. The first chain: three small islands, each a pad; the ball lands on the next pad and goes on.
 course.append(slab("Isle1", 0, 38.5, 9, 15, edges="lrfb"))                  # z 31 .. 46
 checkpoint("SpawnPoint_Chain", [0, 0, 38])
-hint("HelpFall", [0, 0, 41])
+hint("HelpJumpPad", [0, 0, 41])
 wp(0, 0, 38, 7, checkpoint="SpawnPoint_Chain")
 course += pad("Pad2", [0, 0, 43.5], 5)
 wp(0, 0, 43.5, 7)
@@ -211,7 +211,7 @@ for k in range(3):
     nz = z + 11
     course.append(slab("ChainIsle%d" % (k + 1), 0, nz - 1.5, 6, 8))
     course += pad("ChainPad%d" % (k + 1), [0, 0, nz], 5)
-    hop(0, 0, z, 5, 0, 0, nz, with_crystal=True, approach=(k == 0))
+    hop(0, 0, z, 5, 0, 0, nz, with_crystal=(k < 2), approach=(k == 0))
     z = nz
 # the last pad of the chain throws the ball onto the terrace
 course.append(slab("Terrace1", 0, z + 18, 10, 20, edges="lrfb"))
@@ -235,7 +235,6 @@ H1 = y + 3
 course.append(slab("Upper", 0, z + 18, 12, 26, y=H1, edges="lrfb", depth=16))
 hop(0, y, z, 7, 0, H1, z + 10, onto_pad=False)
 U = z + 18
-crystal([0, H1 + 1, U - 3])
 wp(0, H1, U - 3, 6)
 
 # 4. The ferry: a pad throws the ball onto an island swinging 14 m sideways, which carries it to a
@@ -272,17 +271,60 @@ hop(0, H1, PAD_F, 5, 0, H1, FZ - 2, with_crystal=True, onto_pad=False, approach=
 route[-1] = {"position": [0, 0.75, -2], "speed": route[-1]["speed"], "on": "Course/Ferry1", "arrive": 1.0}
 wp(0, 0.25, 1.5, 3, on="Course/Ferry1", waitFor="Course/Ferry1", near=r3([SWAY, H1 - 0.25, FZ]), within=0.4)
 LZ0 = FZ + FL / 2 + 0.1                                                               # the landing's near edge
-course.append(slab("FerryLanding", SWAY, LZ0 + 7, 9, 14, y=H1, edges="lrf"))
+course.append(slab("FerryLanding", SWAY, LZ0 + 7, 9, 14, y=H1, edges="lr"))
 course.append(mesh("FerryLandingWarn", [SWAY, H1 + 0.005, LZ0 + 0.3], "Box", "Warn", size=[8.4, 0.02, 0.35]))
 wp(SWAY, H1, LZ0 + 3, 6)
 
-# 5. The falling chain to the goal: pads down a stair of islands 3 m lower each.
-X = SWAY
-checkpoint("SpawnPoint_Fall", [X, H1, LZ0 + 6])
-wp(X, H1, LZ0 + 6, 7, checkpoint="SpawnPoint_Fall")
-course += pad("FallPad0", [X, H1, LZ0 + 11], 5)
-wp(X, H1, LZ0 + 11, 7)
-z, y = LZ0 + 11, H1
+# 5. The carrier: a ferry with its own pad at its far end. The ball boards it at home, rides it 14 m
+# sideways and rolls onto the pad, which throws it on from the moving deck.
+checkpoint("SpawnPoint_Carrier", [SWAY, H1, LZ0 + 6])
+hint("HelpFall", [SWAY, H1, LZ0 + 8])
+wp(SWAY, H1, LZ0 + 6, 7, checkpoint="SpawnPoint_Carrier")
+CL = 10.0
+CZ = LZ0 + 14 + 0.1 + CL / 2
+X = 2 * SWAY
+course.append({"name": "Carrier", "position": r3([SWAY, H1 - 0.25, CZ]), "components": [
+    {"ProceduralMesh": {"shape": "BevelledBox", "size": [7.0, 0.5, CL], "bevel": 0.12, "faceShade": 0.8}},
+    {"MeshRenderer": {"sharedMaterial": MAT + "Ferry"}},
+    {"BoxCollider": {"size": [7.0, 0.5, CL]}},
+    {"PlatformMove": {"endOffset": [SWAY, 0, 0], "speed": round(1 / FERRY_PERIOD, 5)}}],
+    "children": [mesh("Keel", [0, -0.4, 0], "BevelledBox", "Keel", size=[6.0, 0.3, CL - 1], bevel=0.08),
+                 mesh("EdgeLeft", [-3.36, 0.23, 0], "BevelledBox", "EdgeGold", size=[0.28, 0.08, CL], bevel=0.03),
+                 mesh("EdgeRight", [3.36, 0.23, 0], "BevelledBox", "EdgeGold", size=[0.28, 0.08, CL], bevel=0.03),
+                 mesh("WarnNear", [0, 0.255, -CL / 2 + 0.25], "Box", "Warn", size=[6.4, 0.02, 0.3])]
+    + [dict(o, position=r3([o["position"][0] - SWAY, o["position"][1] - (H1 - 0.25), o["position"][2] - CZ])) for o in pad("CarrierPad", [SWAY, H1, CZ + 3], 5)]})
+wp(SWAY, H1, LZ0 + 11.5, 5, waitFor="Course/Carrier", near=r3([X, H1 - 0.25, CZ]), within=0.6)
+wp(SWAY, H1, LZ0 + 11.51, 5, waitFor="Course/Carrier", near=r3([SWAY + 1.0, H1 - 0.25, CZ]), within=0.4)
+wp(0, 0.75, -2.5, 4, on="Course/Carrier", waitFor="Course/Carrier", near=r3([X, H1 - 0.25, CZ]), within=0.3)
+wp(0, 0.75, 1.0, 5, on="Course/Carrier")
+ZD = CZ + 3 + 9
+course.append(slab("SkyDeck", X, ZD + 6, 10, 18, y=H1, edges="lrfb"))     # ZD - 3 .. ZD + 15
+hop(X, H1, CZ + 3, 5, X, H1, ZD, with_crystal=True, onto_pad=False, approach=True)
+
+# 6. The zigzag chain: pads that throw the ball across to islands off to either side.
+checkpoint("SpawnPoint_Zigzag", [X, H1, ZD + 4])
+wp(X, H1, ZD + 4, 7, checkpoint="SpawnPoint_Zigzag")
+course += pad("ZigPad0", [X, H1, ZD + 10], 5)
+wp(X, H1, ZD + 10, 7)
+z, x = ZD + 10, X
+for k in range(4):
+    nz, nx = z + 9, X + (-3.5 if k % 2 == 0 else 3.5)
+    if k == 3:
+        nx = X
+    course.append(slab("ZigIsle%d" % (k + 1), nx, nz - 1.5, 7, 8, y=H1))
+    course += pad("ZigPad%d" % (k + 1), [nx, H1, nz], 5)
+    hop(x, H1, z, 5, nx, H1, nz, with_crystal=(k == 2), approach=(k == 0))
+    z, x = nz, nx
+ZB = z + 10
+course.append(slab("Balcony", X, ZB + 5, 10, 16, y=H1, edges="lrfb"))    # ZB - 3 .. ZB + 13
+hop(X, H1, z, 5, X, H1, ZB, onto_pad=False)
+
+# 7. The falling chain to the goal: pads down a stair of islands 3 m lower each.
+checkpoint("SpawnPoint_Fall", [X, H1, ZB + 3])
+wp(X, H1, ZB + 3, 7, checkpoint="SpawnPoint_Fall")
+course += pad("FallPad0", [X, H1, ZB + 9], 5)
+wp(X, H1, ZB + 9, 7)
+z, y = ZB + 9, H1
 for k in range(3):
     nz, ny = z + 12.5, y - 3
     course.append(slab("FallIsle%d" % (k + 1), X, nz - 1.5, 6, 8, y=ny))
