@@ -29,9 +29,9 @@ def r3(v):
 
 MATERIALS = {
     # paths: white marble tiles, a warmer cream for the pad islands, sky-blue ferries
-    "Marble": {"shader": "Standard", "color": "#EEF1F7", "mainTexture": "Textures/PathTile",
+    "Marble": {"shader": "Standard", "color": "#E6DFCF", "mainTexture": "Textures/PathTile",
                "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.45}},
-    "Cream": {"shader": "Standard", "color": "#F4E6C8", "mainTexture": "Textures/PathTileFine",
+    "Cream": {"shader": "Standard", "color": "#F0D9A8", "mainTexture": "Textures/PathTile",
               "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.4}},
     "Ferry": {"shader": "Standard", "color": "#7FC4F2", "mainTexture": "Textures/PathTile",
               "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.5}},
@@ -42,10 +42,10 @@ MATERIALS = {
     "Warn": {"shader": "Unlit/Color", "color": "#FF6A00"},
     "PadRing": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#FF8A1A",
                 "floats": {"_Intensity": 0.5, "_Glossiness": 0.3}, "colors": {"_EmissionColor": "#FF6A00"}},
-    "Keel": {"shader": "Standard", "color": "#B9C3D6", "floats": {"_Glossiness": 0.2}},
+    "Keel": {"shader": "Standard", "color": "#6F7FA6", "floats": {"_Glossiness": 0.2}},
     # the islands' undersides: pale rock with sky-blue crystals hanging from them
-    "Rock": {"shader": "Standard", "color": "#C9CCD8", "floats": {"_Glossiness": 0.1}},
-    "RockDark": {"shader": "Standard", "color": "#9AA2B8", "floats": {"_Glossiness": 0.1}},
+    "Rock": {"shader": "Standard", "color": "#8E9AC0", "floats": {"_Glossiness": 0.1}},
+    "RockDark": {"shader": "Standard", "color": "#6A769E", "floats": {"_Glossiness": 0.1}},
     "SkyCrystal": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#8FE3FF",
                    "floats": {"_Intensity": 0.6, "_Glossiness": 0.6}, "colors": {"_EmissionColor": "#4FC8FF"}},
     # the city: white towers, gold domes, a turning halo
@@ -128,7 +128,7 @@ def pad(name, pos, height):
     return [{"prefab": "Prefabs/Elements/JumpPad", "name": name, "position": r3(pos),
              "components": [{"BoxCollider": {"isTrigger": True, "size": [3, 0.8, 3], "center": [0, 0.6, 0]}},
                             {"JumpPad": {"jumpHeight": height}}]},
-            mesh(name + "Ring", [pos[0], pos[1] - 0.005, pos[2]], "Torus", "PadRing", radius=1.55, innerRadius=0.12, segments=28)]
+            mesh(name + "Ring", [pos[0], pos[1] + 0.01, pos[2]], "Torus", "PadRing", radius=1.6, innerRadius=0.1, segments=28)]
 
 
 def flight(h, drop):
@@ -209,12 +209,12 @@ wp(0, 0, 43.5, 7)
 z = 43.5
 for k in range(3):
     nz = z + 11
-    course.append(slab("ChainIsle%d" % (k + 1), 0, nz - 1.5, 6, 8))
+    course.append(slab("ChainIsle%d" % (k + 1), 0, nz - 1.5, 6, 8, material="Cream"))
     course += pad("ChainPad%d" % (k + 1), [0, 0, nz], 5)
     hop(0, 0, z, 5, 0, 0, nz, with_crystal=(k < 2), approach=(k == 0))
     z = nz
 # the last pad of the chain throws the ball onto the terrace
-course.append(slab("Terrace1", 0, z + 18, 10, 20, edges="lrfb"))
+course.append(slab("Terrace1", 0, z + 16, 10, 22, edges="lrfb"))            # z + 5 .. z + 27
 hop(0, 0, z, 5, 0, 0, z + 10, onto_pad=False)
 T1 = z + 16
 
@@ -227,7 +227,7 @@ z, y = T1 + 6, 0.0
 first = True
 for k in range(3):
     nz, ny = z + 11.5, y + 3
-    course.append(slab("RiseIsle%d" % (k + 1), 0, nz - 2.5, 6, 10, y=ny))
+    course.append(slab("RiseIsle%d" % (k + 1), 0, nz - 2.5, 6, 10, y=ny, material="Cream"))
     course += pad("RisePad%d" % (k + 1), [0, ny, nz], 7)
     hop(0, y, z, 7, 0, ny, nz, with_crystal=(k == 1), approach=(k == 0))
     z, y = nz, ny
@@ -308,10 +308,10 @@ course += pad("ZigPad0", [X, H1, ZD + 10], 5)
 wp(X, H1, ZD + 10, 7)
 z, x = ZD + 10, X
 for k in range(4):
-    nz, nx = z + 9, X + (-3.5 if k % 2 == 0 else 3.5)
+    nz, nx = z + 9, X + (-2.5 if k % 2 == 0 else 2.5)
     if k == 3:
         nx = X
-    course.append(slab("ZigIsle%d" % (k + 1), nx, nz - 1.5, 7, 8, y=H1))
+    course.append(slab("ZigIsle%d" % (k + 1), nx, nz - 1.5, 8, 8, y=H1, material="Cream"))
     course += pad("ZigPad%d" % (k + 1), [nx, H1, nz], 5)
     hop(x, H1, z, 5, nx, H1, nz, with_crystal=(k == 2), approach=(k == 0))
     z, x = nz, nx
@@ -327,7 +327,7 @@ wp(X, H1, ZB + 9, 7)
 z, y = ZB + 9, H1
 for k in range(3):
     nz, ny = z + 12.5, y - 3
-    course.append(slab("FallIsle%d" % (k + 1), X, nz - 1.5, 6, 8, y=ny))
+    course.append(slab("FallIsle%d" % (k + 1), X, nz - 1.5, 6, 8, y=ny, material="Cream"))
     course += pad("FallPad%d" % (k + 1), [X, ny, nz], 5)
     hop(X, y, z, 5, X, ny, nz, with_crystal=(k == 1), approach=(k == 0))
     z, y = nz, ny
@@ -417,12 +417,12 @@ def scene():
     objects = [
         {"name": "Main Camera", "tag": "MainCamera", "position": [-48, 46, -30], "rotation": [22, 36, 0],
          "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 900, "clearFlags": "Skybox",
-                                    "skyTopColor": "#2F7FE6", "skyHorizonColor": "#D8EEFF", "skyBottomColor": "#FFFFFF"}},
+                                    "skyTopColor": "#1F6FE0", "skyHorizonColor": "#9CCDFF", "skyBottomColor": "#DDEEFF"}},
                         "AudioListener", "CameraFollow"]},
         {"name": "Environment", "components": [{"SceneEnvironment": {
-            "ambientMode": "Trilight", "ambientSkyColor": [0.72, 0.82, 1.0], "ambientEquatorColor": [0.82, 0.86, 0.92],
-            "ambientGroundColor": [0.62, 0.62, 0.66], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
-            "fogColor": "#E4F1FF", "fogStartDistance": 140, "fogEndDistance": 760}}]},
+            "ambientMode": "Trilight", "ambientSkyColor": [0.6, 0.72, 0.95], "ambientEquatorColor": [0.7, 0.74, 0.82],
+            "ambientGroundColor": [0.45, 0.45, 0.55], "ambientIntensity": 0.9, "fog": True, "fogMode": "Linear",
+            "fogColor": "#B8DCFF", "fogStartDistance": 160, "fogEndDistance": 800}}]},
         {"name": "Sun", "rotation": [52, 30, 0], "components": [{"Light": {"type": "Directional", "color": "#FFF6E0", "intensity": 1.1}}]},
         {"name": "Fill", "rotation": [25, 210, 0], "components": [{"Light": {"type": "Directional", "color": "#A8CCFF", "intensity": 0.35}}]},
         {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
