@@ -40,7 +40,7 @@ MATERIALS = {
                  "floats": {"_Intensity": 0.35, "_Glossiness": 0.5}, "colors": {"_EmissionColor": "#FFB000"}},
     # warning stripes where a ferry's edge sweeps past a landing, and the ring round every pad
     "Warn": {"shader": "Unlit/Color", "color": "#FF6A00"},
-    "PadRing": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#FF8A1A",
+    "PadRing": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#FF5A0A",
                 "floats": {"_Intensity": 0.5, "_Glossiness": 0.3}, "colors": {"_EmissionColor": "#FF6A00"}},
     "Keel": {"shader": "Standard", "color": "#6F7FA6", "floats": {"_Glossiness": 0.2}},
     # the islands' undersides: pale rock with sky-blue crystals hanging from them
@@ -297,8 +297,8 @@ wp(SWAY, H1, LZ0 + 11.5, 5, waitFor="Course/Carrier", near=r3([X, H1 - 0.25, CZ]
 wp(SWAY, H1, LZ0 + 11.51, 5, waitFor="Course/Carrier", near=r3([SWAY + 1.0, H1 - 0.25, CZ]), within=0.4)
 wp(0, 0.75, -2.5, 4, on="Course/Carrier", waitFor="Course/Carrier", near=r3([X, H1 - 0.25, CZ]), within=0.3)
 wp(0, 0.75, 1.0, 5, on="Course/Carrier")
-ZD = CZ + 3 + 9
-course.append(slab("SkyDeck", X, ZD + 6, 10, 18, y=H1, edges="lrfb"))     # ZD - 3 .. ZD + 15
+ZD = CZ + 10
+course.append(slab("SkyDeck", X, ZD + 5.6, 10, 20, y=H1, edges="lrfb"))   # ZD - 4.4 .. ZD + 15.6
 hop(X, H1, CZ + 3, 5, X, H1, ZD, with_crystal=True, onto_pad=False, approach=True)
 
 # 6. The zigzag chain: pads that throw the ball across to islands off to either side.
@@ -308,7 +308,7 @@ course += pad("ZigPad0", [X, H1, ZD + 10], 5)
 wp(X, H1, ZD + 10, 7)
 z, x = ZD + 10, X
 for k in range(4):
-    nz, nx = z + 9, X + (-2.5 if k % 2 == 0 else 2.5)
+    nz, nx = z + 9, X + (-2.0 if k % 2 == 0 else 2.0)
     if k == 3:
         nx = X
     course.append(slab("ZigIsle%d" % (k + 1), nx, nz - 1.5, 8, 8, y=H1, material="Cream"))
@@ -316,7 +316,7 @@ for k in range(4):
     hop(x, H1, z, 5, nx, H1, nz, with_crystal=(k == 2), approach=(k == 0))
     z, x = nz, nx
 ZB = z + 10
-course.append(slab("Balcony", X, ZB + 5, 10, 16, y=H1, edges="lrfb"))    # ZB - 3 .. ZB + 13
+course.append(slab("Balcony", X, ZB + 4, 10, 18, y=H1, edges="lrfb"))    # ZB - 5 .. ZB + 13
 hop(X, H1, z, 5, X, H1, ZB, onto_pad=False)
 
 # 7. The falling chain to the goal: pads down a stair of islands 3 m lower each.
