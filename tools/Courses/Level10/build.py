@@ -80,6 +80,10 @@ def mesh(name, pos, shape, material, rot=None, **params):
     o = {"name": name, "position": r3(pos)}
     if rot is not None:
         o["rotation"] = r3(rot)
+    if shape == "Sphere" and "size" in params:
+        # a sphere is sized by its radius: an ellipsoid is a unit sphere scaled
+        o["scale"] = r3([c / 2 for c in params.pop("size")])
+        params["radius"] = 1.0
     pm = {"shape": shape}
     for k, v in params.items():
         pm[k] = r3(v) if isinstance(v, (list, tuple)) else v
