@@ -393,7 +393,7 @@ def scene():
             "fogColor": "#12363F", "fogStartDistance": 160, "fogEndDistance": 900}}]},
         {"name": "Sun", "rotation": [48, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#D8ECFF", "intensity": 0.95}}]},
         {"name": "Fill", "rotation": [30, 220, 0], "components": [{"Light": {"type": "Directional", "color": "#FF8AD8", "intensity": 0.4}}]},
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
+        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
         {"name": "_LevelCenter", "components": ["LevelCenter"]},
         {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
         {"name": "Course", "children": course()},
