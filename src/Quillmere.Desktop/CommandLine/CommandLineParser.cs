@@ -16,6 +16,8 @@ public static class CommandLineParser
           --device desktop|phone
                                 phone: the game sees an Android phone; the mouse stands in for
                                 the touch screen and the arrow keys or the right stick tilt it
+          --sign-in ok|fail     with --device phone: whether the phone's game service signs the
+                                player in (default ok); fail plays as a phone without an account
           --ads fill=F,fail=F,delay=S
                                 with --device phone: the simulated advert providers fill a share F
                                 of their requests (default 1), fail a share F with an error
@@ -33,6 +35,11 @@ public static class CommandLineParser
                                 a reaction delay and an aim a little off, the same for the same SEED
           --seed N              seed of the game's random numbers (default: 0 headless, so the
                                 same headless command gives the same run; the clock with a window)
+          --replay FILE         with --scene LevelN: watch the replay FILE of that level (a file from
+                                the data folder's Replays folder) instead of playing; Space plays or
+                                pauses, + and - change the speed (0.5x to 4x), C switches between
+                                the follow and the free camera, Escape goes back
+          --replay-speed X      with --replay: start at speed X (0.5, 1, 2 or 4; default 1)
           --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
           --overlay             open the developer overlay (F3) from the first frame
@@ -106,6 +113,9 @@ public static class CommandLineParser
                 case "--device":
                     options = options with { Device = ParseDevice(Value("desktop|phone")) };
                     break;
+                case "--sign-in":
+                    options = options with { SignInFails = ParseSignIn(Value("ok|fail")) };
+                    break;
                 case "--ads":
                     var adsText = Value("fill=F,fail=F,delay=S");
                     try
@@ -145,6 +155,12 @@ public static class CommandLineParser
                 case "--seed":
                     options = options with { Seed = ParseSeed(name, Value("N")) };
                     break;
+                case "--replay":
+                    options = options with { ReplayPath = Value("FILE") };
+                    break;
+                case "--replay-speed":
+                    options = options with { ReplaySpeed = ParseReplaySpeed(Value("X")) };
+                    break;
                 case "--report":
                     options = options with { ReportPath = Value("FILE") };
                     break;
@@ -183,6 +199,11 @@ public static class CommandLineParser
             throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
         }
 
+        if (options.SignInFails && options.Device != DeviceKind.Phone)
+        {
+            throw new CommandLineException("--sign-in fail stands for a phone without a game-service account; add --device phone (the desktop's local service always signs its profile in)");
+        }
+
         if (options.Ads != null && options.Device != DeviceKind.Phone)
         {
             throw new CommandLineException("--ads sets the simulated advert providers, which only run with --device phone (the desktop shows no adverts)");
@@ -193,6 +214,16 @@ public static class CommandLineParser
             throw new CommandLineException("--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene");
         }
 
+        if (options.ReplayPath != null && (options.Scene == null || options.Autopilot))
+        {
+            throw new CommandLineException("--replay shows a replay in its level and needs --scene LevelN, without --autopilot");
+        }
+
+        if (options.ReplaySpeed != 1f && options.ReplayPath == null)
+        {
+            throw new CommandLineException("--replay-speed sets the speed of a watched replay and needs --replay");
+        }
+
         if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             throw new CommandLineException($"--screenshot writes PNG files; \"{options.ScreenshotPath}\" does not end in .png");
@@ -200,6 +231,15 @@ public static class CommandLineParser
 
         return options;
     }
+
+    private static float ParseReplaySpeed(string text) => text switch
+    {
+        "0.5" => 0.5f,
+        "1" => 1f,
+        "2" => 2f,
+        "4" => 4f,
+        _ => throw new CommandLineException($"--replay-speed takes 0.5, 1, 2 or 4, not \"{text}\""),
+    };
 
     private static (int Width, int Height) ParseSize(string text)
     {
@@ -218,6 +258,13 @@ public static class CommandLineParser
 
         throw new CommandLineException($"--size {text}: expected WIDTHxHEIGHT, for example 1280x720");
     }
+
+    private static bool ParseSignIn(string text) => text switch
+    {
+        "ok" => false,
+        "fail" => true,
+        _ => throw new CommandLineException($"--sign-in {text}: expected ok or fail"),
+    };
 
     private static DeviceKind ParseDevice(string text) => text switch
     {

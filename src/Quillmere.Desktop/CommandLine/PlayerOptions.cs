@@ -20,6 +20,9 @@ public sealed record PlayerOptions
 
     public DeviceKind Device { get; init; } = DeviceKind.Desktop;
 
+    /// <summary>With a phone: its game service refuses the sign-in.</summary>
+    public bool SignInFails { get; init; }
+
     /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 
@@ -61,4 +64,10 @@ public sealed record PlayerOptions
     public bool Verbose { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>With <see cref="Scene"/>: the replay file to watch in that level instead of playing it.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>With <see cref="ReplayPath"/>: the speed the replay starts at (0.5, 1, 2 or 4).</summary>
+    public float ReplaySpeed { get; init; } = 1f;
 }

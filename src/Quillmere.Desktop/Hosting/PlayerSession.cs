@@ -1,3 +1,4 @@
+using Quillmere.Engine.Content;
 using System.Runtime.InteropServices;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.CommandLine;
@@ -6,6 +7,7 @@ using Quillmere.Desktop.Window;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Platform.Adverts;
+using Quillmere.Game.Services.GameServices;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -31,6 +33,8 @@ internal static class PlayerSession
             return Failure;
         }
 
+        // generated sounds are kept between runs in the user's cache folder; a broken entry is made again
+        GeneratedAssetCache.Folder = GeneratedAssetCache.DefaultFolder(Environment.GetEnvironmentVariable);
         using (log)
         {
             try
@@ -102,6 +106,12 @@ internal static class PlayerSession
         var runtime = host.Runtime;
         // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
         // the result panel as it plays out) and headless alike
+        if (options.ReplayPath != null && !Quillmere.Game.Replays.ReplayViewer.TryWatch(options.ReplayPath, scene, options.ReplaySpeed, out var refusal))
+        {
+            Console.Error.WriteLine("Quillmere: " + refusal);
+            return BadArguments;
+        }
+
         var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)
@@ -176,6 +186,12 @@ internal static class PlayerSession
             // Their draws follow the run's seed, so --seed repeats them too
             var settings = (options.Ads ?? new SimulatedAdSettings()) with { Seed = seed };
             new SimulatedAdNetwork(settings, runtime.platform).InstallInto(runtime.platform);
+        }
+
+        // the game's own local service stands in for the phone's; it can refuse the sign-in as a phone without an account does
+        if (options.SignInFails)
+        {
+            runtime.platform.Set<IGameService>(LocalGameService.ForLevels(signInFails: true));
         }
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Quillmere.Game.Data;
 using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.Services;
+using Quillmere.Game.Services.GameServices;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Game.UI;
 using Quillmere.Toolkit.Languages;
@@ -150,6 +151,8 @@ public partial class LevelCenter
         GameDataControl.UpdateLevelLocked();
         data.userData.coin += coinGet;
         GameDataControl.SaveProgress();
+        // the game service hears of the win: the time on the level's board, every achievement's progress
+        GameCenter.Instance?.ReportLevelEnd(new LevelRunReport(levelNum, time, coinCollect, LevelRules.CrystalsPerLevel, data.userData.ballIndex));
     }
 
     /// <summary>The stars of this run's time; ranks 1 to 3 also set the bonus crystals.</summary>

@@ -40,10 +40,20 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
+    public void A_replay_is_watched_in_its_level_at_the_speed_asked_for()
+    {
+        var options = CommandLineParser.Parse(["--scene", "Level2", "--replay", "Replays/Level2.best.qmreplay", "--replay-speed=0.5"]);
+
+        Assert.Equal(("Level2", "Replays/Level2.best.qmreplay", 0.5f), (options.Scene, options.ReplayPath, options.ReplaySpeed));
+    }
+
+    [Fact]
     public void Headless_and_help_are_flags()
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
         Assert.True(CommandLineParser.Parse(["--autopilot"]).Autopilot);
+        Assert.True(CommandLineParser.Parse(["--device", "phone", "--sign-in", "fail"]).SignInFails);
+        Assert.False(CommandLineParser.Parse(["--sign-in=ok"]).SignInFails);
         Assert.True(CommandLineParser.Parse(["--verbose"]).Verbose);
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
@@ -66,10 +76,16 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--frames", "ten" }, "--frames ten: expected a whole number")]
     [InlineData(new[] { "--seconds", "-1" }, "--seconds -1: expected a number of seconds above 0")]
     [InlineData(new[] { "--vsync", "maybe" }, "--vsync maybe: expected on or off")]
+    [InlineData(new[] { "--sign-in", "later" }, "--sign-in later: expected ok or fail")]
+    [InlineData(new[] { "--sign-in", "fail" }, "--sign-in fail stands for a phone without a game-service account")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     [InlineData(new[] { "--seed", "clock" }, "--seed clock: expected a whole number (a seed)")]
     [InlineData(new[] { "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene")]
     [InlineData(new[] { "--autopilot", "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level")]
+    [InlineData(new[] { "--replay", "run.qmreplay" }, "--replay shows a replay in its level and needs --scene LevelN, without --autopilot")]
+    [InlineData(new[] { "--scene", "Level2", "--autopilot", "--replay", "run.qmreplay" }, "--replay shows a replay in its level")]
+    [InlineData(new[] { "--scene", "Level2", "--replay", "run.qmreplay", "--replay-speed", "3" }, "--replay-speed takes 0.5, 1, 2 or 4, not \"3\"")]
+    [InlineData(new[] { "--scene", "Level2", "--replay-speed", "2" }, "--replay-speed sets the speed of a watched replay and needs --replay")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes PNG files")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs a window")]
@@ -84,7 +100,8 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
-                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--ads", "--offline", "--help"])
+                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--ads", "--offline",
+                     "--sign-in", "--replay", "--replay-speed", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }
