@@ -119,14 +119,17 @@ def laser_gate(name, z, half, heights=(0.35, 0.95), top=0.0):
 
 def metronome(name, gate, x, z, delay=0.0, top=0.0):
     """The beat of a blinking gate: a shuttle block on a pedestal beside the path dips into a switch
-    pad every 2.9 s; while it rests in the pad the gate is off (about 1.4 s)."""
+    pad every 3 s and rests there; the gate is off from its entry until half a second after it has left
+    (about 1.5 s in every 3). The half second (not a tenth, as a frame may be longer than that on a slow
+    machine, and the pad would then let the gate on while the block still rests in it) keeps the
+    beat the same at any frame rate."""
     elements.append(solid(name + "Pedestal", [x, top + 0.5, z], [2.6, 1.0, 2.6], M + "Post", bevel=0.08))
     elements.append(visual(name + "PedestalBand", [x, top + 0.9, z], [2.66, 0.12, 2.66], M + "Warning", bevel=0.03))
     elements.append(visual(name + "Column", [x, top - PILLAR / 2, z], [1.2, PILLAR, 1.2], M + "Post", bevel=0.05))
     elements.append({"prefab": "Prefabs/Elements/SwitchPad", "name": name + "Pad", "position": r3([x, top + 1.0, z]),
-                     "components": [{"TriggerControl": {"target": {"ref": "Elements/" + gate}, "functionName": "SetLeave", "duration": 0.1}}]})
+                     "components": [{"TriggerControl": {"target": {"ref": "Elements/" + gate}, "functionName": "SetLeave", "duration": 0.5}}]})
     elements.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": name, "position": r3([x, top + 1.8, z]),
-                     "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 1.5, 0], "speed": 1.5, "stopTimeAtTerminal": 0.5,
+                     "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 2.5, 0], "speed": 2.5, "stopTimeAtTerminal": 0.5,
                                                                    "waitTimeBeforeStart": delay}}],
                      "addComponents": [{"Rigidbody": {"isKinematic": True, "useGravity": False}}]})
 
@@ -139,10 +142,10 @@ def pad(name, target, fn, pos, duration, hidden=False):
     elements.append(o)
 
 
-def bridge(name, z0, width=5.0, top=0.0):
-    """A hologram bridge `width` wide and 10 long from z0 along +z, its top at `top`."""
+def bridge(name, z0, width=5.0, top=0.0, climb=0.0):
+    """A hologram bridge `width` wide and 10 long from z0 along +z, its top at `top`, climbing `climb` degrees."""
     w = width
-    elements.append({"prefab": "Prefabs/Elements/BridgeHologram", "name": name, "position": r3([0, top - 0.15, z0]), "overrides": {
+    elements.append({"prefab": "Prefabs/Elements/BridgeHologram", "name": name, "position": r3([0, top - 0.15, z0]), "rotation": [-climb, 0, 0], "overrides": {
         "Bridge": {"components": [{"ProceduralMesh": {"size": [w, 0.3, 10]}}, {"BoxCollider": {"size": [w, 0.3, 10]}}]},
         "Bridge/Edge Left": {"position": [-(w / 2 - 0.03), 0.17, 0]}, "Bridge/Edge Right": {"position": [w / 2 - 0.03, 0.17, 0]},
         "Bridge/Shimmer": {"components": [{"ParticleSystem": {"shape": {"scale": [w - 0.2, 0.05, 9.6]}}}]},
@@ -200,66 +203,109 @@ pad("Switch2", "Bridge2", "SetEnable", [0, 0, 87], 5)
 pad("Switch2Gate", "GateR", "SetLeave", [0, 0, 87], 5, hidden=True)
 bridge("Bridge2", 92)
 crystal(6, [0, 1, 97])
-course.append(slab("Island2", 0, 110, 10, 16, end_rims=(True, True)))    # z 102 .. 118
+course.append(slab("Island2", 0, 110, 10, 16, end_rims=(True, False)))    # z 102 .. 118
 laser_gate("GateR", 104.5, 5.0, heights=(0.35, 0.95, 1.55))
 wp(0, 0, 78, 8, checkpoint="SpawnPoint_Relay")
 wp(0, 0, 87, 5, waitActive="Elements/Bridge2/Bridge", waitInactive="Elements/GateR/Beams")
 wp(0, 0, 97, 8)
 wp(0, 0, 106, 8)
 
-# 5. The pylon: a bridge to a narrow pylon with a gate on a beat, a second pad for the bridge on.
-checkpoint("SpawnPoint_Pylon", [0, 0, 110])
-pad("Switch3", "Bridge3", "SetEnable", [0, 0, 115.5], 5)
-bridge("Bridge3", 118)
-course.append(slab("Pylon", 0, 133, 6, 10, end_rims=(False, False), pillars=False))   # z 128 .. 138
-course.append(visual("PylonColumn", [0, -0.6 - PILLAR / 2, 133], [3.0, PILLAR, 3.0], M + "Post", bevel=0.1))
-for k, yy in enumerate((-2.0, -5.0, -8.0)):
-    course.append(visual("PylonBand%d" % (k + 1), [0, yy, 133], [3.1, 0.3, 3.1], M + "NeonCyan", bevel=0.05))
-laser_gate("GateC", 133, 3.0)
-metronome("BeatC", "GateC", -5.4, 133)
-crystal(7, [0, 1, 130])
-pad("Switch4", "Bridge4", "SetEnable", [0, 0, 136.5], 5)
-bridge("Bridge4", 138)
-crystal(8, [0, 1, 143])
-wp(0, 0, 110, 8, checkpoint="SpawnPoint_Pylon")
-wp(0, 0, 115.5, 5, waitActive="Elements/Bridge3/Bridge")
-wp(0, 0, 124, 7)
-wp(0, 0, 130.3, 6, waitActive="Elements/GateC/Beams")
-wp(0, 0, 130.6, 6, waitInactive="Elements/GateC/Beams")
-wp(0, 0, 136.5, 5, waitActive="Elements/Bridge4/Bridge")
-wp(0, 0, 143, 7)
+# 5. Crossfire: a 6 m lane crossed by three gates on one beat, each a second after the one before,
+# so that a ball rolling at 6 m/s finds every one of them off; each gap between them is safe to wait in.
+checkpoint("SpawnPoint_Crossfire", [0, 0, 112])
+course.append(slab("Crossfire", 0, 131, 6, 26))                          # z 118 .. 144
+for k, zg in enumerate((124.0, 130.0, 136.0)):
+    name = "GateX%d" % (k + 1)
+    laser_gate(name, zg, 3.0)
+    metronome("BeatX%d" % (k + 1), name, -5.4 if k % 2 == 0 else 5.4, zg, delay=1.0 * k)
+crystal(7, [0, 1, 133])
+wp(0, 0, 112, 8, checkpoint="SpawnPoint_Crossfire")
+for zg in (124.0, 130.0, 136.0):
+    wp(0, 0, zg - 2.7, 6, waitActive="Elements/GateX%d/Beams" % (1 + int((zg - 124) / 6)))
+    wp(0, 0, zg - 2.4, 6, waitInactive="Elements/GateX%d/Beams" % (1 + int((zg - 124) / 6)))
+wp(0, 0, 141, 7)
 
-# 6. The finale: a wide plaza, a last gate on a beat, two crystals off the straight line, the goal.
-course.append(slab("Finale", 0, 163, 12, 30, end_rims=(False, True)))    # z 148 .. 178
-checkpoint("SpawnPoint_Finale", [0, 0, 151])
-crystal(9, [-4, 1, 157])
-laser_gate("GateD", 164, 6.0, heights=(0.35, 0.95, 1.55))
-metronome("BeatD", "GateD", 8.6, 164, delay=0.7)
-crystal(10, [4, 1, 168])
-pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": [0, 0, 174], "rotation": [0, 0, 0]})
-wp(0, 0, 151, 8, checkpoint="SpawnPoint_Finale")
-wp(-4, 0, 157, 7)
-wp(-2, 0, 161.3, 7, waitActive="Elements/GateD/Beams")
-wp(-2, 0, 161.6, 7, waitInactive="Elements/GateD/Beams")
-wp(4, 0, 168, 8)
-wp(0, 0, 174, 9)
-wp(0, 0, 177, 7)
+# 6. The pylons: a bridge to a narrow pylon with a gate on a beat and a pad for the next bridge, which
+# climbs to a second pylon with its own gate and pad, and a last bridge up to the finale.
+course.append(slab("Island3", 0, 150, 10, 12, end_rims=(True, True)))     # z 144 .. 156
+checkpoint("SpawnPoint_Pylon", [0, 0, 149])
+pad("Switch3", "Bridge3", "SetEnable", [0, 0, 153.5], 5)
+bridge("Bridge3", 156)
+wp(0, 0, 149, 8, checkpoint="SpawnPoint_Pylon")
+wp(0, 0, 153.5, 5, waitActive="Elements/Bridge3/Bridge")
+wp(0, 0, 162, 7)
+
+CLIMB = 8.0
+RISE = 10 * math.sin(math.radians(CLIMB)) - 0.15 * (1 - math.cos(math.radians(CLIMB)))
+RUN = 10 * math.cos(math.radians(CLIMB)) - 0.15 * math.sin(math.radians(CLIMB))
+
+
+def pylon(k, z0, length, top, gate_z, delay, pad_z, crystal_at=None):
+    course.append(slab("Pylon%d" % k, 0, z0 + length / 2, 6, length, top=top, pillars=False))
+    course.append(visual("Pylon%dColumn" % k, [0, top - 0.6 - PILLAR / 2, z0 + length / 2], [3.0, PILLAR, 3.0], M + "Post", bevel=0.1))
+    for j, yy in enumerate((-2.0, -5.0, -8.0)):
+        course.append(visual("Pylon%dBand%d" % (k, j + 1), [0, top + yy, z0 + length / 2], [3.1, 0.3, 3.1], M + "NeonCyan", bevel=0.05))
+    gate = "GateP%d" % k
+    laser_gate(gate, gate_z, 3.0, top=top)
+    metronome("BeatP%d" % k, gate, -5.4 if k == 1 else 5.4, gate_z, delay=delay, top=top)
+    pad("Switch%d" % (3 + k), "Bridge%d" % (3 + k), "SetEnable", [0, top, pad_z], 5)
+    return gate
+
+
+T1 = 0.0
+G1 = pylon(1, 166, 12, T1, 170.5, 0.0, 176.5)                           # z 166 .. 178
+crystal(8, [0, T1 + 1, 167.8])
+checkpoint("SpawnPoint_Pylon2", [0, T1, 174])
+bridge("Bridge4", 178, width=4.0, top=T1, climb=CLIMB)
+T2 = T1 + RISE
+Z2 = 178 + RUN
+G2 = pylon(2, Z2, 12, T2, Z2 + 4.5, 1.5, Z2 + 10.5)
+crystal(9, [0, T1 + RISE / 2 + 1, 178 + RUN / 2])
+bridge("Bridge5", Z2 + 12, width=4.0, top=T2, climb=CLIMB)
+T3 = T2 + RISE
+Z3 = Z2 + 12 + RUN
+wp(0, T1, 167.8, 6, waitActive="Elements/%s/Beams" % G1)
+wp(0, T1, 168.1, 6, waitInactive="Elements/%s/Beams" % G1)
+wp(0, T1, 174, 6, checkpoint="SpawnPoint_Pylon2")
+wp(0, T1, 176.5, 5, waitActive="Elements/Bridge4/Bridge")
+wp(0, T1 + RISE / 2, 178 + RUN / 2, 7)
+wp(0, T2, Z2 + 1.8, 6, waitActive="Elements/%s/Beams" % G2)
+wp(0, T2, Z2 + 2.1, 6, waitInactive="Elements/%s/Beams" % G2)
+wp(0, T2, Z2 + 10.5, 5, waitActive="Elements/Bridge5/Bridge")
+wp(0, T2 + RISE / 2, Z2 + 12 + RUN / 2, 7)
+
+# 7. The finale: a wide plaza up on the last pylon's level, a last gate on a beat, two crystals off
+# the straight line, the goal.
+FZ = Z3
+course.append(slab("Finale", 0, FZ + 15, 12, 30, top=T3, end_rims=(False, True)))
+checkpoint("SpawnPoint_Finale", [0, T3, FZ + 3])
+laser_gate("GateD", FZ + 14, 6.0, heights=(0.35, 0.95, 1.55), top=T3)
+metronome("BeatD", "GateD", 8.6, FZ + 14, delay=0.7, top=T3)
+crystal(10, [4, T3 + 1, FZ + 19])
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, T3, FZ + 25]), "rotation": [0, 0, 0]})
+wp(0, T3, FZ + 3, 8, checkpoint="SpawnPoint_Finale")
+wp(-2, T3, FZ + 11.3, 7, waitActive="Elements/GateD/Beams")
+wp(-2, T3, FZ + 11.6, 7, waitInactive="Elements/GateD/Beams")
+wp(4, T3, FZ + 19, 8)
+wp(0, T3, FZ + 25, 9)
+wp(0, T3, FZ + 28, 7)
 
 # ---------------------------------------------------------------- scenery: a city at night far below
 
 CITY_Y = -46.0
-scenery.append(visual("Street", [0, CITY_Y, 90], [600, 1, 600], M + "Street", shape="Box"))
+scenery.append(visual("Street", [0, CITY_Y, 110], [600, 1, 600], M + "Street", shape="Box"))
 towers = []
 import random
 rng = random.Random(8)
 for i in range(34):
     while True:
         x = rng.uniform(-120, 120)
-        z = rng.uniform(-60, 260)
+        z = rng.uniform(-60, 300)
         if abs(x) > 16:
             break
     w = rng.uniform(8, 16)
-    h = rng.uniform(14, 44) if abs(x) < 50 else rng.uniform(30, 70)
+    # near the path the roofs stay well below it, so the drop reads; the far ones frame the sky
+    h = rng.uniform(12, 30) if abs(x) < 60 else rng.uniform(36, 72)
     towers.append((x, z, w, h))
 for i, (x, z, w, h) in enumerate(towers):
     t = {"name": "Tower%02d" % (i + 1), "position": r3([x, CITY_Y, z]), "children": [
@@ -271,17 +317,17 @@ for i, (x, z, w, h) in enumerate(towers):
         t["children"].append(visual("Crown", [0, h + 0.4, 0], [w * 0.6, 0.8, w * 0.6], M + "NeonMagenta", shape="Box"))
     scenery.append(t)
 # neon avenues between the blocks
-for i, (x, z, w, l) in enumerate(((-40, 100, 3, 420), (40, 100, 3, 420), (0, 40, 300, 3), (0, 170, 300, 3))):
+for i, (x, z, w, l) in enumerate(((-40, 120, 3, 460), (40, 120, 3, 460), (0, 40, 300, 3), (0, 170, 300, 3))):
     scenery.append(visual("Avenue%d" % (i + 1), [x, CITY_Y + 0.55, z], [w, 0.1, l], M + ("NeonMagenta" if i % 2 else "NeonCyan"), shape="Box"))
 # the landmark: a great magenta ring standing over the pylon crossing, on two legs
-RING = [0, 10, 128]
+RING = [0, 8, 180]
 scenery.append({"name": "NeonRing", "position": r3(RING), "children": [
     visual("Ring", [0, 0, 0], None, M + "NeonMagenta", rot=[90, 0, 0], shape="Torus", radius=19, innerRadius=0.7, segments=64),
     visual("InnerRing", [0, 0, 0], None, M + "NeonCyan", rot=[90, 0, 0], shape="Torus", radius=17.2, innerRadius=0.25, segments=64)]})
 for side in (-1, 1):
     scenery.append(visual("RingLeg%s" % ("L" if side < 0 else "R"), [side * 19, (RING[1] - 19 + CITY_Y) / 2, RING[2]], [1.6, RING[1] - 19 - CITY_Y, 1.6], M + "Post", bevel=0.1))
 # a far spire with cyan bands, seen from the start hall
-SP = [-70, CITY_Y, 210]
+SP = [-70, CITY_Y, 120]
 spire = {"name": "Spire", "position": r3(SP), "children": [visual("Shaft", [0, 60, 0], [1, 120, 1], M + "Tower", shape="Cylinder", radius=4, segments=16),
                                                         visual("Tip", [0, 126, 0], [1, 12, 1], M + "NeonMagenta", shape="Cone", radius=2.5, segments=16)]}
 for k in range(6):
@@ -290,13 +336,13 @@ scenery.append(spire)
 # a horizon of far blocks against the sky
 for i in range(12):
     a = math.radians(15 + 30 * i)
-    x, z = 260 * math.cos(a), 90 + 260 * math.sin(a)
+    x, z = 270 * math.cos(a), 110 + 270 * math.sin(a)
     scenery.append(visual("Skyline%d" % (i + 1), [x, CITY_Y + 30, z], [70, 60 + 20 * (i % 3), 30], M + "Distant", rot=[0, -math.degrees(a) + 90, 0], shape="Box"))
 
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [34, 26, 196], "rotation": [26, 222, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [30, 24, 250], "rotation": [14, 197, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 460, "clearFlags": "Skybox",
                                 "skyTopColor": "#060414", "skyHorizonColor": "#5A1C78", "skyBottomColor": "#12082A"}},
                     "AudioListener",
@@ -313,7 +359,7 @@ scene = {"objects": [
     {"name": "Course", "children": course},
     {"name": "Elements", "children": elements},
     {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 90], "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
+    {"name": "DeathPlane", "position": [0, -12, 110], "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
     {"name": "Scenery", "children": scenery},
 ]}
 
