@@ -29,6 +29,8 @@ internal sealed class GameRuntimeState
     public string? saveFolder;
     public TextWriter? saveWriter;
     public TextReader? saveReader;
+    public bool lastSaveFailed;
+    public string? lastSaveFailure;
     public SystemData.Derived? systemData;
     public BallDatabase? ballDatabase;
 

@@ -32,6 +32,10 @@ internal sealed class ToolkitState
     public string? textVariant;
     public int panelSerial;
 
+    /// <summary>Notices for the player waiting for the screen, and every one given in this run (each is shown once).</summary>
+    public readonly Queue<string> noticesWaiting = new();
+    public readonly HashSet<string> noticesGiven = new(StringComparer.Ordinal);
+
     /// <summary>While true the focus keys belong to the game, not to the interface.</summary>
     public bool navigationSuspended;
 

@@ -23,8 +23,14 @@ public static class CommandLineParser
           --report FILE         write a JSON summary of the run to FILE
           --autopilot           play the level along its recorded route; prints the result
                                 and writes it as the report, then quits
+          --autopilot-noise SEED
+                                with --autopilot: fly like a hand, not a machine — steering noise,
+                                a reaction delay and an aim a little off, the same for the same SEED
+          --seed N              seed of the game's random numbers (default: 0 headless, so the
+                                same headless command gives the same run; the clock with a window)
           --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
+          --verbose             echo the whole log (Player.log) on the terminal
           --help                show this text
         """;
 
@@ -111,6 +117,12 @@ public static class CommandLineParser
                     NoValue();
                     options = options with { Autopilot = true };
                     break;
+                case "--autopilot-noise":
+                    options = options with { AutopilotNoise = ParseSeed(name, Value("SEED")) };
+                    break;
+                case "--seed":
+                    options = options with { Seed = ParseSeed(name, Value("N")) };
+                    break;
                 case "--report":
                     options = options with { ReportPath = Value("FILE") };
                     break;
@@ -119,6 +131,10 @@ public static class CommandLineParser
                     break;
                 case "--vsync":
                     options = options with { VSync = ParseSwitch(name, Value("on|off")) };
+                    break;
+                case "--verbose":
+                    NoValue();
+                    options = options with { Verbose = true };
                     break;
                 case "--help" or "-h":
                     NoValue();
@@ -139,6 +155,11 @@ public static class CommandLineParser
         if (options.Headless && options.Fullscreen)
         {
             throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
+        }
+
+        if (options.AutopilotNoise != null && (!options.Autopilot || options.Scene == null))
+        {
+            throw new CommandLineException("--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene");
         }
 
         if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -189,6 +210,16 @@ public static class CommandLineParser
         }
 
         throw new CommandLineException($"{name} {text}: expected a whole number of at least 1");
+    }
+
+    private static int ParseSeed(string name, string text)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        throw new CommandLineException($"{name} {text}: expected a whole number (a seed)");
     }
 
     private static double ParsePositiveSeconds(string name, string text)

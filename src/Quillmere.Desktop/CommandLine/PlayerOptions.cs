@@ -42,5 +42,14 @@ public sealed record PlayerOptions
     /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>The seed of the shared random generator; null: 0 for a headless run (repeatable), the clock for a window.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>With <see cref="Autopilot"/>: the seed of the autopilot's imprecision (a hand's noise, a reaction delay, an aim a little off); null flies exactly.</summary>
+    public int? AutopilotNoise { get; init; }
+
+    /// <summary>Echo the whole log on the terminal, not only the warnings that need the user.</summary>
+    public bool Verbose { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -24,7 +24,7 @@ internal sealed class AutopilotRun
     /// <summary>Starts the autopilot on the current runtime; call it before the first scene loads. With
     /// <paramref name="quitWhenFinished"/> false the game goes on after the result (a run counted in
     /// frames or seconds, whose screenshot should show the result panel as it plays out).</summary>
-    public AutopilotRun(bool campaign, bool quitWhenFinished = true)
+    public AutopilotRun(bool campaign, bool quitWhenFinished = true, int? noiseSeed = null)
     {
         Campaign = campaign;
         if (campaign)
@@ -47,7 +47,7 @@ internal sealed class AutopilotRun
             {
                 pilot.StartCoroutine(QuitOnceResultsShown());
             }
-        });
+        }, imprecision: noiseSeed is { } seed ? new AutopilotImprecision(seed) : null);
     }
 
     /// <summary>Whether an autopilot run quits by itself when the level ends: only when neither

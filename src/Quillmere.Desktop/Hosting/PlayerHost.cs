@@ -60,6 +60,7 @@ internal abstract class PlayerHost : IHost
         {
             RunFrame();
             FrameCount++;
+            PlayerSession.StopOnContentFault(Runtime);
         }
     }
 

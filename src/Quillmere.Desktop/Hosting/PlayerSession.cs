@@ -49,12 +49,13 @@ internal static class PlayerSession
 
     private static int RunWindowed(PlayerOptions options, string dataFolder, FileLogSink log)
     {
-        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = Environment.TickCount });
+        var seed = RandomSeed(options);
+        using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
         PlayerComposition.Install(runtime);
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        Connect(runtime, log, options.Device);
+        Connect(runtime, log, options, seed);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
@@ -63,24 +64,22 @@ internal static class PlayerSession
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
-        // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently(host));
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently(host));
         return Play(host, options, scene);
     }
 
     private static int RunHeadless(PlayerOptions options, string dataFolder, FileLogSink log)
     {
+        var seed = RandomSeed(options);
         using var host = new HeadlessPlayerHost(new HeadlessHost(new HeadlessHostOptions
         {
             DataFolder = dataFolder,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
-            Seed = Environment.TickCount,
+            Seed = seed,
             ThrowOnException = false,
             Layers = PlayerComposition.Layers,
         }), options.Width, options.Height);
-        Connect(host.Runtime, log, options.Device);
+        Connect(host.Runtime, log, options, seed);
         var scene = StartScene(host.Runtime, options.Scene);
         if (scene == null)
         {
@@ -97,7 +96,7 @@ internal static class PlayerSession
         var runtime = host.Runtime;
         // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
         // the result panel as it plays out) and headless alike
-        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options)) : null;
+        var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
@@ -105,6 +104,8 @@ internal static class PlayerSession
             host.CaptureFrame(options.Frames.Value);
         }
 
+        // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
+        using var signals = StopOnSignals(host.RequestStop);
         try
         {
             host.Run(options.Frames, options.Seconds ?? (autopilot != null && host.Headless ? autopilot.HeadlessLimit : null));
@@ -129,7 +130,7 @@ internal static class PlayerSession
 
         var exitCode = autopilot is { Finished: false } ? Failure : Success;
         WriteRunReports(options, RunReport.Of(host, scene, options.Device, screenshot, exitCode));
-        return autopilot != null ? autopilot.Finish(options.ReportPath, scene) : Success;
+        return WithFinalSave(options, autopilot != null ? autopilot.Finish(options.ReportPath, scene) : Success);
     }
 
     // --report holds the run's summary unless the autopilot's result takes it; --run-report always holds the summary
@@ -146,10 +147,17 @@ internal static class PlayerSession
         }
     }
 
-    private static void Connect(EngineRuntime runtime, FileLogSink log, DeviceKind device)
+    private static void Connect(EngineRuntime runtime, FileLogSink log, PlayerOptions options, int seed)
     {
+        var device = options.Device;
         runtime.log.AddSink(log);
-        runtime.log.AddSink(new PlayerConsoleSink());
+        runtime.log.AddSink(new PlayerConsoleSink(options.Verbose));
+        if (!options.Verbose)
+        {
+            Console.WriteLine($"Quillmere: the save and Player.log are in {runtime.application.persistentDataPath} (--verbose shows the log here)");
+        }
+
+        runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
         runtime.platform.Reachability = new SystemReachability();
         runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
@@ -158,11 +166,56 @@ internal static class PlayerSession
         runtime.platform.Permissions = device == DeviceKind.Phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
     }
 
-    private static Action<PosixSignalContext> StopGently(DesktopHost host) => context =>
+    /// <summary>The seed of the shared generator: the one asked for; else a headless run is repeatable (0) and a window's varies.</summary>
+    internal static int RandomSeed(PlayerOptions options) => options.Seed ?? (options.Headless ? 0 : Environment.TickCount);
+
+    /// <summary>SIGINT (Ctrl+C) and SIGTERM (a service manager's stop) ask the run to end as the game's own
+    /// quit does, so the quit's save happens; the signal's default, killing the process, is cancelled.</summary>
+    private static IDisposable StopOnSignals(Action stop)
     {
-        context.Cancel = true;
-        host.RequestStop();
-    };
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop();
+        }
+
+        return new SignalRegistrations(PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop));
+    }
+
+    private sealed class SignalRegistrations(params PosixSignalRegistration[] registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var registration in registrations)
+            {
+                registration.Dispose();
+            }
+        }
+    }
+
+    /// <summary>A content file that does not load (a ball prefab, the localization table, a route) stops the run with
+    /// its one-line message, naming the file, the object and the field, as a broken scene file does.</summary>
+    internal static void StopOnContentFault(EngineRuntime runtime)
+    {
+        if (runtime.log.ContentFault is { } fault)
+        {
+            throw fault;
+        }
+    }
+
+    /// <summary>The exit status of a run counted in frames or seconds whose final save failed (1), after
+    /// saying so; otherwise <paramref name="status"/>. A run that ends by the window or the game itself
+    /// has told the player on screen already.</summary>
+    internal static int WithFinalSave(PlayerOptions options, int status)
+    {
+        if (!Quillmere.Game.Data.GameDataControl.lastSaveFailed || (options.Frames == null && options.Seconds == null))
+        {
+            return status;
+        }
+
+        Console.Error.WriteLine($"Quillmere: the progress of this run could not be saved: {Quillmere.Game.Data.GameDataControl.lastSaveFailure}");
+        return Failure;
+    }
 
     /// <summary>The scene to start with, or null after saying which scenes exist.</summary>
     private static string? StartScene(EngineRuntime runtime, string? requested)

@@ -28,6 +28,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache textures;
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly DeveloperOverlay overlay;
+    private readonly NoticeBanner notices = new();
     private readonly FrameCapture capture;
     private readonly EdgeSmoothingPass? smoothing;
     private readonly GpuLight[] allLights = new GpuLight[64];
@@ -114,6 +115,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     {
         interfaceRenderer.Draw(width, height);
         overlay.Draw(Figures, FrameSeconds);
+        notices.Advance(FrameSeconds);
+        notices.Draw(width, height);
         capture.CaptureIfRequested();
     }
 

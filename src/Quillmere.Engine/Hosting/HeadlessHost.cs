@@ -37,6 +37,7 @@ public sealed class HeadlessHost : IHost
             Seed = options.Seed,
             DataFolder = dataFolder,
             RealClock = () => clock,
+            StartTimeUtc = options.StartTimeUtc,
         });
         Runtime.log.AddSink(Log);
         if (options.LogToConsole)

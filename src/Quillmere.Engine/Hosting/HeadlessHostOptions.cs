@@ -9,6 +9,12 @@ public sealed record HeadlessHostOptions
     /// <summary>Real seconds each simulated frame lasts (1/60 by default).</summary>
     public double FrameDeltaTime { get; init; } = 1.0 / 60.0;
 
+    /// <summary>The calendar time (UTC) when the host starts; it advances with the simulated clock.</summary>
+    public DateTime StartTimeUtc { get; init; } = DefaultStartTimeUtc;
+
+    /// <summary>The calendar time a headless host starts at unless told otherwise: noon on 1 June 2026, UTC.</summary>
+    public static readonly DateTime DefaultStartTimeUtc = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
     /// <summary>The simulated screen's width in pixels.</summary>
     public int ScreenWidth { get; init; } = 1280;
 

@@ -29,21 +29,17 @@ public sealed class EnvironmentDeviceInfo(RuntimePlatform platform = RuntimePlat
         return "";
     }
 
-    /// <summary>The language of a locale name such as "zh_CN.UTF-8", "zh_TW", "en_GB" or "de".</summary>
+    /// <summary>The language of a locale name such as "zh_CN.UTF-8", "zh_TW", "en_GB" or "de"; every Chinese one is <see cref="SystemLanguage.Chinese"/>.</summary>
     public static SystemLanguage LanguageOf(string locale)
     {
         var name = locale.Split('.', '@')[0].Replace('-', '_');
         var parts = name.Split('_');
         var language = parts[0].ToLowerInvariant();
-        var region = parts.Length > 1 ? parts[1].ToUpperInvariant() : "";
         return language switch
         {
-            "zh" => region switch
-            {
-                "CN" or "SG" or "HANS" => SystemLanguage.ChineseSimplified,
-                "TW" or "HK" or "MO" or "HANT" => SystemLanguage.ChineseTraditional,
-                _ => SystemLanguage.Chinese,
-            },
+            // a desktop reports one Chinese, whatever the region or script (zh_CN, zh_TW, zh_HK, zh_SG, zh):
+            // that is the language the game's Chinese table is for
+            "zh" => SystemLanguage.Chinese,
             "en" or "c" or "posix" or "" => SystemLanguage.English,
             "de" => SystemLanguage.German,
             "fr" => SystemLanguage.French,

@@ -10,7 +10,7 @@ public sealed class AutopilotRoute
     /// <summary>Metres ahead along the route the autopilot aims at when none is stored.</summary>
     public const float DefaultLookAhead = 3f;
 
-    public AutopilotRoute(string scene, float lookAhead, IReadOnlyList<AutopilotWaypoint> waypoints)
+    public AutopilotRoute(string scene, float lookAhead, IReadOnlyList<AutopilotWaypoint> waypoints, IReadOnlyList<AutopilotDetour>? detours = null)
     {
         if (waypoints.Count < 2)
         {
@@ -19,6 +19,14 @@ public sealed class AutopilotRoute
         this.scene = scene;
         this.lookAhead = lookAhead;
         this.waypoints = waypoints;
+        this.detours = detours ?? [];
+        for (var i = 0; i < this.detours.Count; i++)
+        {
+            if (this.detours[i].rejoin < 0 || this.detours[i].rejoin >= waypoints.Count)
+            {
+                throw new FormatException("detour " + i + ": \"rejoin\" must name one of the " + waypoints.Count + " waypoints (0 to " + (waypoints.Count - 1) + ")");
+            }
+        }
     }
 
     public string scene { get; }
@@ -26,6 +34,9 @@ public sealed class AutopilotRoute
     public float lookAhead { get; }
 
     public IReadOnlyList<AutopilotWaypoint> waypoints { get; }
+
+    /// <summary>The ways back to the route from places off it that a player can climb out of.</summary>
+    public IReadOnlyList<AutopilotDetour> detours { get; }
 
     /// <summary>The resource path of a scene's route.</summary>
     public static string ResourcePath(string scene) => "Levels/" + scene + ".route";
@@ -37,7 +48,7 @@ public sealed class AutopilotRoute
         return text == null ? null : Parse(text.text, ResourcePath(scene) + ".json");
     }
 
-    /// <summary>Reads a route file; <paramref name="file"/> names it in the error of a faulty file.</summary>
+    /// <summary>Reads a route file; <paramref name="file"/> names it in the error of a faulty file (a <see cref="Quillmere.Engine.Content.ContentLoadException"/>).</summary>
     public static AutopilotRoute Parse(string json, string file)
     {
         try
@@ -51,11 +62,20 @@ public sealed class AutopilotRoute
             {
                 waypoints.Add(ReadWaypoint(point, waypoints.Count));
             }
-            return new AutopilotRoute(scene, lookAhead, waypoints);
+            var detours = new List<AutopilotDetour>();
+            if (root.TryGetProperty("detours", out var ways))
+            {
+                foreach (var way in ways.EnumerateArray())
+                {
+                    detours.Add(ReadDetour(way, detours.Count));
+                }
+            }
+            return new AutopilotRoute(scene, lookAhead, waypoints, detours);
         }
         catch (Exception fault) when (fault is JsonException or KeyNotFoundException or InvalidOperationException or FormatException or IndexOutOfRangeException or ArgumentException)
         {
-            throw new FormatException(string.Format(CultureInfo.InvariantCulture, "{0}: not a route: {1}", file, fault.Message), fault);
+            // a content fault: the player stops on it with this one line, as on a broken scene file
+            throw new Quillmere.Engine.Content.ContentLoadException(file, null, null, "not a route: " + fault.Message, fault);
         }
     }
 
@@ -73,6 +93,33 @@ public sealed class AutopilotRoute
             wait = ReadWait(point, index),
             arrive = arrive,
         };
+    }
+
+    static AutopilotDetour ReadDetour(JsonElement way, int index)
+    {
+        JsonElement Field(string name) => way.TryGetProperty(name, out var value) ? value : throw new FormatException("detour " + index + " has no \"" + name + "\"");
+        var area = Field("area");
+        if (area.GetArrayLength() != 2)
+        {
+            throw new FormatException("detour " + index + ": \"area\" needs two corners, [[x, y, z], [x, y, z]]");
+        }
+        var a = ReadVector(area[0]);
+        var b = ReadVector(area[1]);
+        var path = new List<Vector3>();
+        foreach (var point in Field("path").EnumerateArray())
+        {
+            path.Add(ReadVector(point));
+        }
+        if (path.Count == 0)
+        {
+            throw new FormatException("detour " + index + ": \"path\" needs at least one point");
+        }
+        var speed = Field("speed").GetSingle();
+        if (!(speed > 0f))
+        {
+            throw new FormatException("detour " + index + ": \"speed\" must be more than 0");
+        }
+        return new AutopilotDetour(Vector3.Min(a, b), Vector3.Max(a, b), path, speed, Field("rejoin").GetInt32());
     }
 
     static AutopilotWait? ReadWait(JsonElement point, int index)

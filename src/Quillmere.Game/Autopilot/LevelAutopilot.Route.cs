@@ -11,6 +11,8 @@ public sealed partial class LevelAutopilot
     Transform?[] waitInactive = [];
     bool[] released = [];
     float[] arrivedAt = [];
+    int detour = -1;
+    int detourPoint;
 
     /// <summary>Finds the objects the route names, once per level; a name the scene lacks is reported
     /// and its condition left out, so the run goes on.</summary>
@@ -71,11 +73,47 @@ public sealed partial class LevelAutopilot
             arrivedAt[i] = float.NaN;
         }
         segment = index > 0 && route!.waypoints[index].wait != null ? index - 1 : index;
+        detour = -1;
+    }
+
+    /// <summary>The velocity that climbs out of a place off the route along its detour; null when the ball is on the route.</summary>
+    Vector3? Detour(Vector3 ball)
+    {
+        var detours = route!.detours;
+        for (var i = 0; detour < 0 && i < detours.Count; i++)
+        {
+            if (detours[i].Contains(ball))
+            {
+                detour = i;
+                detourPoint = 0;
+            }
+        }
+        if (detour < 0)
+        {
+            return null;
+        }
+        var way = detours[detour];
+        var target = way.path[detourPoint];
+        var toTarget = new Vector3(target.x - ball.x, 0f, target.z - ball.z);
+        if (toTarget.magnitude > AutopilotWaypoint.DefaultArrive)
+        {
+            return toTarget.normalized * way.speed;
+        }
+        if (++detourPoint < way.path.Count)
+        {
+            return Detour(ball);
+        }
+        RestartFrom(way.rejoin);
+        return null;
     }
 
     /// <summary>The horizontal velocity the ball should have now.</summary>
     Vector3 Wanted(Vector3 ball)
     {
+        if (Detour(ball) is { } climb)
+        {
+            return climb;
+        }
         var waypoints = route!.waypoints;
         for (var i = 0; i < points.Length; i++)
         {

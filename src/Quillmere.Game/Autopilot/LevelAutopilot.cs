@@ -26,6 +26,9 @@ public sealed partial class LevelAutopilot : MonoBehaviour
     /// <summary>How many times the autopilot continued from a checkpoint after a lost ball.</summary>
     public int respawns;
 
+    /// <summary>The hand's imprecision this autopilot flies with; null flies exactly along the route.</summary>
+    public AutopilotImprecision? imprecision;
+
     Action<AutopilotResult>? finished;
     AutopilotRoute? routeOverride;
     AutopilotRoute? route;
@@ -39,7 +42,7 @@ public sealed partial class LevelAutopilot : MonoBehaviour
     /// <summary>Starts the autopilot for the level scenes loaded from now on; <paramref name="onFinished"/>
     /// hears the result when a run is won or lost; <paramref name="route"/>, when given, is flown in its
     /// scene instead of the scene's stored route. The autopilot lives across scene loads.</summary>
-    public static LevelAutopilot Fly(Action<AutopilotResult>? onFinished = null, AutopilotRoute? route = null)
+    public static LevelAutopilot Fly(Action<AutopilotResult>? onFinished = null, AutopilotRoute? route = null, AutopilotImprecision? imprecision = null)
     {
         if (Instance == null)
         {
@@ -49,6 +52,7 @@ public sealed partial class LevelAutopilot : MonoBehaviour
         }
         Instance.finished = onFinished;
         Instance.routeOverride = route;
+        Instance.imprecision = imprecision;
         return Instance;
     }
 
@@ -82,7 +86,13 @@ public sealed partial class LevelAutopilot : MonoBehaviour
             LetGo();
             return;
         }
-        Steer(AutopilotSteering.Input(Wanted(ball!.transform.position), body!.velocity, marble!.angleY, marble.maxForce, marble.dragFactor, marble.dirClamp));
+        var wanted = Wanted(ball!.transform.position);
+        if (imprecision != null)
+        {
+            wanted = imprecision.Aim(wanted, Time.deltaTime);
+        }
+        var push = AutopilotSteering.Input(wanted, body!.velocity, marble!.angleY, marble.maxForce, marble.dragFactor, marble.dirClamp);
+        Steer(imprecision != null ? imprecision.Hand(push, marble.dirClamp, Time.deltaTime) : push);
     }
 
     /// <summary>Finds the level of the active scene and its route; false while there is none to fly.</summary>
@@ -134,6 +144,7 @@ public sealed partial class LevelAutopilot : MonoBehaviour
             body = ball.GetComponent<Rigidbody>();
             var from = SpawnPoint.currentSpawnPoint != null ? route!.IndexOfCheckpoint(SpawnPoint.currentSpawnPoint.name) : -1;
             RestartFrom(Mathf.Clamp(from, 0, route!.waypoints.Count - 2));
+            imprecision?.Reset();
         }
         return marble != null && body != null && marble.maxForce > 0f;
     }
@@ -166,7 +177,7 @@ public sealed partial class LevelAutopilot : MonoBehaviour
             return;
         }
         reported = true;
-        var run = new AutopilotResult(SceneManager.GetActiveScene().name, level!.life >= 0, level.time, level.coinCollect, Mathf.Max(0, level.life));
+        var run = new AutopilotResult(SceneManager.GetActiveScene().name, level!.runWon, level.time, level.coinCollect, Mathf.Max(0, level.life));
         result = run;
         Debug.Log("Autopilot: " + run.ToJson());
         finished?.Invoke(run);

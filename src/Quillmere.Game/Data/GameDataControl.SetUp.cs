@@ -24,6 +24,7 @@ public static partial class GameDataControl
         // every run starts with sound on
         data!.settingData.mute = false;
         BringUpToDate(data, BallDatabase.CountTemplates(), SystemData.totalLevelNumber);
+        RepairRanges(data);
     }
 
     /// <summary>Forgets this runtime's live tree, so that the next use loads the save file again. A new
@@ -32,6 +33,8 @@ public static partial class GameDataControl
     {
         data = null;
         isSetUp = false;
+        lastSaveFailed = false;
+        lastSaveFailure = null;
         // the next run may keep its data in another folder
         XMLManager.ForgetLocation();
     }

@@ -25,16 +25,6 @@ public static class XMLManager
         NewLineHandling = NewLineHandling.Replace,
     };
 
-    // Save text can come from outside the game (a cloud copy handed to WriteReadTimeSave), so the
-    // reader never processes a DTD and never resolves an external entity.
-    static readonly XmlReaderSettings ReaderSettings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-        IgnoreComments = true,
-        IgnoreProcessingInstructions = true,
-    };
-
 
     /// <summary>The folder of the save file: the persistent data folder, taken when first asked for.</summary>
     public static string fileLocation
@@ -70,10 +60,17 @@ public static class XMLManager
         ReplaceSaveWithTemporary();
     }
 
-    /// <summary>Reads the save file into a new tree; absent when the file is missing, unreadable,
-    /// malformed or incomplete.</summary>
-    public static GameData? Load()
+    /// <summary>Reads the save file into a new tree; absent when the file is missing or cannot be read
+    /// as a save at all (not XML, truncated, another root). Values that do not parse take the fresh
+    /// game's (see <see cref="SaveDataReader"/>).</summary>
+    public static GameData? Load() => Load(GameDataControl.FreshGameForThisBuild(), [], out _);
+
+    /// <summary>Reads the save file; fields that cannot be taken as written get <paramref name="fresh"/>'s
+    /// values and a line in <paramref name="repairs"/>. <paramref name="unreadable"/> says why a file that
+    /// exists could not be read; it is null when the file loaded or is missing.</summary>
+    public static GameData? Load(GameData fresh, List<string> repairs, out string? unreadable)
     {
+        unreadable = null;
         var path = FilePath;
         if (!File.Exists(path))
         {
@@ -83,11 +80,12 @@ public static class XMLManager
         try
         {
             reader = new StreamReader(path, Utf8WithoutMark, detectEncodingFromByteOrderMarks: true);
-            return ReadTree(reader);
+            return SaveDataReader.Read(reader, fresh, repairs);
         }
-        catch (Exception)
+        catch (Exception fault) when (fault is XmlException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            // Whatever went wrong, the caller falls back to a fresh game and logs that itself.
+            // the caller keeps the file aside, starts a fresh game and says so
+            unreadable = fault.Message;
             return null;
         }
         finally
@@ -95,6 +93,32 @@ public static class XMLManager
             reader?.Dispose();
             reader = null;
         }
+    }
+
+    /// <summary>How many unreadable save files are kept beside the save; the oldest goes first.</summary>
+    public const int KeptUnreadableFiles = 3;
+
+    /// <summary>The name an unreadable save is kept under: "SaveData.xml.unreadable-" and the UTC time.</summary>
+    public const string UnreadablePrefix = fileName + ".unreadable-";
+
+    /// <summary>Moves the save file aside as "SaveData.xml.unreadable-&lt;UTC time&gt;", so the fresh game's
+    /// first save does not destroy it; only the newest <see cref="KeptUnreadableFiles"/> are kept.
+    /// Returns the kept file's path.</summary>
+    public static string KeepUnreadable(DateTime nowUtc)
+    {
+        var stamp = nowUtc.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var kept = fileLocation + "/" + UnreadablePrefix + stamp;
+        for (var n = 2; File.Exists(kept); n++)
+        {
+            kept = fileLocation + "/" + UnreadablePrefix + stamp + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        File.Move(FilePath, kept);
+        var older = Directory.GetFiles(fileLocation, UnreadablePrefix + "*").Order(StringComparer.Ordinal).ToArray();
+        for (var i = 0; i < older.Length - KeptUnreadableFiles; i++)
+        {
+            File.Delete(older[i]);
+        }
+        return kept;
     }
 
     /// <summary>The save file's whole text, unparsed.</summary>
@@ -115,15 +139,16 @@ public static class XMLManager
         return text.ToString();
     }
 
-    /// <summary>Reads a tree from save-file text; absent when the text is not a complete save.</summary>
-    public static GameData? FromText(string text)
+    /// <summary>Reads a tree from save-file text; absent when the text is not a save at all. Values that
+    /// do not parse take the fresh game's, each with a line in <paramref name="repairs"/> when given.</summary>
+    public static GameData? FromText(string text, List<string>? repairs = null)
     {
         try
         {
             using var textReader = new StringReader(text);
-            return ReadTree(textReader);
+            return SaveDataReader.Read(textReader, GameDataControl.FreshGameForThisBuild(), repairs ?? []);
         }
-        catch (Exception)
+        catch (Exception fault) when (fault is XmlException or FormatException)
         {
             return null;
         }
@@ -165,6 +190,22 @@ public static class XMLManager
         }
     }
 
+    /// <summary>Removes the temporary file a failed save left behind, if it can.</summary>
+    public static void RemoveTemporary()
+    {
+        try
+        {
+            if (File.Exists(TemporaryPath))
+            {
+                File.Delete(TemporaryPath);
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("The temporary save file " + TemporaryPath + " could not be removed: " + fault.Message);
+        }
+    }
+
     /// <summary>The second half of a save: one rename puts the new file in the old one's place.</summary>
     internal static void ReplaceSaveWithTemporary() =>
         File.Move(TemporaryPath, FilePath, overwrite: true);
@@ -177,13 +218,6 @@ public static class XMLManager
         }
         // the last line ends with a line feed like every other
         target.Write('\n');
-    }
-
-    static GameData? ReadTree(TextReader source)
-    {
-        using var xml = XmlReader.Create(source, ReaderSettings);
-        var data = Serializer.Deserialize(xml) as GameData;
-        return data is not null && SaveDataCompleteness.IsComplete(data) ? data : null;
     }
 
     sealed class Utf8StringWriter : StringWriter

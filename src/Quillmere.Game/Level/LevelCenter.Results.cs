@@ -21,6 +21,9 @@ public partial class LevelCenter
     /// <summary>Crystals credited for sharing the result.</summary>
     public const int ShareReward = 5;
 
+    /// <summary>Whether the run that ended reached the goal; read it once <see cref="gameState"/> is Over.</summary>
+    public bool runWon;
+
     /// <summary>True once the level-end routine has played to its end: the lose panel is up, or the win
     /// sequence has come to its share offer.</summary>
     public bool resultsShown;
@@ -34,6 +37,7 @@ public partial class LevelCenter
         }
         Debug.Log("GameOver");
         gameState = GameState.Over;
+        runWon = win;
         if (player != null && player.GetComponent<Rigidbody>() is { } body)
         {
             body.isKinematic = true;

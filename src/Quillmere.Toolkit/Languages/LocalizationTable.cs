@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillmere.Engine.Content;
 
 namespace Quillmere.Toolkit.Languages;
 
@@ -21,6 +22,7 @@ public sealed class LocalizationTable
     public int count => texts.Count;
 
     /// <summary>Reads a table file's JSON and adds its keys; a key present twice takes the texts of the last file.</summary>
+    /// <exception cref="ContentLoadException">The file is not such a table; the message names the file, the key and the language.</exception>
     public void Merge(string json, string source)
     {
         JsonDocument document;
@@ -30,28 +32,28 @@ public sealed class LocalizationTable
         }
         catch (JsonException broken)
         {
-            throw new FormatException($"Localization file '{source}' is not valid JSON (line {broken.LineNumber + 1}): {broken.Message}", broken);
+            throw new ContentLoadException(source, null, null, $"not valid JSON (line {broken.LineNumber + 1}): {broken.Message}", broken);
         }
 
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                throw new FormatException($"Localization file '{source}' must hold one JSON object of keys; found {document.RootElement.ValueKind}.");
+                throw new ContentLoadException(source, null, null, $"must hold one JSON object of keys; found {document.RootElement.ValueKind}.");
             }
 
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 if (entry.Value.ValueKind != JsonValueKind.Object)
                 {
-                    throw new FormatException($"Localization file '{source}', key '{entry.Name}': expected an object of language → text, found {entry.Value.ValueKind}.");
+                    throw new ContentLoadException(source, entry.Name, null, $"expected an object of language → text, found {entry.Value.ValueKind}.");
                 }
 
                 foreach (var text in entry.Value.EnumerateObject())
                 {
                     if (text.Value.ValueKind != JsonValueKind.String)
                     {
-                        throw new FormatException($"Localization file '{source}', key '{entry.Name}', language '{text.Name}': the text must be a string.");
+                        throw new ContentLoadException(source, entry.Name, text.Name, "the text must be a string.");
                     }
 
                     int language = LanguageIndex(text.Name);

@@ -11,6 +11,12 @@ public static class FontLocator
     /// <summary>The families tried in order; the first one fontconfig knows wins.</summary>
     public static readonly string[] PreferredFamilies = { "Noto Sans CJK SC", "Droid Sans Fallback", "Noto Sans SC", "WenQuanYi Micro Hei" };
 
+    /// <summary>The Latin families tried, in order, when no font with Chinese glyphs is installed.</summary>
+    public static readonly string[] LatinFamilies = { "DejaVu Sans", "Noto Sans", "Liberation Sans", "FreeSans", "Cantarell" };
+
+    /// <summary>What the player is told, once on screen, when the interface falls back to a Latin font.</summary>
+    public const string LatinOnlyNotice = "Chinese text needs a font with Chinese glyphs: install the package fonts-noto-cjk.";
+
     /// <summary>The message shown when no usable font exists.</summary>
     public const string MissingFontMessage =
         "No font with Chinese glyphs was found through fontconfig. Install the Debian package fonts-noto-cjk " +
@@ -55,6 +61,35 @@ public static class FontLocator
         }
 
         return faces.FirstOrDefault(f => !f.path.Contains("Serif", StringComparison.OrdinalIgnoreCase)) ?? faces.FirstOrDefault();
+    }
+
+    /// <summary>An installed font with Latin glyphs (DejaVu Sans first), for the interface when none has Chinese ones; null when there is none.</summary>
+    public static FontLocation? LocateLatin()
+    {
+        string? listing = RunFontconfig("fc-list", ":lang=en", "-f", "%{file}|%{index}|%{family}\n");
+        return listing is null ? null : Choose(ParseListing(listing), LatinFamilies);
+    }
+
+    /// <summary>The regular face of the first of <paramref name="families"/> found, else any regular face; null when there is none.</summary>
+    internal static FontLocation? Choose(List<FontLocation> faces, string[] families)
+    {
+        static bool Regular(FontLocation face) =>
+            !face.path.Contains("Serif", StringComparison.OrdinalIgnoreCase) && !face.path.Contains("Bold", StringComparison.OrdinalIgnoreCase)
+            && !face.path.Contains("Oblique", StringComparison.OrdinalIgnoreCase) && !face.path.Contains("Italic", StringComparison.OrdinalIgnoreCase)
+            && !face.path.Contains("Mono", StringComparison.OrdinalIgnoreCase) && !face.path.Contains("Condensed", StringComparison.OrdinalIgnoreCase);
+
+        foreach (string family in families)
+        {
+            foreach (var face in faces)
+            {
+                if (Regular(face) && face.family.Split(',').Any(f => string.Equals(f.Trim(), family, StringComparison.OrdinalIgnoreCase)))
+                {
+                    return face with { family = family };
+                }
+            }
+        }
+
+        return faces.FirstOrDefault(Regular) ?? faces.FirstOrDefault();
     }
 
     /// <summary>Reads fc-list lines "file|index|family,family".</summary>

@@ -181,7 +181,23 @@ public sealed class UIFont : Object
 
         if (location is null)
         {
-            Debug.LogError(FontLocator.MissingFontMessage);
+            Debug.LogWarning(FontLocator.MissingFontMessage);
+            Notices.PlayerNotices.Show(FontLocator.LatinOnlyNotice);
+            // Latin text in a real font, not boxes; only Chinese text lacks its glyphs
+            if (FontLocator.LocateLatin() is { } latin)
+            {
+                try
+                {
+                    var font = FromFile(latin.path, latin.faceIndex, latin.family);
+                    Debug.Log($"The interface uses the Latin font {latin.family} ({latin.path}) until a font with Chinese glyphs is installed.");
+                    return font;
+                }
+                catch (Exception broken) when (broken is IOException or InvalidDataException or UnauthorizedAccessException)
+                {
+                    Debug.LogWarning($"The Latin font '{latin.path}' could not be read either ({broken.Message}).");
+                }
+            }
+
             return CreateFallback();
         }
 

@@ -20,19 +20,19 @@ public sealed class CommandLineParserTests
         var spaced = CommandLineParser.Parse([
             "--scene", "Showcase", "--size", "800x600", "--fullscreen", "--data-dir", "/tmp/q", "--device", "phone",
             "--frames", "120", "--seconds", "2.5", "--screenshot", "out/shot.png", "--report", "r.json", "--vsync", "off",
-            "--run-report", "run.json",
+            "--run-report", "run.json", "--autopilot", "--autopilot-noise", "4", "--seed", "-12",
         ]);
         var joined = CommandLineParser.Parse([
             "--scene=Showcase", "--size=800x600", "--fullscreen", "--data-dir=/tmp/q", "--device=phone",
             "--frames=120", "--seconds=2.5", "--screenshot=out/shot.png", "--report=r.json", "--vsync=off",
-            "--run-report=run.json",
+            "--run-report=run.json", "--autopilot", "--autopilot-noise=4", "--seed=-12",
         ]);
 
         var expected = new PlayerOptions
         {
             Scene = "Showcase", Width = 800, Height = 600, Fullscreen = true, DataDirectory = "/tmp/q",
             Device = DeviceKind.Phone, Frames = 120, Seconds = 2.5, ScreenshotPath = "out/shot.png",
-            ReportPath = "r.json", RunReportPath = "run.json", VSync = false,
+            ReportPath = "r.json", RunReportPath = "run.json", VSync = false, Autopilot = true, AutopilotNoise = 4, Seed = -12,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -43,6 +43,7 @@ public sealed class CommandLineParserTests
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
         Assert.True(CommandLineParser.Parse(["--autopilot"]).Autopilot);
+        Assert.True(CommandLineParser.Parse(["--verbose"]).Verbose);
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
     }
@@ -62,6 +63,9 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--seconds", "-1" }, "--seconds -1: expected a number of seconds above 0")]
     [InlineData(new[] { "--vsync", "maybe" }, "--vsync maybe: expected on or off")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--seed", "clock" }, "--seed clock: expected a whole number (a seed)")]
+    [InlineData(new[] { "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene")]
+    [InlineData(new[] { "--autopilot", "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes PNG files")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs a window")]
@@ -76,7 +80,7 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
-                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--help"])
+                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }

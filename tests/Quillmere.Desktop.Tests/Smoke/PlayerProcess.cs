@@ -11,19 +11,19 @@ internal static class PlayerProcess
         public override string ToString() => $"exit code {ExitCode}; the player said:\n{Output}";
     }
 
-    public static Result Run(IEnumerable<string> arguments, bool needsDisplay, TimeSpan timeout)
+    public static Result Run(IEnumerable<string> arguments, bool needsDisplay, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var result = RunOnce(arguments, needsDisplay, timeout);
+        var result = RunOnce(arguments, needsDisplay, timeout, environment);
         // xvfb-run -a can pick the same free display as a run starting beside it; the loser gets another try
         if (needsDisplay && result.ExitCode != 0 && result.Output.Contains("Failed to open display", StringComparison.Ordinal))
         {
-            result = RunOnce(arguments, needsDisplay, timeout);
+            result = RunOnce(arguments, needsDisplay, timeout, environment);
         }
 
         return result;
     }
 
-    private static Result RunOnce(IEnumerable<string> arguments, bool needsDisplay, TimeSpan timeout)
+    private static Result RunOnce(IEnumerable<string> arguments, bool needsDisplay, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment)
     {
         var player = Path.Combine(AppContext.BaseDirectory, "Quillmere.dll");
         Assert.True(File.Exists(player), $"The player was not built next to the tests: {player} is missing.");
@@ -47,6 +47,11 @@ internal static class PlayerProcess
         else
         {
             start.FileName = dotnet;
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         start.ArgumentList.Add(player);

@@ -99,7 +99,7 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.True(json.RootElement.GetProperty("lives").GetInt32() >= 0, written);
 
         // the run let the win sequence play out, and the save holds what the report says
-        Assert.Contains("Autopilot: the results have played out; quitting.", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Autopilot: the results have played out; quitting.", File.ReadAllText(Path.Combine(folder, "data", "Player.log")), StringComparison.Ordinal);
         var save = Quillmere.Game.Data.XMLManager.FromText(File.ReadAllText(Path.Combine(folder, "data", "SaveData.xml")));
         Assert.NotNull(save);
         var time = json.RootElement.GetProperty("time").GetDouble();
@@ -122,6 +122,212 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.Contains("\"won\": true", run.Output, StringComparison.Ordinal);
         using var json = JsonDocument.Parse(File.ReadAllText(summary));
         Assert.Equal("time limit", json.RootElement.GetProperty("endReason").GetString());
+    }
+
+    // each process seeds its hash codes afresh; a flight that depended on them came out a few hundredths apart.
+    // Level3 meets the most contacts at once (pipes, teleporters), and the noisy hand adds its own draws.
+    [Theory]
+    [InlineData("Level3", null)]
+    [InlineData("Level2", "3")]
+    public void The_same_headless_autopilot_command_gives_the_same_report_in_every_process(string scene, string? noise)
+    {
+        var reports = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var arguments = new List<string> { "--headless", "--scene", scene, "--autopilot", "--data-dir", Path.Combine(folder, "data" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) };
+            if (noise != null)
+            {
+                arguments.AddRange(["--autopilot-noise", noise]);
+            }
+            var run = PlayerProcess.Run(arguments, needsDisplay: false, TimeSpan.FromSeconds(180));
+            Assert.True(run.ExitCode == 0, run.ToString());
+            reports.Add(run.Output.Split('\n').Last(line => line.StartsWith("{ \"scene\"", StringComparison.Ordinal)).Trim());
+        }
+
+        Assert.True(reports.Distinct().Count() == 1, "The reports differ:\n" + string.Join("\n", reports));
+    }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8")]
+    [InlineData("zh_TW.UTF-8")]
+    [InlineData("zh_HK.UTF-8")]
+    public async Task A_Chinese_desktop_starts_a_fresh_game_in_Chinese(string locale)
+    {
+        var data = Path.Combine(folder, "data-" + locale);
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Quillmere.dll"), "--headless", "--scene", "Level0", "--frames", "10", "--data-dir", data])
+        {
+            start.ArgumentList.Add(argument);
+        }
+        start.Environment.Remove("LANGUAGE");
+        start.Environment.Remove("LC_ALL");
+        start.Environment.Remove("LC_MESSAGES");
+        start.Environment["LANG"] = locale;
+        using var player = System.Diagnostics.Process.Start(start)!;
+        var output = player.StandardOutput.ReadToEndAsync();
+        var errors = player.StandardError.ReadToEndAsync();
+        Assert.True(player.WaitForExit(60_000), "the player did not finish");
+        var said = await output + await errors;
+        Assert.True(player.ExitCode == 0, said);
+
+        var save = System.Xml.Linq.XDocument.Load(Path.Combine(data, "SaveData.xml"));
+        Assert.Equal("0", save.Root!.Element("settingData")!.Element("language")!.Value);
+        Assert.Equal("China", save.Root!.Element("userData")!.Element("country")!.Value);
+    }
+
+    [Fact]
+    public void A_first_start_tells_where_the_save_lives_and_keeps_the_log_in_Player_log_unless_verbose()
+    {
+        var data = Path.Combine(folder, "data");
+        var quiet = PlayerProcess.Run(["--headless", "--scene", "Level0", "--frames", "60", "--data-dir", data], needsDisplay: false, TimeSpan.FromSeconds(60));
+        var verbose = PlayerProcess.Run(["--headless", "--scene", "Level0", "--frames", "60", "--verbose", "--data-dir", Path.Combine(folder, "verbose")], needsDisplay: false, TimeSpan.FromSeconds(60));
+
+        Assert.True(quiet.ExitCode == 0, quiet.ToString());
+        Assert.Contains("the save and Player.log are in " + data, quiet.Output, StringComparison.Ordinal);
+        foreach (var chatter in (string[])["File Doesn't exist!!!", "Load Error!! Reset all data!!", "Tween ", "panels.Length"])
+        {
+            Assert.DoesNotContain(chatter, quiet.Output, StringComparison.Ordinal);
+            Assert.Contains(chatter, File.ReadAllText(Path.Combine(data, "Player.log")), StringComparison.Ordinal);
+            Assert.Contains(chatter, verbose.Output, StringComparison.Ordinal);
+        }
+    }
+
+    // each fault once let the game run on (an unplayable level, an exception line); a broken scene file already stopped cleanly
+    [Theory]
+    [InlineData("Prefabs/Balls/Ball01_Oak.prefab.json", "field \"Rigidbody.mass\"")]
+    [InlineData("Localization/Localization.json", "not valid JSON")]
+    [InlineData("Levels/Level0.route.json", "not a route")]
+    public void A_broken_content_file_stops_the_player_with_one_line_naming_it(string file, string says)
+    {
+        var content = Path.Combine(folder, "content");
+        CopyFolder(Quillmere.Engine.Content.ContentRoot.Directory, content);
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, file.EndsWith("prefab.json", StringComparison.Ordinal)
+            ? System.Text.RegularExpressions.Regex.Replace(text, "\"mass\": *[0-9.]+", "\"mass\": \"heavy\"")
+            : text[..(text.Length / 2)]);
+
+        var run = PlayerProcess.Run(
+            ["--headless", "--scene", "Level0", "--autopilot", "--frames", "900", "--data-dir", Path.Combine(folder, "data")],
+            needsDisplay: false, TimeSpan.FromSeconds(90), new Dictionary<string, string> { ["QUILLMERE_CONTENT_DIR"] = content });
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var stopped = Assert.Single(run.Output.Split('\n'), line => line.StartsWith("Quillmere stopped: ", StringComparison.Ordinal));
+        Assert.Contains(file, stopped, StringComparison.Ordinal);
+        Assert.Contains(says, stopped, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.Output, StringComparison.Ordinal);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
+        }
+    }
+
+    // without a Chinese-capable font every label was boxes, English included, though DejaVu was installed
+    [Fact]
+    public void Without_a_Chinese_font_the_interface_takes_an_installed_Latin_font_and_says_which_package_is_missing()
+    {
+        var dejaVu = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"]) { RedirectStandardOutput = true })!;
+        var latinFont = dejaVu.StandardOutput.ReadToEnd().Trim();
+        dejaVu.WaitForExit();
+        Assert.True(latinFont.Contains("DejaVuSans", StringComparison.Ordinal), "this test needs DejaVu Sans (Debian: fonts-dejavu-core); fc-match gave " + latinFont);
+        var config = Path.Combine(folder, "fonts.conf");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(config, $"<?xml version=\"1.0\"?><fontconfig><dir>{Path.GetDirectoryName(latinFont)}</dir><cachedir>{Path.Combine(folder, "fc-cache")}</cachedir></fontconfig>");
+        var data = Path.Combine(folder, "data");
+
+        var run = PlayerProcess.Run(["--scene", "Level0", "--frames", "30", "--data-dir", data], needsDisplay: true, TimeSpan.FromSeconds(120),
+            new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.Output.Split('\n'), line => line.Contains("fonts-noto-cjk", StringComparison.Ordinal));
+        Assert.Contains("The interface uses the Latin font DejaVu Sans", File.ReadAllText(Path.Combine(data, "Player.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_counted_run_whose_final_save_fails_says_so_and_exits_with_status_1()
+    {
+        var data = Path.Combine(folder, "data");
+        // a folder where the save file belongs: every save fails, as on a full disk
+        Directory.CreateDirectory(Path.Combine(data, "SaveData.xml"));
+
+        var run = PlayerProcess.Run(["--headless", "--scene", "Level0", "--frames", "30", "--data-dir", data], needsDisplay: false, TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("the progress of this run could not be saved", run.Output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(data, "SaveData.xml.tmp")), run.ToString());
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_headless_run_stopped_by_a_signal_saves_and_exits_cleanly(string signal)
+    {
+        if (signal == "INT" && InterruptIsIgnored())
+        {
+            // a shell without job control starts background jobs with SIGINT ignored, and a child
+            // inherits that: the player then never sees the signal, which is the shell's intent
+            return;
+        }
+
+        var data = Path.Combine(folder, "data");
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Quillmere.dll"), "--headless", "--scene", "Level0", "--data-dir", data])
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var player = System.Diagnostics.Process.Start(start)!;
+        player.OutputDataReceived += (_, _) => { };
+        player.ErrorDataReceived += (_, _) => { };
+        player.BeginOutputReadLine();
+        player.BeginErrorReadLine();
+        var log = Path.Combine(data, "Player.log");
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < deadline && !(File.Exists(log) && File.ReadAllText(log).Contains("Tween PanelPrepare", StringComparison.Ordinal)))
+        {
+            Thread.Sleep(100);
+        }
+
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, player.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+        }
+
+        Assert.True(player.WaitForExit(30_000), "the player did not stop on SIG" + signal);
+        Assert.Equal(0, player.ExitCode);
+        Assert.True(File.Exists(Path.Combine(data, "SaveData.xml")), "the run was not saved on SIG" + signal);
+    }
+
+    private static bool InterruptIsIgnored()
+    {
+        const string prefix = "SigIgn:";
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                var mask = ulong.Parse(line[prefix.Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+                return (mask & (1UL << 1)) != 0;
+            }
+        }
+
+        return false;
     }
 
     [Fact]

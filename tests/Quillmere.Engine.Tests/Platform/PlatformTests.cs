@@ -6,9 +6,11 @@ namespace Quillmere.Engine.Tests.Platform;
 public class PlatformTests
 {
     [Theory]
-    [InlineData("zh_CN.UTF-8", SystemLanguage.ChineseSimplified)]
-    [InlineData("zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
-    [InlineData("zh_HK", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh_CN.UTF-8", SystemLanguage.Chinese)]
+    [InlineData("zh_TW.UTF-8", SystemLanguage.Chinese)]
+    [InlineData("zh_HK", SystemLanguage.Chinese)]
+    [InlineData("zh_SG.GB18030", SystemLanguage.Chinese)]
+    [InlineData("zh-Hant", SystemLanguage.Chinese)]
     [InlineData("zh", SystemLanguage.Chinese)]
     [InlineData("en_GB.UTF-8", SystemLanguage.English)]
     [InlineData("C.UTF-8", SystemLanguage.English)]

@@ -1,3 +1,4 @@
+using Quillmere.Toolkit.Notices;
 using Quillmere.Game.Data;
 
 namespace Quillmere.Game.Tests.Data;
@@ -146,6 +147,31 @@ public sealed class GameDataControlTests
         GameDataControl.gameData.userData.coin = 3;
         game.Host.Quit();
         Assert.Equal(3, XMLManager.Load()!.userData.coin);
+    }
+
+    // a folder where the save file belongs makes every save fail, as a full disk does
+    [Fact]
+    public void A_save_point_that_cannot_write_tells_the_player_once_cleans_up_and_the_next_one_tries_again()
+    {
+        using var game = new GameHost();
+        new GameObject("Saver").AddComponent<SaveWhenQuit>();
+        game.Host.Step();
+        Directory.CreateDirectory(game.Folder.SaveFile);
+
+        GameDataControl.gameData.userData.coin = 9;
+        game.Host.Pause();
+        game.Host.Resume();
+
+        Assert.True(GameDataControl.lastSaveFailed);
+        Assert.False(File.Exists(game.Folder.TemporaryFile));
+        Assert.Equal(2, game.Log.Count(line => line.StartsWith("Progress could not be saved to " + XMLManager.FilePath, StringComparison.Ordinal)));
+        Assert.Single(PlayerNotices.All, notice => notice.StartsWith("Progress could not be saved", StringComparison.Ordinal));
+
+        Directory.Delete(game.Folder.SaveFile);
+        game.Host.Quit();
+
+        Assert.False(GameDataControl.lastSaveFailed);
+        Assert.Equal(9, XMLManager.Load()!.userData.coin);
     }
 
     [Fact]

@@ -217,18 +217,35 @@ public sealed class SaveFileFormatTests
         Assert.Equal(6, ball.life);
     }
 
+    // a well-formed file keeps everything it holds; only the value that cannot be read takes the fresh game's
     [Theory]
     [InlineData("coin", "12a")]
     [InlineData("coin", "99999999999")]
     [InlineData("coin", "1.5")]
+    [InlineData("coin", "")]
     [InlineData("reviewed", "yes")]
+    [InlineData("reviewed", "TRUE")]
     [InlineData("countTimeToReview", "1,5")]
     [InlineData("countTimeToReview", "0x10")]
     [InlineData("lastSignTime", "2026-13-01T00:00:00")]
     [InlineData("lastSignTime", "yesterday")]
-    public void A_value_that_does_not_parse_fails_the_whole_load(string field, string value)
+    public void A_value_that_does_not_parse_takes_the_fresh_game_value_and_the_rest_loads(string field, string value)
     {
-        Assert.Null(XMLManager.FromText(Minimal($"<ballIndex>1</ballIndex><{field}>{value}</{field}>")));
+        var repairs = new List<string>();
+        var kept = field == "coin" ? "" : "<coin>4321</coin>";
+        var tree = XMLManager.FromText(Minimal($"<ballIndex>1</ballIndex>{kept}<{field}>{value}</{field}>"), repairs);
+
+        Assert.NotNull(tree);
+        Assert.Equal(1, tree.userData.ballIndex);
+        var fresh = GameDataControl.FreshGame(0, SystemData.totalLevelNumber, SystemLanguage.Unknown).userData;
+        var read = typeof(UserData).GetField(field)!;
+        Assert.Equal(read.GetValue(fresh), read.GetValue(tree.userData));
+        if (field != "coin")
+        {
+            Assert.Equal(4321, tree.userData.coin);
+        }
+        var line = Assert.Single(repairs);
+        Assert.StartsWith("userData." + field + " \"" + value + "\" is not", line);
     }
 
     [Theory]
@@ -247,22 +264,39 @@ public sealed class SaveFileFormatTests
     [InlineData("ballDataSaveArray")]
     [InlineData("levelDataSaveArray")]
     [InlineData("settingData")]
-    public void A_file_without_one_of_the_four_parts_does_not_count_as_a_save(string part)
+    public void A_file_without_one_of_the_four_parts_gets_the_fresh_games_and_keeps_the_rest(string part)
     {
-        var text = XMLManager.ToText(GameDataControl.FreshGame(2, 2, SystemLanguage.English));
+        var saved = GameDataControl.FreshGame(2, 2, SystemLanguage.English);
+        saved.userData.coin = 4321;
+        saved.levelDataSaveArray[1].rank = 2;
+        saved.settingData.camRotY = 40f;
+        var text = XMLManager.ToText(saved);
         var start = text.IndexOf("  <" + part + ">", StringComparison.Ordinal);
         var endTag = "</" + part + ">\n";
         var end = text.IndexOf(endTag, start, StringComparison.Ordinal) + endTag.Length;
+        var repairs = new List<string>();
 
-        Assert.Null(XMLManager.FromText(text.Remove(start, end - start)));
+        var tree = XMLManager.FromText(text.Remove(start, end - start), repairs);
+
+        Assert.NotNull(tree);
+        Assert.True(SaveDataCompleteness.IsComplete(tree));
+        Assert.Equal(part == "userData" ? 0 : 4321, tree.userData.coin);
+        Assert.Equal(part == "levelDataSaveArray" ? -1 : 2, tree.levelDataSaveArray[^1].rank);
+        Assert.Equal(part == "settingData" ? 55f : 40f, tree.settingData.camRotY);
+        Assert.Equal(part + " is missing; the fresh game's " + (part.EndsWith("Array", StringComparison.Ordinal) ? "records are" : part + " is") + " used", Assert.Single(repairs));
     }
 
     [Fact]
-    public void An_empty_entry_in_an_array_does_not_count_as_a_save()
+    public void An_empty_entry_in_an_array_is_filled_from_the_fresh_game()
     {
-        var text = Minimal(balls: "<BallDataSave xsi:nil=\"true\" xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" />");
+        var text = Minimal(balls: "<BallDataSave><life>7</life></BallDataSave><BallDataSave xsi:nil=\"true\" xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" />");
+        var repairs = new List<string>();
 
-        Assert.Null(XMLManager.FromText(text));
+        var tree = XMLManager.FromText(text, repairs);
+
+        Assert.NotNull(tree);
+        Assert.Equal([7, 3], tree.ballDataSaveArray.Select(ball => ball.life));
+        Assert.Equal("ballDataSaveArray[1] is empty; the fresh game's ballDataSaveArray[1] is used", Assert.Single(repairs));
     }
 
     [Fact]

@@ -126,7 +126,7 @@ public sealed class AutopilotSteeringTests
     {
         var json = """{ "scene": "Level7", "waypoints": [ { "position": [0, 0, 0], "speed": 9 }, """ + point + " ] }";
 
-        var fault = Assert.Throws<FormatException>(() => AutopilotRoute.Parse(json, "Levels/Level7.route.json"));
+        var fault = Assert.Throws<Quillmere.Engine.Content.ContentLoadException>(() => AutopilotRoute.Parse(json, "Levels/Level7.route.json"));
 
         Assert.StartsWith("Levels/Level7.route.json: not a route", fault.Message);
         Assert.Contains(says, fault.Message);

@@ -84,6 +84,69 @@ public sealed partial class CourseAutopilotTests
         }
     }
 
+    // the ferries swing by the game's clock, so a course started after earlier play meets them in another phase;
+    // after these lead-ins the first ferry is missed and the ball lands in the walled pit under it
+    [Theory]
+    [InlineData(184)]
+    [InlineData(667)]
+    public void A_ball_that_misses_the_first_ferry_of_Level1_climbs_out_of_the_pit_and_wins(int framesPlayedBefore)
+    {
+        using var folder = new SaveFolder();
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
+        try
+        {
+            host.Step(framesPlayedBefore);
+            host.LoadScene("Level1");
+            var autopilot = LevelAutopilot.Fly();
+            var inPit = false;
+            host.RunUntil(() =>
+            {
+                if (Quillmere.Game.Level.LevelCenter.Instance?.player is { } ball && ball.transform.position is { y: < 9.6f, z: > 179f and < 191f })
+                {
+                    inPit = true;
+                }
+                return autopilot.result != null;
+            }, maxFrames: 60 * 400);
+
+            Assert.True(inPit, "the ball never fell into the pit, so this lead-in no longer shows the detour");
+            Assert.Equal(0, autopilot.respawns);
+            var result = autopilot.result!.Value;
+            Assert.True(result.won, result.ToJson());
+            Assert.Equal(10, result.crystals);
+        }
+        finally
+        {
+            GameDataControl.ForgetLiveTree();
+        }
+    }
+
+    [Fact]
+    public void A_lost_run_is_reported_as_lost_whatever_lives_are_left()
+    {
+        using var folder = new SaveFolder();
+        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
+        try
+        {
+            host.LoadScene("Level0");
+            var autopilot = LevelAutopilot.Fly();
+            var level = Quillmere.Game.Level.LevelCenter.Instance!;
+            host.RunUntil(() => level.gameState == Quillmere.Game.Level.GameState.InGame, maxFrames: 60 * 30);
+            autopilot.steering = false;
+
+            // the player says no to the extra-life question: the run is lost with the spare balls still in hand
+            level.OnPressExtraLifeNo();
+            host.RunUntil(() => autopilot.result != null, maxFrames: 60 * 5);
+
+            var result = autopilot.result!.Value;
+            Assert.False(result.won, result.ToJson());
+            Assert.True(result.lives > 0, result.ToJson());
+        }
+        finally
+        {
+            GameDataControl.ForgetLiveTree();
+        }
+    }
+
     static void AssertWon(HeadlessHost host, LevelAutopilot autopilot, string scene)
     {
 

@@ -27,13 +27,14 @@ public class LocalizationTests
     }
 
     [Theory]
-    [InlineData("{ \"A\": \"text\" }", "key 'A'")]
-    [InlineData("{ \"A\": { \"English\": 3 } }", "language 'English'")]
+    [InlineData("{ \"A\": \"text\" }", "object \"A\"")]
+    [InlineData("{ \"A\": { \"English\": 3 } }", "object \"A\", field \"English\"")]
     [InlineData("[1, 2]", "one JSON object")]
     [InlineData("{ \"A\": ", "not valid JSON")]
     public void A_broken_table_file_is_refused_with_the_file_and_the_place(string json, string expected)
     {
-        var failure = Assert.Throws<FormatException>(() => new LocalizationTable().Merge(json, "Localization.json"));
+        // the content error every player stops on with its one line, as for a broken scene file
+        var failure = Assert.Throws<Quillmere.Engine.Content.ContentLoadException>(() => new LocalizationTable().Merge(json, "Localization.json"));
 
         Assert.Contains("Localization.json", failure.Message);
         Assert.Contains(expected, failure.Message);

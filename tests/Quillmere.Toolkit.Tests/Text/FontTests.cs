@@ -15,6 +15,23 @@ public class FontTests
     }
 
     [Fact]
+    public void Without_a_chinese_face_the_regular_dejavu_sans_face_is_the_latin_choice()
+    {
+        var faces = new List<FontLocation>
+        {
+            new("/f/DejaVuSans-Bold.ttf", 0, "DejaVu Sans"),
+            new("/f/DejaVuSansMono.ttf", 0, "DejaVu Sans Mono"),
+            new("/f/DejaVuSerif.ttf", 0, "DejaVu Serif"),
+            new("/f/LiberationSans-Regular.ttf", 0, "Liberation Sans"),
+            new("/f/DejaVuSans.ttf", 0, "DejaVu Sans,DejaVu Sans Book"),
+        };
+
+        Assert.Equal("/f/DejaVuSans.ttf", FontLocator.Choose(faces, FontLocator.LatinFamilies)!.path);
+        Assert.Equal("/f/LiberationSans-Regular.ttf", FontLocator.Choose(faces.Where(f => !f.path.Contains("DejaVuSans.ttf")).ToList(), FontLocator.LatinFamilies)!.path);
+        Assert.Null(FontLocator.Choose([], FontLocator.LatinFamilies));
+    }
+
+    [Fact]
     public void Preparing_characters_fills_the_glyph_page_which_grows_and_reports_its_size()
     {
         var font = UIFont.CreateFallback();

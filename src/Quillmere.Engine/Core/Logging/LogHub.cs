@@ -36,6 +36,10 @@ public sealed class LogHub
     /// <summary>The number of errors and exceptions written so far.</summary>
     public int ErrorCount { get; private set; }
 
+    /// <summary>The first fault of a content file (a scene, prefab, table or route that does not load) written to
+    /// the log; a player stops on it with its one-line message instead of running on with a broken game.</summary>
+    public Content.ContentLoadException? ContentFault { get; private set; }
+
     /// <summary>The first exception written since <see cref="TakeFirstException"/> last ran.</summary>
     internal Exception? FirstException { get; private set; }
 
@@ -49,12 +53,26 @@ public sealed class LogHub
         if (entry.Exception is not null)
         {
             FirstException ??= entry.Exception;
+            ContentFault ??= ContentFaultIn(entry.Exception);
         }
         foreach (var sink in snapshot)
         {
             sink.Write(entry);
         }
         messageReceived?.Invoke(entry.Message, entry.Exception?.StackTrace ?? "", entry.Type);
+    }
+
+    // a content fault may arrive wrapped (a type initializer, a reflection call)
+    private static Content.ContentLoadException? ContentFaultIn(Exception failure)
+    {
+        for (Exception? inner = failure; inner is not null; inner = inner.InnerException)
+        {
+            if (inner is Content.ContentLoadException fault)
+            {
+                return fault;
+            }
+        }
+        return null;
     }
 
     internal Exception? TakeFirstException()

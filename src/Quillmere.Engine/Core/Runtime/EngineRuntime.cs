@@ -20,6 +20,7 @@ public sealed partial class EngineRuntime : IDisposable
     internal readonly RoutineScheduler routines;
     internal readonly InvokeScheduler invokes;
     private readonly Func<double> realClock;
+    private readonly DateTime? startTimeUtc;
     private double lastFrameClock;
     private bool disposed;
 
@@ -28,6 +29,7 @@ public sealed partial class EngineRuntime : IDisposable
     {
         options ??= new EngineRuntimeOptions();
         random = new RandomGenerator(options.Seed);
+        startTimeUtc = options.StartTimeUtc;
         routines = new RoutineScheduler(this);
         invokes = new InvokeScheduler(this);
         application = new ApplicationState(options.DataFolder is null ? Quillmere.Engine.DataFolder.Resolve() : Path.GetFullPath(options.DataFolder), options.Version);
@@ -56,6 +58,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     /// <summary>The current runtime, or null.</summary>
     internal static EngineRuntime? CurrentOrNull => current;
+
+    /// <summary>Whether a runtime is current on this thread (code that also runs outside a game asks first).</summary>
+    public static bool HasCurrent => current is not null;
 
     /// <summary>Makes this runtime current on the calling thread and returns the one that was.</summary>
     public EngineRuntime? MakeCurrent()
@@ -94,6 +99,9 @@ public sealed partial class EngineRuntime : IDisposable
 
     /// <summary>Real seconds since start-up by the host's clock.</summary>
     internal double RealNow => realClock();
+
+    /// <summary>The calendar time now (UTC): the system clock, or the start time given plus the host's real seconds.</summary>
+    internal DateTime UtcNow => startTimeUtc is { } start ? start.AddSeconds(realClock()) : DateTime.UtcNow;
 
     partial void InitInput();
 

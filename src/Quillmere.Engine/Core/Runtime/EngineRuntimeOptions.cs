@@ -14,4 +14,7 @@ public sealed class EngineRuntimeOptions
 
     /// <summary>Real seconds since start-up; null uses a stopwatch. The headless host passes its simulated clock.</summary>
     public Func<double>? RealClock { get; init; }
+
+    /// <summary>The calendar time (UTC) at start-up; null reads the system clock live. A fixed one makes calendar time follow the real clock, so a headless run is repeatable.</summary>
+    public DateTime? StartTimeUtc { get; init; }
 }

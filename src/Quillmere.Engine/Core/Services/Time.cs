@@ -72,6 +72,9 @@ public static class Time
     /// <summary>Real seconds since start-up, in double precision.</summary>
     public static double realtimeSinceStartupAsDouble => EngineRuntime.Current.RealNow;
 
+    /// <summary>The calendar time now (UTC): the system clock, or on the headless host a fixed start plus its simulated seconds.</summary>
+    public static DateTime utcNow => EngineRuntime.Current.UtcNow;
+
     /// <summary>The longest frame game time accounts for; longer frames are cut to it (default 1/3 s).</summary>
     public static float maximumDeltaTime
     {

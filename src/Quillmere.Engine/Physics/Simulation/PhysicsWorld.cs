@@ -33,6 +33,9 @@ internal sealed partial class PhysicsWorld : IQueryScene, IDisposable
         world = new World
         {
             SubstepCount = Substeps,
+            // the regular solver takes new contacts in the order of Jitter's pair hash set, whose hash is seeded
+            // afresh in every process, so the same run rolled differently from one process to the next
+            SolveMode = Jitter2.SolveMode.Deterministic,
             Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f),
             NarrowPhaseFilter = new SeamContactFilter(),
             BroadPhaseFilter = new PairFilter(layers),

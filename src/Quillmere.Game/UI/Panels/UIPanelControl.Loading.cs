@@ -64,10 +64,11 @@ public partial class UIPanelControl
         }
     }
 
-    /// <summary>Draws the tip of the loading panel from the generator reseeded by the clock's seconds.</summary>
+    /// <summary>Draws the tip of the loading panel from the generator reseeded by the clock's seconds
+    /// (the host's clock, so a headless run draws the same tips every time).</summary>
     void PickTip()
     {
-        Random.InitState(DateTime.UtcNow.Second);
+        Random.InitState(Time.utcNow.Second);
         var n = Random.Range(0, SystemData.totalTipNumber);
         var number = n.ToString(CultureInfo.InvariantCulture);
         SetKey(uiTipLabel, "Tip" + number);
