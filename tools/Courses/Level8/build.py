@@ -87,6 +87,15 @@ def wp(x, y, z, speed, **extra):
     route.append(w)
 
 
+GATE_WAIT = 3.4   # how far before a gate's beams the route waits: a trembling hand drifts a metre or more
+
+
+def gate_wait(x, top, zg, speed, gate):
+    """Hold before the gate at zg until it is on, then until it is off: the ball starts as it goes off."""
+    wp(x, top, zg - GATE_WAIT - 0.2, speed, waitActive="Elements/%s/Beams" % gate)
+    wp(x, top, zg - GATE_WAIT, speed, waitInactive="Elements/%s/Beams" % gate)
+
+
 def crystal(i, pos):
     pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
 
@@ -119,15 +128,15 @@ def laser_gate(name, z, half, heights=(0.35, 0.95), top=0.0):
 
 def metronome(name, gate, x, z, delay=0.0, top=0.0):
     """The beat of a blinking gate: a shuttle block on a pedestal beside the path dips into a switch
-    pad every 3 s and rests there; the gate is off from its entry until half a second after it has left
-    (about 1.5 s in every 3). The half second (not a tenth, as a frame may be longer than that on a slow
-    machine, and the pad would then let the gate on while the block still rests in it) keeps the
-    beat the same at any frame rate."""
+    pad every 3 s and rests there; the gate is off from its entry until 0.8 s after it has left (about
+    1.8 s in every 3). The pad's long hold (not a tenth of a second: a frame may be longer than that on
+    a slow machine, and the pad would then let the gate on while the block still rests in it) keeps
+    the beat the same at any frame rate."""
     elements.append(solid(name + "Pedestal", [x, top + 0.5, z], [2.6, 1.0, 2.6], M + "Post", bevel=0.08))
     elements.append(visual(name + "PedestalBand", [x, top + 0.9, z], [2.66, 0.12, 2.66], M + "Warning", bevel=0.03))
     elements.append(visual(name + "Column", [x, top - PILLAR / 2, z], [1.2, PILLAR, 1.2], M + "Post", bevel=0.05))
     elements.append({"prefab": "Prefabs/Elements/SwitchPad", "name": name + "Pad", "position": r3([x, top + 1.0, z]),
-                     "components": [{"TriggerControl": {"target": {"ref": "Elements/" + gate}, "functionName": "SetLeave", "duration": 0.5}}]})
+                     "components": [{"TriggerControl": {"target": {"ref": "Elements/" + gate}, "functionName": "SetLeave", "duration": 0.8}}]})
     elements.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": name, "position": r3([x, top + 1.8, z]),
                      "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 2.5, 0], "speed": 2.5, "stopTimeAtTerminal": 0.5,
                                                                    "waitTimeBeforeStart": delay}}],
@@ -177,11 +186,9 @@ metronome("BeatB", "GateB", 6.6, 44, delay=1.45)
 crystal(3, [0, 1, 39])
 crystal(4, [-2, 1, 52])
 wp(0, 0, 27, 8, checkpoint="SpawnPoint_Pulse")
-wp(0, 0, 31.3, 7, waitActive="Elements/GateA/Beams")
-wp(0, 0, 31.6, 7, waitInactive="Elements/GateA/Beams")
+gate_wait(0, 0, 34, 7, "GateA")
 wp(0, 0, 39, 7)
-wp(0, 0, 41.3, 7, waitActive="Elements/GateB/Beams")
-wp(0, 0, 41.6, 7, waitInactive="Elements/GateB/Beams")
+gate_wait(0, 0, 44, 7, "GateB")
 wp(-2, 0, 52, 8)
 
 # 3. The first bridge: a pad lights a 10 m bridge over the drop (5 s after the ball leaves it).
@@ -210,30 +217,32 @@ wp(0, 0, 87, 5, waitActive="Elements/Bridge2/Bridge", waitInactive="Elements/Gat
 wp(0, 0, 97, 8)
 wp(0, 0, 106, 8)
 
-# 5. Crossfire: a 6 m lane crossed by three gates on one beat, each a second after the one before,
-# so that a ball rolling at 6 m/s finds every one of them off; each gap between them is safe to wait in.
+# 5. Crossfire: a 6 m lane crossed by three gates on one beat 8 m apart, each 1.33 s after the one
+# before, so that a ball rolling at 6 m/s finds every one of them off; each gap is safe to wait in.
 checkpoint("SpawnPoint_Crossfire", [0, 0, 112])
-course.append(slab("Crossfire", 0, 131, 6, 26))                          # z 118 .. 144
-for k, zg in enumerate((124.0, 130.0, 136.0)):
+course.append(slab("Crossfire", 0, 134, 6, 32))                          # z 118 .. 150
+XGATES = (124.0, 132.0, 140.0)
+for k, zg in enumerate(XGATES):
     name = "GateX%d" % (k + 1)
     laser_gate(name, zg, 3.0)
-    metronome("BeatX%d" % (k + 1), name, -5.4 if k % 2 == 0 else 5.4, zg, delay=1.0 * k)
-crystal(7, [0, 1, 133])
+    metronome("BeatX%d" % (k + 1), name, -5.4 if k % 2 == 0 else 5.4, zg, delay=round(4.0 / 3 * k, 2))
+crystal(7, [0, 1, 135])
 wp(0, 0, 112, 8, checkpoint="SpawnPoint_Crossfire")
-for zg in (124.0, 130.0, 136.0):
-    wp(0, 0, zg - 2.7, 6, waitActive="Elements/GateX%d/Beams" % (1 + int((zg - 124) / 6)))
-    wp(0, 0, zg - 2.4, 6, waitInactive="Elements/GateX%d/Beams" % (1 + int((zg - 124) / 6)))
-wp(0, 0, 141, 7)
+for k, zg in enumerate(XGATES):
+    if k == 2:
+        wp(0, 0, 135, 6)
+    gate_wait(0, 0, zg, 6, "GateX%d" % (k + 1))
+wp(0, 0, 147, 7)
 
 # 6. The pylons: a bridge to a narrow pylon with a gate on a beat and a pad for the next bridge, which
 # climbs to a second pylon with its own gate and pad, and a last bridge up to the finale.
-course.append(slab("Island3", 0, 150, 10, 12, end_rims=(True, True)))     # z 144 .. 156
-checkpoint("SpawnPoint_Pylon", [0, 0, 149])
-pad("Switch3", "Bridge3", "SetEnable", [0, 0, 153.5], 5)
-bridge("Bridge3", 156)
-wp(0, 0, 149, 8, checkpoint="SpawnPoint_Pylon")
-wp(0, 0, 153.5, 5, waitActive="Elements/Bridge3/Bridge")
-wp(0, 0, 162, 7)
+course.append(slab("Island3", 0, 156, 10, 12, end_rims=(True, True)))     # z 150 .. 162
+checkpoint("SpawnPoint_Pylon", [0, 0, 155])
+pad("Switch3", "Bridge3", "SetEnable", [0, 0, 159.5], 5)
+bridge("Bridge3", 162)
+wp(0, 0, 155, 8, checkpoint="SpawnPoint_Pylon")
+wp(0, 0, 159.5, 5, waitActive="Elements/Bridge3/Bridge")
+wp(0, 0, 168, 7)
 
 CLIMB = 8.0
 RISE = 10 * math.sin(math.radians(CLIMB)) - 0.15 * (1 - math.cos(math.radians(CLIMB)))
@@ -253,26 +262,26 @@ def pylon(k, z0, length, top, gate_z, delay, pad_z, crystal_at=None):
 
 
 T1 = 0.0
-G1 = pylon(1, 166, 12, T1, 170.5, 0.0, 176.5)                           # z 166 .. 178
-crystal(8, [0, T1 + 1, 167.8])
-checkpoint("SpawnPoint_Pylon2", [0, T1, 174])
-bridge("Bridge4", 178, width=4.0, top=T1, climb=CLIMB)
+Z1 = 172.0
+PL = 14.0                                                                # each pylon's length
+G1 = pylon(1, Z1, PL, T1, Z1 + 6, 0.0, Z1 + 12.5)
+crystal(8, [0, T1 + 1, Z1 + 6 - GATE_WAIT])
+checkpoint("SpawnPoint_Pylon2", [0, T1, Z1 + 9.5])
+bridge("Bridge4", Z1 + PL, width=4.0, top=T1, climb=CLIMB)
 T2 = T1 + RISE
-Z2 = 178 + RUN
-G2 = pylon(2, Z2, 12, T2, Z2 + 4.5, 1.5, Z2 + 10.5)
-crystal(9, [0, T1 + RISE / 2 + 1, 178 + RUN / 2])
-bridge("Bridge5", Z2 + 12, width=4.0, top=T2, climb=CLIMB)
+Z2 = Z1 + PL + RUN
+G2 = pylon(2, Z2, PL, T2, Z2 + 6, 1.5, Z2 + 12.5)
+crystal(9, [0, T1 + RISE / 2 + 1, Z1 + PL + RUN / 2])
+bridge("Bridge5", Z2 + PL, width=4.0, top=T2, climb=CLIMB)
 T3 = T2 + RISE
-Z3 = Z2 + 12 + RUN
-wp(0, T1, 167.8, 6, waitActive="Elements/%s/Beams" % G1)
-wp(0, T1, 168.1, 6, waitInactive="Elements/%s/Beams" % G1)
-wp(0, T1, 174, 6, checkpoint="SpawnPoint_Pylon2")
-wp(0, T1, 176.5, 5, waitActive="Elements/Bridge4/Bridge")
-wp(0, T1 + RISE / 2, 178 + RUN / 2, 7)
-wp(0, T2, Z2 + 1.8, 6, waitActive="Elements/%s/Beams" % G2)
-wp(0, T2, Z2 + 2.1, 6, waitInactive="Elements/%s/Beams" % G2)
-wp(0, T2, Z2 + 10.5, 5, waitActive="Elements/Bridge5/Bridge")
-wp(0, T2 + RISE / 2, Z2 + 12 + RUN / 2, 7)
+Z3 = Z2 + PL + RUN
+gate_wait(0, T1, Z1 + 6, 6, G1)
+wp(0, T1, Z1 + 9.5, 6, checkpoint="SpawnPoint_Pylon2")
+wp(0, T1, Z1 + 12.5, 5, waitActive="Elements/Bridge4/Bridge")
+wp(0, T1 + RISE / 2, Z1 + PL + RUN / 2, 7)
+gate_wait(0, T2, Z2 + 6, 6, G2)
+wp(0, T2, Z2 + 12.5, 5, waitActive="Elements/Bridge5/Bridge")
+wp(0, T2 + RISE / 2, Z2 + PL + RUN / 2, 7)
 
 # 7. The finale: a wide plaza up on the last pylon's level, a last gate on a beat, two crystals off
 # the straight line, the goal.
@@ -284,8 +293,7 @@ metronome("BeatD", "GateD", 8.6, FZ + 14, delay=0.7, top=T3)
 crystal(10, [4, T3 + 1, FZ + 19])
 pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, T3, FZ + 25]), "rotation": [0, 0, 0]})
 wp(0, T3, FZ + 3, 8, checkpoint="SpawnPoint_Finale")
-wp(-2, T3, FZ + 11.3, 7, waitActive="Elements/GateD/Beams")
-wp(-2, T3, FZ + 11.6, 7, waitInactive="Elements/GateD/Beams")
+gate_wait(-2, T3, FZ + 14, 7, "GateD")
 wp(4, T3, FZ + 19, 8)
 wp(0, T3, FZ + 25, 9)
 wp(0, T3, FZ + 28, 7)
