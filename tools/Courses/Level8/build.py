@@ -116,12 +116,13 @@ def laser_gate(name, z, half, heights=(0.35, 0.95), top=0.0):
     ending on the catcher post on the right. The beams sit under a `Holder` (its first child "Beams")."""
     beams = [{"prefab": "Prefabs/Elements/Laser", "name": "Beam%d" % (k + 1), "position": r3([-half - 0.35, h, 0]), "rotation": [0, 90, 0]}
              for k, h in enumerate(heights)]
+    post = max(heights) + 0.45          # the posts stand above the highest beam, so every beam ends on the catcher
     elements.append({"name": name, "position": r3([0, top, z]), "components": ["Holder"], "children": [
         {"name": "Beams", "children": beams},
-        visual("EmitterPost", [-half - 0.45, 0.65, 0], [0.5, 1.3, 0.9], M + "Post", bevel=0.05),
-        visual("EmitterBand", [-half - 0.45, 1.36, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        solid("Catcher", [half + 0.35, 0.7, 0], [0.5, 1.4, 0.9], M + "Post", bevel=0.05),
-        visual("CatcherBand", [half + 0.35, 1.45, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
+        visual("EmitterPost", [-half - 0.45, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
+        visual("EmitterBand", [-half - 0.45, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
+        solid("Catcher", [half + 0.35, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
+        visual("CatcherBand", [half + 0.35, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
         visual("GateLineNear", [0, 0.015, -0.7], [2 * half - 0.4, 0.03, 0.14], M + "Warning", bevel=0.01),
         visual("GateLineFar", [0, 0.015, 0.7], [2 * half - 0.4, 0.03, 0.14], M + "Warning", bevel=0.01)]})
 
@@ -313,7 +314,7 @@ for i in range(34):
             break
     w = rng.uniform(8, 16)
     # near the path the roofs stay well below it, so the drop reads; the far ones frame the sky
-    h = rng.uniform(12, 30) if abs(x) < 60 else rng.uniform(36, 72)
+    h = rng.uniform(8, 22) if abs(x) < 60 else rng.uniform(36, 72)
     towers.append((x, z, w, h))
 for i, (x, z, w, h) in enumerate(towers):
     t = {"name": "Tower%02d" % (i + 1), "position": r3([x, CITY_Y, z]), "children": [
@@ -321,12 +322,12 @@ for i, (x, z, w, h) in enumerate(towers):
     for j in range(int(h // 9)):
         mat = M + ("Window" if (i + j) % 3 else "NeonCyan")
         t["children"].append(visual("Windows%d" % (j + 1), [0, 5 + 9 * j, 0], [w + 0.12, 0.6, w + 0.12], mat, shape="Box"))
-    if i % 4 == 0:
+    if i % 4 == 0 and abs(x) >= 60:
         t["children"].append(visual("Crown", [0, h + 0.4, 0], [w * 0.6, 0.8, w * 0.6], M + "NeonMagenta", shape="Box"))
     scenery.append(t)
 # neon avenues between the blocks
 for i, (x, z, w, l) in enumerate(((-40, 120, 3, 460), (40, 120, 3, 460), (0, 40, 300, 3), (0, 170, 300, 3))):
-    scenery.append(visual("Avenue%d" % (i + 1), [x, CITY_Y + 0.55, z], [w, 0.1, l], M + ("NeonMagenta" if i % 2 else "NeonCyan"), shape="Box"))
+    scenery.append(visual("Avenue%d" % (i + 1), [x, CITY_Y + 0.55, z], [w * 0.7, 0.1, l], M + "Avenue", shape="Box"))
 # the landmark: a great magenta ring standing over the pylon crossing, on two legs
 RING = [0, 8, 180]
 scenery.append({"name": "NeonRing", "position": r3(RING), "children": [
