@@ -43,7 +43,7 @@ max=$(field maxFrameMs)
 allocated=$(sed -n "s/.*\"allocatedBytesPerFrame\": *\(-\?[0-9.]*\).*/\1/p" "$work/report.json")
 
 echo "$scene 1280x720, vsync off, $(field seconds) s under Xvfb$([[ ${#flight[@]} -gt 0 ]] && echo ", flown by the autopilot")"
-grep -q "Software OpenGL" "$work/player.log" || echo "warning: the player did not take the software-OpenGL path (edge filter); the figures are not comparable"
+grep -qs "Software OpenGL" "$work/player.log" "$work/data/Player.log" || echo "warning: the player did not take the software-OpenGL path (edge filter); the figures are not comparable"
 echo "frames: $frames   median: $median_fps FPS   average: $average_fps FPS"
 echo "frame time: p50 $p50 ms   p90 $p90 ms   p99 $p99 ms   max $max ms"
 echo "managed allocation in steady state: $allocated bytes per frame"

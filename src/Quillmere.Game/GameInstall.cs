@@ -1,6 +1,7 @@
 using Quillmere.Engine.Content;
 using Quillmere.Engine.Platform;
 using Quillmere.Game.Presentation.Art;
+using Quillmere.Game.Services.GameServices;
 using Quillmere.Game.Services.Sharing;
 using Quillmere.Game.Synthesis;
 using Quillmere.Toolkit.Atlases;
@@ -27,6 +28,9 @@ public static class GameInstall
         // own: the in-game sheet and a scanner that only records
         runtime.platform.SetDefault<IShareSheet>(static () => new InGameShareSheet());
         runtime.platform.SetDefault<IMediaScanner>(static () => new MediaScanRecorder());
+        // the desktop has no platform game service: the local one keeps the player's achievements and
+        // best runs beside the save
+        runtime.platform.SetDefault<IGameService>(static () => LocalGameService.ForLevels());
     }
 
     static bool Register()
@@ -38,6 +42,7 @@ public static class GameInstall
         }
         PosterArt.Register();
         MenuArt.Register();
+        PrizeWheelArt.Register();
         // every scene that names the level interface's pictures (the levels, the loading panel) finds them
         LevelInterfaceArt.AddTo(UIAtlas.Default);
         // the ball materials name the balls' textures

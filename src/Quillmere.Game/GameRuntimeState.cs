@@ -2,9 +2,9 @@ using System.Runtime.CompilerServices;
 using Quillmere.Game.Autopilot;
 using Quillmere.Game.Data;
 using Quillmere.Game.Level;
-using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Menus;
 using Quillmere.Game.Services;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.UI;
 using Quillmere.Game.UI.Panels;
 
@@ -32,12 +32,12 @@ internal sealed class GameRuntimeState
     public bool lastSaveFailed;
     public string? lastSaveFailure;
     public SystemData.Derived? systemData;
+    public bool noAD;
     public BallDatabase? ballDatabase;
 
     // the level and its helpers
     public LevelCenter? levelCenter;
     public SpawnPoint? currentSpawnPoint;
-    public IAdvertCenter? advertCenter;
     public LevelAutopilot? autopilot;
     public CampaignAutopilot? campaign;
 
@@ -53,6 +53,8 @@ internal sealed class GameRuntimeState
     public NotificationCenter? notificationCenter;
     public SoundCenter? soundCenter;
     public MusicCenter? musicCenter;
+    public GameCenter? gameCenter;
+    public ADCenter? adCenter;
 
     // the window's player lets a track start once its worker thread has rendered it
     public bool musicStartsWhenRendered;

@@ -16,6 +16,13 @@ public static class CommandLineParser
           --device desktop|phone
                                 phone: the game sees an Android phone; the mouse stands in for
                                 the touch screen and the arrow keys or the right stick tilt it
+          --sign-in ok|fail     with --device phone: whether the phone's game service signs the
+                                player in (default ok); fail plays as a phone without an account
+          --ads fill=F,fail=F,delay=S
+                                with --device phone: the simulated advert providers fill a share F
+                                of their requests (default 1), fail a share F with an error
+                                (default 0) and answer after S seconds (default 1.5)
+          --offline             the device reports no internet connection: no adverts are offered
           --frames N            quit after N frames
           --seconds S           quit after S seconds of real time
           --screenshot FILE     write the last frame to FILE (PNG) when the player quits
@@ -100,6 +107,25 @@ public static class CommandLineParser
                 case "--device":
                     options = options with { Device = ParseDevice(Value("desktop|phone")) };
                     break;
+                case "--sign-in":
+                    options = options with { SignInFails = ParseSignIn(Value("ok|fail")) };
+                    break;
+                case "--ads":
+                    var adsText = Value("fill=F,fail=F,delay=S");
+                    try
+                    {
+                        options = options with { Ads = new Quillmere.Engine.Platform.Adverts.SimulatedAdSettings().With(adsText) };
+                    }
+                    catch (FormatException failure)
+                    {
+                        throw new CommandLineException($"--ads {adsText}: {failure.Message}");
+                    }
+
+                    break;
+                case "--offline":
+                    NoValue();
+                    options = options with { Offline = true };
+                    break;
                 case "--frames":
                     options = options with { Frames = ParsePositiveInteger(name, Value("N")) };
                     break;
@@ -157,6 +183,16 @@ public static class CommandLineParser
             throw new CommandLineException("--fullscreen needs a window and cannot be combined with --headless");
         }
 
+        if (options.SignInFails && options.Device != DeviceKind.Phone)
+        {
+            throw new CommandLineException("--sign-in fail stands for a phone without a game-service account; add --device phone (the desktop's local service always signs its profile in)");
+        }
+
+        if (options.Ads != null && options.Device != DeviceKind.Phone)
+        {
+            throw new CommandLineException("--ads sets the simulated advert providers, which only run with --device phone (the desktop shows no adverts)");
+        }
+
         if (options.AutopilotNoise != null && (!options.Autopilot || options.Scene == null))
         {
             throw new CommandLineException("--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene");
@@ -187,6 +223,13 @@ public static class CommandLineParser
 
         throw new CommandLineException($"--size {text}: expected WIDTHxHEIGHT, for example 1280x720");
     }
+
+    private static bool ParseSignIn(string text) => text switch
+    {
+        "ok" => false,
+        "fail" => true,
+        _ => throw new CommandLineException($"--sign-in {text}: expected ok or fail"),
+    };
 
     private static DeviceKind ParseDevice(string text) => text switch
     {

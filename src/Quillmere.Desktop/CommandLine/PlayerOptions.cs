@@ -20,6 +20,9 @@ public sealed record PlayerOptions
 
     public DeviceKind Device { get; init; } = DeviceKind.Desktop;
 
+    /// <summary>With a phone: its game service refuses the sign-in.</summary>
+    public bool SignInFails { get; init; }
+
     /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 
@@ -41,6 +44,12 @@ public sealed record PlayerOptions
 
     /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>
     public bool Autopilot { get; init; }
+
+    /// <summary>How the phone device's simulated advert providers fill and fail; null keeps their defaults.</summary>
+    public Quillmere.Engine.Platform.Adverts.SimulatedAdSettings? Ads { get; init; }
+
+    /// <summary>The device reports no internet connection.</summary>
+    public bool Offline { get; init; }
 
     /// <summary>The seed of the shared random generator; null: 0 for a headless run (repeatable), the clock for a window.</summary>
     public int? Seed { get; init; }

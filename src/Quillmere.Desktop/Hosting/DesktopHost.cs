@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillmere.Desktop.Adverts;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.Capture;
 using Quillmere.Desktop.CommandLine;
@@ -8,6 +9,7 @@ using Quillmere.Desktop.Overlay;
 using Quillmere.Desktop.Rendering;
 using Quillmere.Desktop.Window;
 using Quillmere.Engine.Hosting;
+using Quillmere.Engine.Platform.Adverts;
 using Raylib_cs;
 
 namespace Quillmere.Desktop.Hosting;
@@ -26,6 +28,7 @@ internal sealed class DesktopHost : PlayerHost
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
+    private bool inputHeldForAdvert;
 
     // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
     private const int SteadyStateFrame = 60;
@@ -57,7 +60,14 @@ internal sealed class DesktopHost : PlayerHost
         {
             var overlay = new DeveloperOverlay();
             var capture = new FrameCapture();
-            renderer = new SceneRenderer(new InterfaceRenderer(), overlay, capture, window.Multisampled);
+            var interfaceRenderer = new InterfaceRenderer();
+            renderer = new SceneRenderer(interfaceRenderer, overlay, capture, window.Multisampled);
+            // the phone device's simulated advert providers show their adverts over everything the game draws
+            if (runtime.platform.TryGet<SimulatedAdNetwork>() is { } adverts)
+            {
+                renderer.Adverts = new AdvertOverlay(adverts, runtime.platform, interfaceRenderer);
+            }
+
             if (!window.Multisampled)
             {
                 log("Software OpenGL: edges are smoothed after drawing instead of by 4x multisampling.");
@@ -126,7 +136,7 @@ internal sealed class DesktopHost : PlayerHost
         HandleWindowKeys();
         HandleFocus();
         Runtime.screen.SetSize(window.Width, window.Height);
-        input.Poll(Runtime.inputDevices, window.Height, lastFrameSeconds);
+        PollInput();
         sceneRenderer.FrameSeconds = lastFrameSeconds;
         sceneRenderer.Figures = Figures();
         sceneRenderer.FrameStartTimestamp = Stopwatch.GetTimestamp();
@@ -145,6 +155,34 @@ internal sealed class DesktopHost : PlayerHost
         }
 
         audio.Pump();
+    }
+
+    // a full-screen advert takes every press; afterwards the game gets the input back once the keys and buttons that
+    // closed the advert are up, so the Escape that closed it does not also pause the game
+    private void PollInput()
+    {
+        var adverts = sceneRenderer.Adverts;
+        if (adverts?.Showing != null)
+        {
+            if (!inputHeldForAdvert)
+            {
+                input.ReleaseAll(Runtime.inputDevices);
+                inputHeldForAdvert = true;
+            }
+
+            adverts.HandleInput(window.Width, window.Height, input.TakeClick());
+            return;
+        }
+
+        if (inputHeldForAdvert && DesktopInput.AnyHeld())
+        {
+            // the clicks that reach the window meanwhile are the advert's too, not the game's
+            input.TakeClick();
+            return;
+        }
+
+        inputHeldForAdvert = false;
+        input.Poll(Runtime.inputDevices, window.Height, lastFrameSeconds);
     }
 
     private void HandleWindowKeys()

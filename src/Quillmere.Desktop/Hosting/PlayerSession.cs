@@ -5,6 +5,8 @@ using Quillmere.Desktop.Platform;
 using Quillmere.Desktop.Window;
 using Quillmere.Engine.Hosting;
 using Quillmere.Engine.Platform;
+using Quillmere.Engine.Platform.Adverts;
+using Quillmere.Game.Services.GameServices;
 
 namespace Quillmere.Desktop.Hosting;
 
@@ -149,7 +151,6 @@ internal static class PlayerSession
 
     private static void Connect(EngineRuntime runtime, FileLogSink log, PlayerOptions options, int seed)
     {
-        var device = options.Device;
         runtime.log.AddSink(log);
         runtime.log.AddSink(new PlayerConsoleSink(options.Verbose));
         if (!options.Verbose)
@@ -159,11 +160,25 @@ internal static class PlayerSession
 
         runtime.log.Write(new LogEntry(LogType.Log, $"Random seed {seed.ToString(System.Globalization.CultureInfo.InvariantCulture)} (--seed repeats it)"));
         runtime.platform.LinkOpener = new DesktopLinkOpener(message => runtime.log.Write(new LogEntry(LogType.Warning, message)));
-        runtime.platform.Reachability = new SystemReachability();
-        runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(device == DeviceKind.Phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
+        runtime.platform.Reachability = options.Offline ? new FixedReachability(NetworkReachability.NotReachable) : new SystemReachability();
+        var phone = options.Device == DeviceKind.Phone;
+        runtime.platform.DeviceInfo = new EnvironmentDeviceInfo(phone ? RuntimePlatform.Android : RuntimePlatform.LinuxPlayer);
         // a phone starts without the permissions Android asks for at run time, so the start screen's notice and
         // request run as on a device; each request is answered yes
-        runtime.platform.Permissions = device == DeviceKind.Phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
+        runtime.platform.Permissions = phone ? new SimulatedPermissions(SimulatedPermissions.AskedAtRunTime) : new SimulatedPermissions();
+        if (phone)
+        {
+            // a phone has its advert providers; the desktop has none, so its advert center finds nothing to ask.
+            // Their draws follow the run's seed, so --seed repeats them too
+            var settings = (options.Ads ?? new SimulatedAdSettings()) with { Seed = seed };
+            new SimulatedAdNetwork(settings, runtime.platform).InstallInto(runtime.platform);
+        }
+
+        // the game's own local service stands in for the phone's; it can refuse the sign-in as a phone without an account does
+        if (options.SignInFails)
+        {
+            runtime.platform.Set<IGameService>(LocalGameService.ForLevels(signInFails: true));
+        }
     }
 
     /// <summary>The seed of the shared generator: the one asked for; else a headless run is repeatable (0) and a window's varies.</summary>

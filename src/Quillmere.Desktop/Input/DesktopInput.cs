@@ -20,6 +20,7 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false) : 
     private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
     private readonly bool[] buttonHeld = new bool[ShortClickCatcher.ButtonCount];
     private bool touching;
+    private bool takenHeld;
 
     /// <summary>Reads the devices; windowHeight turns raylib's top-left pixels into the engine's bottom-left ones.</summary>
     public void Poll(InputDevices devices, int windowHeight, float deltaTime)
@@ -61,6 +62,46 @@ internal sealed class DesktopInput(DeviceKind device, bool autopilot = false) : 
     public void Dispose() => rawButtons?.Dispose();
 
     /// <summary>The window lost focus: keys, buttons and the finger all go up, as they would on the device.</summary>
+    /// <summary>While the player's own overlay has the input instead of the game: the left button's clicks, each
+    /// reported once on its first frame, quick clicks that fall between two frames included; the game sees none.</summary>
+    public bool TakeClick()
+    {
+        rawButtons?.Drain(clicks);
+        var held = false;
+        for (var button = 0; button < ShortClickCatcher.ButtonCount; button++)
+        {
+            var down = clicks.Held(button, Raylib.IsMouseButtonDown((MouseButton)button));
+            held |= button == (int)MouseButton.Left && down;
+        }
+
+        var pressed = held && !takenHeld;
+        takenHeld = held;
+        return pressed;
+    }
+
+    /// <summary>True while any mapped key, mouse button or gamepad button is down.</summary>
+    public static bool AnyHeld()
+    {
+        foreach (var (key, _) in KeyboardMap.Keys)
+        {
+            if (Raylib.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+
+        for (var button = 0; button < 3; button++)
+        {
+            if (Raylib.IsMouseButtonDown((MouseButton)button))
+            {
+                return true;
+            }
+        }
+
+        return Raylib.IsGamepadAvailable(0)
+            && (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown) || Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
+    }
+
     public void ReleaseAll(InputDevices devices)
     {
         devices.ReleaseAll();

@@ -1,5 +1,7 @@
 using Quillmere.Toolkit.Drawing;
+using Quillmere.Toolkit.Text;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using Texture2D = Raylib_cs.Texture2D;
 using BlendMode = Raylib_cs.BlendMode;
 
@@ -14,6 +16,7 @@ internal sealed class InterfaceRenderer : IDisposable
 {
     private readonly UIDrawList list = new();
     private readonly Dictionary<UIImage, UploadedTexture> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly TextLayout textLayout = new();
 
     /// <summary>The draw list of the last frame (for the developer overlay and tests).</summary>
     public UIDrawList drawList => list;
@@ -75,6 +78,49 @@ internal sealed class InterfaceRenderer : IDisposable
         // the rest of the frame is 2D (overlay, capture): depth testing stays off, culling goes back to raylib's default
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws a text in the interface's font into a box of the window (pixels, y down): wrapped at the box's
+    /// width, shrunk until it fits, centred vertically; for the player's own overlays drawn over the interface.</summary>
+    public void DrawText(string text, Rectangle box, int pixelSize, Color color, TextAlignment alignment)
+    {
+        textLayout.Layout(text, UIFont.Default, Math.Max(1, pixelSize), 1f, box.Width, box.Height, TextOverflow.ShrinkContent,
+            alignment, true, 0, 0f, 0f, false);
+        var top = box.Y + ((box.Height - textLayout.printedHeight) / 2);
+        Rlgl.DrawRenderBatchActive();
+        var glyphs = textLayout.glyphs;
+        for (var i = 0; i < textLayout.glyphCount; i++)
+        {
+            ref var glyph = ref glyphs[i];
+            var page = glyph.glyph.page;
+            if (page is null)
+            {
+                continue;
+            }
+
+            var metrics = glyph.glyph.metrics;
+            var x0 = box.X + glyph.x + metrics.offsetX;
+            var y0 = top + glyph.baseline + metrics.offsetY;
+            var u0 = glyph.glyph.pageX / (float)page.width;
+            var v0 = glyph.glyph.pageY / (float)page.height;
+            var u1 = (glyph.glyph.pageX + metrics.width) / (float)page.width;
+            var v1 = (glyph.glyph.pageY + metrics.height) / (float)page.height;
+            Rlgl.SetTexture(TextureFor(page).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(x0, y0);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(x0, y0 + metrics.height);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(x0 + metrics.width, y0 + metrics.height);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(x0 + metrics.width, y0);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Frees every uploaded texture; called before the window closes.</summary>

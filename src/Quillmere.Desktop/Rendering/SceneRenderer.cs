@@ -54,6 +54,9 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Triangles of the meshes drawn in the last frame.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>The simulated adverts drawn over the interface (phone device only), or null.</summary>
+    public Quillmere.Desktop.Adverts.AdvertOverlay? Adverts { get; set; }
+
     /// <summary>What the overlay shows for the next frame; the host fills it before the frame runs.</summary>
     public OverlayFigures Figures { get; set; }
 
@@ -114,6 +117,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private void DrawInterface(int width, int height)
     {
         interfaceRenderer.Draw(width, height);
+        Adverts?.Draw(width, height);
         overlay.Draw(Figures, FrameSeconds);
         notices.Advance(FrameSeconds);
         notices.Draw(width, height);

@@ -4,20 +4,37 @@ using Quillmere.Game.Player;
 
 namespace Quillmere.Game.Autopilot;
 
-// The selection screen as the campaign plays it: the page of the first open level not won yet, its
-// button, then on the ball panel a purchase when the crystals suffice and the best unlocked ball.
+// The selection screen as the campaign plays it: the prize wheel while spins wait, the page of the first
+// open level not won yet, its button, then on the ball panel a purchase when the crystals suffice and the
+// best unlocked ball.
 public sealed partial class CampaignAutopilot
 {
+    /// <summary>Spins of the prize wheel pressed so far.</summary>
+    public int wheelSpins;
+
+    /// <summary>Crystals the prize wheel granted so far.</summary>
+    public int wheelCrystals;
+
+    // the balance before the spin that is turning, or −1
+    int coinBeforeSpin = -1;
+
     void OnSelectScreen(string? panel)
     {
         if (SelectCenter.Instance is not { } select)
         {
             return;
         }
+        CountSpinPrize(select);
         switch (panel)
         {
+            case "PanelSelectLevel" when select.timeToGetGift:
+                Press(GameObject.Find("ButtonPrizeWheel"));
+                break;
             case "PanelSelectLevel":
                 PickLevel(select);
+                break;
+            case "PanelPrizeWheel":
+                SpinWheel(select);
                 break;
             case "PanelSelectBall":
                 PickBall(select);
@@ -101,6 +118,41 @@ public sealed partial class CampaignAutopilot
         {
             Press(slot.transform.GetChild(0).gameObject);
         }
+    }
+
+    void SpinWheel(SelectCenter select)
+    {
+        if (select.uiPrizeWheel is not { } wheel || wheel.running || wheel.isResultPending || coinBeforeSpin >= 0)
+        {
+            return;
+        }
+        if (!select.timeToGetGift)
+        {
+            Press(GameObject.Find("ButtonExitPrizeWheel"));
+            return;
+        }
+        var balance = GameDataControl.gameData.userData.coin;
+        if (Press(GameObject.Find("ButtonStartPrizeWheel")))
+        {
+            coinBeforeSpin = balance;
+        }
+    }
+
+    // the prize is granted a second after the needle stops, with the reward message
+    void CountSpinPrize(SelectCenter select)
+    {
+        if (coinBeforeSpin < 0 || select.uiPrizeWheel is not { } wheel || wheel.running || wheel.isResultPending)
+        {
+            return;
+        }
+        // a press that did not reach the button turned nothing and granted nothing
+        var prize = GameDataControl.gameData.userData.coin - coinBeforeSpin;
+        if (prize > 0)
+        {
+            wheelSpins++;
+            wheelCrystals += prize;
+        }
+        coinBeforeSpin = -1;
     }
 
     void PickBall(SelectCenter select)

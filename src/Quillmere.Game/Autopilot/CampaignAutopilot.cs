@@ -9,7 +9,7 @@ namespace Quillmere.Game.Autopilot;
 
 /// <summary>Plays the whole game from its first scene as a player would, through the real interface: it
 /// skips the story, presses start, picks the first open level not won yet with the best unlocked ball
-/// (buying a ball whenever the crystals suffice), lets the level autopilot fly the course, goes back
+/// (buying a ball whenever the crystals suffice), spins the prize wheel while spins wait, lets the level autopilot fly the course, goes back
 /// to the selection screen from the win panel, and stops once every course the game ships is won.
 /// Every press is a finger laid on the button and lifted, so it goes through the interface's hit test
 /// and events; a button covered by a dialog or not shown yet cannot be pressed.</summary>
@@ -173,7 +173,7 @@ public sealed partial class CampaignAutopilot : MonoBehaviour
                 won++;
             }
         }
-        result = new CampaignResult(allWon, won, GameDataControl.GetTotalRank(), data.userData.coin, [.. scenes], [.. runs]);
+        result = new CampaignResult(allWon, won, GameDataControl.GetTotalRank(), data.userData.coin, wheelSpins, wheelCrystals, [.. scenes], [.. runs]);
         Debug.Log("Campaign: " + result.ToJson());
         finished?.Invoke(result);
     }

@@ -8,7 +8,6 @@ public static class SystemData
     public const bool googlePlay = true;
     public const int totalLevelNumber = 20;
     public const int totalTipNumber = 23;
-    public const bool noAD = false;
     public const string channel = "GooglePlay";
 
     public const string thisStorePageAndroid = LinkSettings.ThisStorePageAndroid;
@@ -24,6 +23,13 @@ public static class SystemData
     public const string qqIOS = LinkSettings.QqIOS;
     public const string qqWeb = LinkSettings.QqWeb;
     public const string qqGroupWeb = LinkSettings.QqGroupWeb;
+
+    /// <summary>True in a build without interstitials (rewarded videos stay); false unless a build or a test sets it.</summary>
+    public static bool noAD
+    {
+        get => GameRuntimeState.Current.noAD;
+        set => GameRuntimeState.Current.noAD = value;
+    }
 
     /// <summary>True on platforms other than iOS and Android: adverts are skipped and mouse and
     /// keyboard stand in for touch and tilt.</summary>

@@ -1,5 +1,5 @@
 using System.Collections;
-using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI.Panels;
 
@@ -54,7 +54,7 @@ public partial class LevelCenter
         {
             RespawnPlayer();
         }
-        else if (!savedLife && AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail() && UIPanelControl.Instance != null)
+        else if (!savedLife && ADCenter.Instance != null && ADCenter.Instance.CheckRewardedAvail() && UIPanelControl.Instance != null)
         {
             UIPanelControl.Instance.ShowPanelConfirm(new PanelConfirmPara("ConfirmWatchVideoToGetLife", gameObject, nameof(OnPressExtraLife), nameof(OnPressExtraLifeNo)));
         }
@@ -77,7 +77,11 @@ public partial class LevelCenter
     public void OnPressExtraLife()
     {
         StartCoroutine(GameOver(false));
-        AdvertCenters.Find()?.ShowRewardedForExtraLife();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.videoRewardType = VideoRewardType.ExtraLife;
+            ADCenter.Instance.ShowRewarded();
+        }
     }
 
     public void OnPressExtraLifeNo() => StartCoroutine(GameOver(false));

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.Data;
-using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.UI.Panels;
 
 namespace Quillmere.Game.Level;
@@ -97,7 +97,10 @@ public partial class LevelCenter
     public void ShowPageAD()
     {
         Debug.Log("Ready to Show Interstitial AD.");
-        AdvertCenters.Find()?.ShowInters();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.ShowInters();
+        }
     }
 
     void EnterState(GameState state, string panel, float timeScale)

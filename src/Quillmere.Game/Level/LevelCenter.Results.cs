@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Game.Data;
-using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.Services;
+using Quillmere.Game.Services.GameServices;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Game.UI;
 using Quillmere.Toolkit.Languages;
@@ -127,7 +128,7 @@ public partial class LevelCenter
         CountUpCredit(coinGet);
         yield return new WaitForSeconds(1f);
 
-        SetActive(uiBtnDoubleCoin, AdvertCenters.Find() is { } adverts && adverts.CheckRewardedAvail());
+        SetActive(uiBtnDoubleCoin, ADCenter.Instance != null && ADCenter.Instance.CheckRewardedAvail());
         yield return new WaitForSeconds(1f);
 
         SetActive(uiBtnShareSet, true);
@@ -150,6 +151,8 @@ public partial class LevelCenter
         GameDataControl.UpdateLevelLocked();
         data.userData.coin += coinGet;
         GameDataControl.SaveProgress();
+        // the game service hears of the win: the time on the level's board, every achievement's progress
+        GameCenter.Instance?.ReportLevelEnd(new LevelRunReport(levelNum, time, coinCollect, LevelRules.CrystalsPerLevel, data.userData.ballIndex));
     }
 
     /// <summary>The stars of this run's time; ranks 1 to 3 also set the bonus crystals.</summary>
@@ -194,7 +197,11 @@ public partial class LevelCenter
     public void OnPressDoubleCoin()
     {
         SetActive(uiBtnDoubleCoin, false);
-        AdvertCenters.Find()?.ShowRewardedForDoubleCoin();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.videoRewardType = VideoRewardType.DoubleCoin;
+            ADCenter.Instance.ShowRewarded();
+        }
     }
 
     public void GetDoubleCoin()

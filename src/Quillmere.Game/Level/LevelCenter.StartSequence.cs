@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Game.Data;
-using Quillmere.Game.Level.Adverts;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Toolkit.Languages;
 using Quillmere.Toolkit.Tweens;
 using Quillmere.Toolkit.Widgets;
@@ -15,7 +15,10 @@ public partial class LevelCenter
 {
     IEnumerator StartSequence()
     {
-        AdvertCenters.Find()?.ShowBanner();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.ShowBanner();
+        }
         SetPanelActiveExclusively("");
         yield return new WaitForSeconds(0.5f);
 
@@ -77,7 +80,10 @@ public partial class LevelCenter
         {
             SetPanelActiveExclusively("PanelInGame");
         }
-        AdvertCenters.Find()?.HideBanner();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.HideBanner();
+        }
     }
 
     /// <summary>Shows the count-down picture "CountDown_" + <paramref name="s"/> at its own size and

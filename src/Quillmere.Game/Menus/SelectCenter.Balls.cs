@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Game.Data;
 using Quillmere.Game.Player;
 using Quillmere.Game.Services;
+using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.UI;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Toolkit.Languages;
@@ -135,8 +136,17 @@ public partial class SelectCenter
         UpdateBallUI();
     }
 
-    /// <summary>The extra-crystal video: back to the level page; the video itself is the advert center's.</summary>
-    public void OnPressExtraCoin() => ShowGetRewardFail();
+    /// <summary>The extra-crystal video: back to the level page, then the advert center's video; its outcome comes
+    /// back through <see cref="ShowGetReward"/> or <see cref="ShowGetRewardFail"/>.</summary>
+    public void OnPressExtraCoin()
+    {
+        ShowGetRewardFail();
+        if (ADCenter.Instance != null)
+        {
+            ADCenter.Instance.videoRewardType = VideoRewardType.ExtraCoin;
+            ADCenter.Instance.ShowRewarded();
+        }
+    }
 
     public void ShowGetRewardFail() => SetPanelActiveExclusively("PanelSelectLevel");
 
@@ -171,13 +181,13 @@ public partial class SelectCenter
         SaveProgress();
     }
 
-    /// <summary>The extra-crystal button shows only while an advert center offers that video; the
-    /// advert center of this build offers videos for a life and for doubled crystals only.</summary>
+    /// <summary>The extra-crystal button shows exactly while an advert center offers that video.</summary>
     public void UpdateBtnExtraCoin()
     {
-        if (uiBtnExtraCoin != null && uiBtnExtraCoin.activeSelf)
+        var offered = ADCenter.Instance != null && ADCenter.Instance.CheckExtraCoinAvail();
+        if (uiBtnExtraCoin != null && uiBtnExtraCoin.activeSelf != offered)
         {
-            uiBtnExtraCoin.SetActive(false);
+            uiBtnExtraCoin.SetActive(offered);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.Data;
+using Quillmere.Game.Menus.Wheel;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Toolkit.Widgets;
@@ -32,6 +33,7 @@ public partial class SelectCenter : MonoBehaviour
     public GameObject[] levelButtons = [];
     public GameObject? uiCoinSet;
     public GameObject? uiBtnExtraCoin;
+    public PrizeWheel? uiPrizeWheel;
     public GameObject? uiPrizeWheelTimes;
     public GameObject? uiPreviousLevelPage;
     public GameObject? uiNextLevelPage;
@@ -116,6 +118,7 @@ public partial class SelectCenter : MonoBehaviour
         UpdateShareTime();
         UpdateAddQQTime();
         UpdateAddQQGroupTime();
+        UpdateGift();
         UpdateBtnExtraCoin();
         UpdateBallBase();
     }
@@ -132,6 +135,7 @@ public partial class SelectCenter : MonoBehaviour
         uiCoinSet = GameObject.Find("CoinSet");
         uiBtnExtraCoin = GameObject.Find("ButtonExtraCoin");
         uiPrizeWheelTimes = GameObject.Find("RemainingTimes");
+        uiPrizeWheel = GameObject.Find("PrizeWheel") is { } wheel ? wheel.GetComponent<PrizeWheel>() : null;
         uiPreviousLevelPage = GameObject.Find("ButtonPreviousLevelPage");
         uiNextLevelPage = GameObject.Find("ButtonNextLevelPage");
         uiPreviousBall = GameObject.Find("ButtonPreviousBall");

@@ -20,12 +20,12 @@ public sealed class CommandLineParserTests
         var spaced = CommandLineParser.Parse([
             "--scene", "Showcase", "--size", "800x600", "--fullscreen", "--data-dir", "/tmp/q", "--device", "phone",
             "--frames", "120", "--seconds", "2.5", "--screenshot", "out/shot.png", "--report", "r.json", "--vsync", "off",
-            "--run-report", "run.json", "--autopilot", "--autopilot-noise", "4", "--seed", "-12",
+            "--run-report", "run.json", "--autopilot", "--autopilot-noise", "4", "--seed", "-12", "--ads", "fill=0.7,fail=0.2", "--offline",
         ]);
         var joined = CommandLineParser.Parse([
             "--scene=Showcase", "--size=800x600", "--fullscreen", "--data-dir=/tmp/q", "--device=phone",
             "--frames=120", "--seconds=2.5", "--screenshot=out/shot.png", "--report=r.json", "--vsync=off",
-            "--run-report=run.json", "--autopilot", "--autopilot-noise=4", "--seed=-12",
+            "--run-report=run.json", "--autopilot", "--autopilot-noise=4", "--seed=-12", "--ads=fill=0.7,fail=0.2", "--offline",
         ]);
 
         var expected = new PlayerOptions
@@ -33,6 +33,7 @@ public sealed class CommandLineParserTests
             Scene = "Showcase", Width = 800, Height = 600, Fullscreen = true, DataDirectory = "/tmp/q",
             Device = DeviceKind.Phone, Frames = 120, Seconds = 2.5, ScreenshotPath = "out/shot.png",
             ReportPath = "r.json", RunReportPath = "run.json", VSync = false, Autopilot = true, AutopilotNoise = 4, Seed = -12,
+            Ads = new Quillmere.Engine.Platform.Adverts.SimulatedAdSettings { Fill = 0.7, Fail = 0.2 }, Offline = true,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -43,6 +44,8 @@ public sealed class CommandLineParserTests
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
         Assert.True(CommandLineParser.Parse(["--autopilot"]).Autopilot);
+        Assert.True(CommandLineParser.Parse(["--device", "phone", "--sign-in", "fail"]).SignInFails);
+        Assert.False(CommandLineParser.Parse(["--sign-in=ok"]).SignInFails);
         Assert.True(CommandLineParser.Parse(["--verbose"]).Verbose);
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         Assert.True(CommandLineParser.Parse(["-h"]).ShowHelp);
@@ -50,6 +53,9 @@ public sealed class CommandLineParserTests
 
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "--device", "phone", "--ads", "fill=2" }, "--ads fill=2: \"fill=2\": a share between 0 and 1 is expected")]
+    [InlineData(new[] { "--ads", "fill=1" }, "--ads sets the simulated advert providers, which only run with --device phone")]
+    [InlineData(new[] { "--offline=yes" }, "--offline takes no value")]
     [InlineData(new[] { "Showcase" }, "unexpected argument \"Showcase\"")]
     [InlineData(new[] { "--scene" }, "--scene needs a value (NAME)")]
     [InlineData(new[] { "--scene", "--fullscreen" }, "--scene needs a value (NAME)")]
@@ -62,6 +68,8 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--frames", "ten" }, "--frames ten: expected a whole number")]
     [InlineData(new[] { "--seconds", "-1" }, "--seconds -1: expected a number of seconds above 0")]
     [InlineData(new[] { "--vsync", "maybe" }, "--vsync maybe: expected on or off")]
+    [InlineData(new[] { "--sign-in", "later" }, "--sign-in later: expected ok or fail")]
+    [InlineData(new[] { "--sign-in", "fail" }, "--sign-in fail stands for a phone without a game-service account")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     [InlineData(new[] { "--seed", "clock" }, "--seed clock: expected a whole number (a seed)")]
     [InlineData(new[] { "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene")]
@@ -80,7 +88,8 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
-                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--help"])
+                     "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--ads", "--offline",
+                     "--sign-in", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }

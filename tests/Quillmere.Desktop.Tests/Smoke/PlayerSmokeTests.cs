@@ -124,6 +124,22 @@ public sealed class PlayerSmokeTests : IDisposable
         Assert.Equal("time limit", json.RootElement.GetProperty("endReason").GetString());
     }
 
+    [Theory]
+    [InlineData(false, "SimulatedVideoAds: Ad's playable state has been changed! placementID rewardedVideo. Now: True")]
+    [InlineData(true, "SimulatedVideoAds: Log: Placement rewardedVideo failed to load: Network Error: the device has no internet connection")]
+    public void A_phone_run_has_the_simulated_advert_providers_and_offline_they_load_nothing(bool offline, string logLine)
+    {
+        var data = Path.Combine(folder, "data");
+        string[] arguments = ["--headless", "--device", "phone", "--scene", "Level0", "--autopilot", "--ads", "fill=1,delay=0.5", "--data-dir", data];
+        var run = PlayerProcess.Run(offline ? [.. arguments, "--offline"] : arguments, needsDisplay: false, TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("\"won\": true", run.Output, StringComparison.Ordinal);
+        var log = File.ReadAllText(Path.Combine(data, "Player.log"));
+        Assert.Contains(logLine, log, StringComparison.Ordinal);
+        Assert.Equal(offline, log.Contains("No Internet Connection!!", StringComparison.Ordinal));
+    }
+
     // each process seeds its hash codes afresh; a flight that depended on them came out a few hundredths apart.
     // Level3 meets the most contacts at once (pipes, teleporters), and the noisy hand adds its own draws.
     [Theory]

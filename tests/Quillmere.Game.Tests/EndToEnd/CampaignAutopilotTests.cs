@@ -41,8 +41,11 @@ public sealed class CampaignAutopilotTests
             Assert.Equal(result.stars, ranks.Where(rank => rank > 0).Sum());
             Assert.Equal("false", (string)levels[built.Length].Element("locked")!);
             Assert.Equal(result.crystals, (int)file.Descendants("coin").Single());
-            // every crystal came from a level, the ten picked up and the rank's bonus, less the balls bought
-            var earned = result.runs.Sum(run => run.crystals + Quillmere.Game.Level.LevelRules.RankByTime(run.time).bonus);
+            // a fresh game's three spins of the prize wheel, each worth at least the smallest cell
+            Assert.Equal(3, result.wheelSpins);
+            Assert.InRange(result.wheelCrystals, 3 * 10, 3 * 500);
+            // every crystal came from a level, the ten picked up and the rank's bonus, or from the wheel, less the balls bought
+            var earned = result.wheelCrystals + result.runs.Sum(run => run.crystals + Quillmere.Game.Level.LevelRules.RankByTime(run.time).bonus);
             var templates = BallDatabase.LoadTemplates();
             var spent = file.Descendants("BallDataSave").Select((ball, i) => (ball, i)).Skip(1)
                 .Where(pair => (string)pair.ball.Element("locked")! == "false")

@@ -1,18 +1,36 @@
 using Quillmere.Game.Elements.Fields;
 using Quillmere.Game.Elements.Hazards;
-using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level.Triggers;
 using Quillmere.Game.Level;
 using Quillmere.Game.Services;
+using Quillmere.Engine.Platform.Adverts;
 using Quillmere.Game.Tests.Panels;
+using Quillmere.Game.Tests.Services.Adverts;
 
 namespace Quillmere.Game.Tests.Level;
 
 public sealed class DamageTests
 {
-    static LevelScene Playing(int savedLife = 3, Action? extras = null)
+    // with advert settings the level runs on a phone with the simulated providers and an advert center
+    static LevelScene Playing(int savedLife = 3, Action? extras = null, SimulatedAdSettings? adverts = null)
     {
-        var scene = LevelScene.Start(save: data => data.ballDataSaveArray[0].life = savedLife, extras: extras);
+        var scene = LevelScene.Start(
+            save: data =>
+            {
+                data.ballDataSaveArray[0].life = savedLife;
+                if (adverts != null)
+                {
+                    PhoneAdverts.OnPhone(adverts);
+                }
+            },
+            extras: () =>
+            {
+                if (adverts != null)
+                {
+                    PhoneAdverts.Center();
+                }
+                extras?.Invoke();
+            });
         scene.RunToPlay();
         return scene;
     }
@@ -148,9 +166,7 @@ public sealed class DamageTests
     [Fact]
     public void The_extra_life_is_offered_once_per_run_when_a_video_is_available()
     {
-        var adverts = new FakeAdverts();
-        using var scene = Playing(savedLife: 1);
-        AdvertCenters.Current = adverts;
+        using var scene = Playing(savedLife: 1, adverts: PhoneAdverts.Instant);
 
         Damage(scene);
         scene.Host.RunFor(2.1);
@@ -158,9 +174,8 @@ public sealed class DamageTests
         PanelScene.Click("ButtonConfirmYes");
         scene.Host.Step();
         Assert.Equal(("PanelGameOverLose", GameState.Over), (scene.Panels.currentPanelName, scene.Level.gameState));
-        Assert.Contains("ExtraLife", adverts.calls);
-        scene.Level.GetExtraLife();
-        scene.Host.Step();
+        Assert.Equal(ShownAdvertKind.RewardedVideo, PhoneAdverts.Network.Screen.Current?.Kind);
+        PhoneAdverts.WatchToTheEnd(scene.Host);
         Assert.Equal((0, GameState.InGame, "PanelInGame"), (scene.Level.life, scene.Level.gameState, scene.Panels.currentPanelName));
         Assert.NotNull(scene.Level.player);
         scene.Host.RunFor(1);
@@ -173,8 +188,7 @@ public sealed class DamageTests
     [Fact]
     public void Declining_the_extra_life_loses_the_level_at_once()
     {
-        using var scene = Playing(savedLife: 1);
-        AdvertCenters.Current = new FakeAdverts();
+        using var scene = Playing(savedLife: 1, adverts: PhoneAdverts.Instant);
         Damage(scene);
         scene.Host.RunFor(2.1);
 
@@ -187,8 +201,7 @@ public sealed class DamageTests
     [Fact]
     public void Without_an_available_video_the_extra_life_is_not_offered()
     {
-        using var scene = Playing(savedLife: 1);
-        AdvertCenters.Current = new FakeAdverts { rewardedAvailable = false };
+        using var scene = Playing(savedLife: 1, adverts: PhoneAdverts.Instant with { Fill = 0 });
 
         Damage(scene);
         scene.Host.RunFor(2.1);

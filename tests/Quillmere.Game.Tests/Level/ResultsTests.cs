@@ -1,7 +1,7 @@
 using System.Collections;
-using Quillmere.Game.Level.Adverts;
 using Quillmere.Game.Level;
 using Quillmere.Game.Tests.Panels;
+using Quillmere.Game.Tests.Services.Adverts;
 using Quillmere.Game.UI.Panels;
 using Quillmere.Toolkit.Widgets;
 
@@ -159,9 +159,9 @@ public sealed class ResultsTests
         SlowShare? share = null;
         using var scene = moment == "lost"
             ? LevelScene.Start().RunToPlay()
-            : Won(100f, 7, extras: () =>
+            : Won(100f, 7, save: _ => PhoneAdverts.OnPhone(), extras: () =>
             {
-                AdvertCenters.Current = new FakeAdverts();
+                PhoneAdverts.Center();
                 share = UIPanelControl.Instance!.gameObject.AddComponent<SlowShare>();
             });
         if (moment != "lost")
@@ -179,7 +179,8 @@ public sealed class ResultsTests
                 break;
             case "doubled":
                 scene.Level.OnPressDoubleCoin();
-                scene.Level.GetDoubleCoin();
+                scene.Host.Step();
+                PhoneAdverts.WatchToTheEnd(scene.Host);
                 break;
             default:
                 scene.Level.OnPressShareResult();
@@ -229,16 +230,16 @@ public sealed class ResultsTests
     [Fact]
     public void The_double_offer_shows_with_a_video_and_credits_the_run_once_more()
     {
-        var adverts = new FakeAdverts();
-        using var scene = Won(100f, 7, extras: () => AdvertCenters.Current = adverts);
+        using var scene = Won(100f, 7, save: _ => PhoneAdverts.OnPhone(), extras: () => PhoneAdverts.Center());
 
         RunUntilOffered(scene);
         Assert.True(LevelScene.Shown("ButtonDoubleCoin"));
         scene.Level.OnPressDoubleCoin();
-        scene.Level.GetDoubleCoin();
-
         Assert.False(LevelScene.Shown("ButtonDoubleCoin"));
-        Assert.Equal(["DoubleCoin"], adverts.calls.Where(c => c == "DoubleCoin"));
+        scene.Host.Step();
+        PhoneAdverts.WatchToTheEnd(scene.Host);
+
+        Assert.Equal(1, PhoneAdverts.Count(scene.Host, "ADCenter: CloseVideoWithReward"));
         Assert.Equal(74, LevelScene.Save.userData.coin);
         Assert.Equal("PanelGameOverWin", scene.Panels.currentPanelName);
     }
@@ -246,7 +247,7 @@ public sealed class ResultsTests
     [Fact]
     public void Without_a_video_the_double_offer_stays_hidden()
     {
-        using var scene = Won(100f, 7, extras: () => AdvertCenters.Current = new FakeAdverts { rewardedAvailable = false });
+        using var scene = Won(100f, 7, save: _ => PhoneAdverts.OnPhone(PhoneAdverts.Instant with { Fill = 0 }), extras: () => PhoneAdverts.Center());
 
         RunUntilOffered(scene);
 

@@ -8,7 +8,8 @@ static class LevelInterfacePrefab
     public static readonly string[] Panels =
     [
         "PanelPrepare", "PanelInGame", "PanelPause", "PanelSettings", "PanelAbout", "PanelSelectControl",
-        "PanelCalibrate", "PanelGameOverWin", "PanelGameOverLose", "PanelConfirm", "PanelNoti", "PanelMessage", "PanelLoading",
+        "PanelCalibrate", "PanelGameOverWin", "PanelGameOverLose", "PanelLeaderboardFake", "PanelConfirm", "PanelNoti", "PanelMessage",
+        "PanelLoading",
     ];
 
     /// <summary>Every object the level controller and the panel controller look up by name in a level.</summary>
@@ -23,6 +24,8 @@ static class LevelInterfacePrefab
         "ButtonGuideGameOver", "PanelMessageLabel", "UINewRecordResult",
         "LabelConfirm", "ButtonConfirmYes", "ButtonConfirmNo", "LabelNoti", "ButtonNoti", "ExitPrompt",
         "LoadingText", "Tip_Val", "Tip_Sprite", "LoadingBar",
+        "LeaderboardContentMount", "TotalPlayer_Num", "OnlinePlayer_Num", "ButtonPreviousLeaderboard",
+        "ButtonNextLeaderboard", "LeaderboardIndex", "_GameCenter",
     ];
 
     public static GameObject Template() => Resources.Load<GameObject>(Path)!;

@@ -60,7 +60,15 @@ public sealed class LevelInterfacePrefabTests
                 {
                     continue;
                 }
-                if (item.GetComponent<SetUIButtonMessageTarget>() != null)
+                if (item.GetComponent<SetUIButtonMessageTarget>() is { targetName: "PanelControl" })
+                {
+                    // the leaderboard's buttons go to the panel controller, as in the start scene
+                    if (typeof(UIPanelControl).GetMethod(message.functionName ?? "", BindingFlags.Public | BindingFlags.Instance) == null)
+                    {
+                        faults.Add(at + ": the panel controller has no handler \"" + message.functionName + "\"");
+                    }
+                }
+                else if (item.GetComponent<SetUIButtonMessageTarget>() != null)
                 {
                     Check(faults, at, message.functionName);
                 }
@@ -96,7 +104,7 @@ public sealed class LevelInterfacePrefabTests
         panels.SetPanelActiveExclusively("PanelSettings");
         host.RunFor(0.4);
 
-        Assert.Equal(13, panels.panels.Length);
+        Assert.Equal(LevelInterfacePrefab.Panels.Length, panels.panels.Length);
         Assert.All(new[] { panels.uiPanelConfirmLabel, panels.uiPanelConfirmButtonYes, panels.uiPanelConfirmButtonNo, panels.uiPanelMessageLabel,
             panels.uiPanelNotiLabel, panels.uiPanelNotiButton, panels.uiLoadingLabel, panels.uiTipLabel, panels.uiTipSprite, panels.uiLoadingBar }, Assert.NotNull);
         Assert.False(GameObject.Find("ExitPrompt") != null, "the exit prompt waits switched off");

@@ -445,7 +445,7 @@ scene = {"objects": [
         "fogColor": "#C97E3E", "fogStartDistance": 70, "fogEndDistance": 380}}]},
     {"name": "Sun", "rotation": [34, 128, 0], "components": [{"Light": {"type": "Directional", "color": "#FFC27A", "intensity": 1.15}}]},
     {"name": "Fill", "rotation": [30, 300, 0], "components": [{"Light": {"type": "Directional", "color": "#7D8BB0", "intensity": 0.4}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
+    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
     {"name": "_LevelCenter", "components": ["LevelCenter"]},
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
     {"name": "Course", "children": course},

@@ -6,9 +6,17 @@ namespace Quillmere.Game.UI.Panels;
 // The player's name and country on the profile panel, and the way into the leaderboard panel.
 public partial class UIPanelControl
 {
+    // the end panel the leaderboard was opened from in a level: leaving it goes back there, so a lost
+    // level's leaderboard never leads to the win panel
+    string? leaderboardReturnPanel;
+
     public void ShowLeaderboard(int levelNum)
     {
         Debug.Log("ShowLeaderboardFake");
+        if (currentPanelName is "PanelGameOverWin" or "PanelGameOverLose")
+        {
+            leaderboardReturnPanel = currentPanelName;
+        }
         SetPanelActiveExclusively("PanelLeaderboardFake");
         Leaderboard()?.ShowList(levelNum);
     }
@@ -16,7 +24,7 @@ public partial class UIPanelControl
     public void OnPressLeaderboard() => ShowLeaderboard(0);
 
     public void OnPressExitLeaderboard() =>
-        SetPanelActiveExclusively(SceneManager.GetActiveScene().name == "Start" ? "PanelStart" : "PanelGameOverWin");
+        SetPanelActiveExclusively(SceneManager.GetActiveScene().name == "Start" ? "PanelStart" : leaderboardReturnPanel ?? "PanelGameOverWin");
 
     public void OnPressPreviousLeaderboard() => Leaderboard()?.OnPressPreviousLeaderboard();
 
