@@ -30,10 +30,6 @@ internal sealed class DesktopHost : PlayerHost
     private int captureFrame = -1;
     private bool inputHeldForAdvert;
 
-    // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
-    private const int SteadyStateFrame = 60;
-    private long allocatedAtSteadyState = -1;
-
     private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay, bool vsync)
         : base(runtime)
     {
@@ -108,11 +104,6 @@ internal sealed class DesktopHost : PlayerHost
 
     public override bool VSync { get; }
 
-    /// <summary>Managed bytes allocated per frame since frame 60 (the whole process: engine, game, player), or −1 before then.</summary>
-    public override double AllocatedBytesPerFrame => allocatedAtSteadyState < 0 || FrameCount <= SteadyStateFrame
-        ? -1
-        : (double)(GC.GetTotalAllocatedBytes() - allocatedAtSteadyState) / (FrameCount - SteadyStateFrame);
-
     protected override double Now => clock.Elapsed.TotalSeconds;
 
     protected override string? HostEndReason => window.CloseRequested ? "window closed" : null;
@@ -128,11 +119,6 @@ internal sealed class DesktopHost : PlayerHost
         }
 
         lastFrameStart = frameStart;
-        if (FrameCount == SteadyStateFrame)
-        {
-            allocatedAtSteadyState = GC.GetTotalAllocatedBytes();
-        }
-
         HandleWindowKeys();
         HandleFocus();
         Runtime.screen.SetSize(window.Width, window.Height);

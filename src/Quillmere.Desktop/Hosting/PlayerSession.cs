@@ -1,3 +1,4 @@
+using Quillmere.Engine.Content;
 using System.Runtime.InteropServices;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.CommandLine;
@@ -32,6 +33,8 @@ internal static class PlayerSession
             return Failure;
         }
 
+        // generated sounds are kept between runs in the user's cache folder; a broken entry is made again
+        GeneratedAssetCache.Folder = GeneratedAssetCache.DefaultFolder(Environment.GetEnvironmentVariable);
         using (log)
         {
             try

@@ -5,6 +5,8 @@ namespace Quillmere.Game.Tests.Level;
 
 public sealed class SceneChangeTests
 {
+    private const int LastBuiltCourse = -1;
+
     static string ActiveScene => SceneManager.GetActiveScene().name;
 
     [Fact]
@@ -63,9 +65,19 @@ public sealed class SceneChangeTests
     [InlineData(9, true, "NeedStars_1_InGame", 5f, true)]
     [InlineData(4, true, "MoreLevels", 5f, true)]
     // the last course the game ships: the next level is open but has no scene
-    [InlineData(4, false, "MoreLevels", 3f, false)]
+    [InlineData(LastBuiltCourse, false, "MoreLevels", 3f, false)]
     public void Without_a_next_level_to_play_a_message_explains_and_the_win_panel_returns(int levelNum, bool nextLocked, string key, float seconds, bool nextScene)
     {
+        if (levelNum == LastBuiltCourse)
+        {
+            // the first course whose successor has no scene file yet
+            levelNum = Enumerable.Range(0, 19).FirstOrDefault(n => !File.Exists(RepositoryFiles.Content($"Scenes/Level{n + 1}.scene.json")), -1);
+            if (levelNum < 0)
+            {
+                return;
+            }
+        }
+
         using var scene = LevelScene.Start(levelNum, save: data =>
         {
             if (levelNum + 1 < data.levelDataSaveArray.Length)

@@ -507,7 +507,7 @@ scene = {"objects": [
      "components": [{"Light": {"type": "Directional", "color": "#FFE4CC", "intensity": 1.15}}]},
     {"name": "Fill", "rotation": [24, 300, 0],
      "components": [{"Light": {"type": "Directional", "color": "#9CC0F2", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
+    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
     {"name": "_LevelCenter", "components": ["LevelCenter"]},
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
     {"name": "Course", "children": course},
