@@ -61,4 +61,10 @@ public sealed record PlayerOptions
     public bool Verbose { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>With <see cref="Scene"/>: the replay file to watch in that level instead of playing it.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>With <see cref="ReplayPath"/>: the speed the replay starts at (0.5, 1, 2 or 4).</summary>
+    public float ReplaySpeed { get; init; } = 1f;
 }

@@ -101,6 +101,12 @@ internal static class PlayerSession
         var runtime = host.Runtime;
         // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
         // the result panel as it plays out) and headless alike
+        if (options.ReplayPath != null && !Quillmere.Game.Replays.ReplayViewer.TryWatch(options.ReplayPath, scene, options.ReplaySpeed, out var refusal))
+        {
+            Console.Error.WriteLine("Quillmere: " + refusal);
+            return BadArguments;
+        }
+
         var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)

@@ -20,6 +20,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level7")]
     [InlineData("Level8")]
     [InlineData("Level9")]
+    [InlineData("Level11")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
     {
         using var host = Hosts.Start();
