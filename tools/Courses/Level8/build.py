@@ -362,7 +362,7 @@ scene = {"objects": [
         "fogColor": "#2A1446", "fogStartDistance": 60, "fogEndDistance": 360}}]},
     {"name": "Moon", "rotation": [40, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#B9C4FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, 320, 0], "components": [{"Light": {"type": "Directional", "color": "#FF6ED8", "intensity": 0.45}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
+    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
     {"name": "_LevelCenter", "components": ["LevelCenter"]},
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
     {"name": "Course", "children": course},
