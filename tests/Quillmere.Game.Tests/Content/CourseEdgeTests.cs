@@ -18,6 +18,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level4")]
     [InlineData("Level6")]
     [InlineData("Level7")]
+    [InlineData("Level8")]
     [InlineData("Level9")]
     [InlineData("Level10")]
     [InlineData("Level11")]

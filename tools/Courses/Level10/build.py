@@ -429,7 +429,7 @@ def scene():
             "fogColor": "#B8DCFF", "fogStartDistance": 160, "fogEndDistance": 800}}]},
         {"name": "Sun", "rotation": [52, 30, 0], "components": [{"Light": {"type": "Directional", "color": "#FFF6E0", "intensity": 1.1}}]},
         {"name": "Fill", "rotation": [25, 210, 0], "components": [{"Light": {"type": "Directional", "color": "#A8CCFF", "intensity": 0.35}}]},
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "SaveWhenQuit"]},
+        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
         {"name": "_LevelCenter", "components": ["LevelCenter"]},
         {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
         {"name": "Course", "children": course},
