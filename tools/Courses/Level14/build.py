@@ -173,10 +173,10 @@ def pad_look(col, glow=True):
     return o
 
 
-def pair(name, a, b, col, glow_b=True):
+def pair(name, a, b, col):
     ov = {"Teleporter A": {"position": r3(a)}, "Teleporter B": {"position": r3(b)}}
-    for end, g in (("Teleporter A", True), ("Teleporter B", glow_b)):
-        for k, v in pad_look(col, g).items():
+    for end in ("Teleporter A", "Teleporter B"):
+        for k, v in pad_look(col).items():
             ov[end + "/" + k] = v
     course.append({"prefab": "Prefabs/Elements/TeleporterPair", "name": name, "overrides": ov})
 
@@ -270,7 +270,7 @@ def nook(name, x, z, top):
     course.append(wall(name + "SideR", x + 2.2, x + 2.6, z - 1.6, z + 1.4, top))
 
 
-def maze_hall(idx, name, hx, z0, z1, top, colours, true_idx, dest, dest_top, cells_top, speed_in=9):
+def maze_hall(idx, name, hx, z0, z1, top, colours, true_idx, dest, dest_top, cells_top):
     """A hall, its three pairs (the true one to `dest`, the others to dead-end cells), and the route
     through it from z0 to the true pad. Returns the route index of the sending point."""
     pads, bz = hall(name, hx, z0, z1, top, colours, true_idx)
@@ -282,16 +282,12 @@ def maze_hall(idx, name, hx, z0, z1, top, colours, true_idx, dest, dest_top, cel
         if i == true_idx:
             pair("Warp%d%s" % (idx, col), pads[i], [dest[0], dest_top, dest[1]], col)
             continue
-        side = -1 if (i < true_idx or (i == true_idx == 1 and i == 0)) else 1
-        others = [j for j in range(3) if j != true_idx]
-        same_side = [j for j in others if (j < true_idx) == (i < true_idx)]
-        dz = 0 if len(same_side) == 1 else (-5 if i == same_side[0] else 5)
-        dx = 24 if not (len(same_side) == 2 and i == same_side[1]) else 24
-        if len(same_side) == 2:
-            dx = 22 if i == same_side[0] else 22
-        cx, cz = hx + side * dx, bz - 5 + dz
-        if len(same_side) == 2:
-            cz = bz - 5 + (-6 if i == same_side[0] else 6)
+        side = -1 if i < true_idx else 1
+        same_side = [j for j in range(3) if j != true_idx and (j < true_idx) == (i < true_idx)]
+        if len(same_side) == 2:  # both wrong pads on one side: two cells one behind the other
+            cx, cz = hx + side * 22, bz - 5 + (-6 if i == same_side[0] else 6)
+        else:
+            cx, cz = hx + side * 24, bz - 5
         cell = "%sCell%s" % (name, col)
         far, d = dead_end(cell, (cx, cz), cells_top, col, -side)
         d["rejoin"] = approach
