@@ -267,9 +267,7 @@ hint("HelpBirdView", [0, 0, 123])
 seesaw("SeesawC", 0, 131.3, 4)                                                      # z 126.8 .. 135.8
 turntable("TableMid", 0, 140.8, 5.0, -14)                                           # z 135.8 .. 145.8
 seesaw("SeesawD", 0, 150.3, 4)                                                      # z 145.8 .. 154.8
-crystal(6, [0, 1.6, 131.3])
 crystal(7, [0, 1, 140.8])
-crystal(8, [0, 1.6, 150.3])
 wp(0, 0, 121, 6, checkpoint="SpawnPoint_Combo")
 wp(0, 0, 126.3, 4.5)
 wp(0, 0.88, 131.3, 4.5)
@@ -295,21 +293,93 @@ for k in range(3):
     wp(0, 0, zc + 4.7, 4.5)
 ZP = Z0 + 27.8                                                                      # 193.8
 
-# 7. The goal plaza under the lighthouse.
-course.append(slab("Plaza", 0, ZP + 8, 14, 16, end_rims=(False, True)))            # z 193.8 .. 209.8
-post("PlazaPost", 0, ZP + 8, 2.6)
-pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, 0, ZP + 11]), "rotation": [0, 0, 0]})
-crystal(10, [4.5, 1, ZP + 5])
-wp(2.5, 0, ZP + 4, 7)
-wp(4.0, 0, ZP + 5.5, 7)
-wp(0, 0, ZP + 11, 7)
-wp(0, 0, ZP + 14, 6)
+# 7. A turning bridge: a plank on an axle at its middle, met where it lines up with the docks; the
+#    ball rides it at its centre for half a turn and leaves as it lines up again.
+BR_HALF = 4.5                 # half its length
+BR_REACH = 4.8                # the docks stop this far from the axle (its corners sweep 4.74)
+
+
+def bridge(name, z, speed, yaw0=0.0):
+    course.append({"prefab": "Prefabs/Elements/PlatformRotate", "name": name, "position": r3([0, -0.25, z]), "rotation": [0, yaw0, 0],
+                   "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [3.0, 0.5, 2 * BR_HALF], "bevel": 0.12, "faceShade": 0.8}},
+                                  renderer(M + "Table"), {"BoxCollider": {"size": [3.0, 0.5, 2 * BR_HALF]}},
+                                  {"PlatformRotate": {"rotateSpeed": [0, speed, 0]}}],
+                   "overrides": {"Hub": {"position": [0, 0.252, 0], "components": [{"ProceduralMesh": {"radius": 0.9, "size": [1, 0.01, 1]}}, renderer(M + "TableHub")]},
+                                 "Axle": {"position": [0, -2.2, 0], "components": [{"ProceduralMesh": {"radius": 0.6, "size": [1, 4, 1]}}]}},
+                   "children": [
+                       {"name": "Tip", "position": [0, 0.252, BR_HALF - 0.35], "rotation": [90, 0, 0],
+                        "components": [{"ProceduralMesh": {"shape": "Quad", "size": [2.6, 0.3, 1]}}, renderer(M + "TableSpoke")]},
+                       {"name": "Tail", "position": [0, 0.252, -(BR_HALF - 0.35)], "rotation": [90, 0, 0],
+                        "components": [{"ProceduralMesh": {"shape": "Quad", "size": [2.6, 0.3, 1]}}, renderer(M + "TableSpoke")]}]})
+    course.append(visual(name + "Column", [0, (-4.2 + SEA_Y) / 2, z], [1.6, -4.2 - SEA_Y + 1, 1.6], M + "Pier", bevel=0.2))
+
+
+def tip_at(z, angle):
+    """Where the bridge's "Tip" stands when the bridge has turned `angle` degrees from lying along +z."""
+    a = math.radians(angle)
+    r = BR_HALF - 0.35
+    return r3([r * math.sin(a), -0.25 + 0.252, z + r * math.cos(a)])
+
+
+def ride(name, z, speed, board_at, leave_at):
+    """Hold at the dock until the bridge is `board_at` degrees round, ride its centre, leave at `leave_at`."""
+    wp(0, 0, z - BR_REACH - 1.4, 3.5, waitFor="Course/%s/Tip" % name, near=tip_at(z, board_at), within=0.35)
+    wp(0, 0.25, 0, 4, on="Course/" + name, waitFor="Course/%s/Tip" % name, near=tip_at(z, leave_at), within=0.35)
+    wp(0, 0, z + BR_REACH + 1.2, 4.5)
+
+
+course.append(slab("BridgeDock", 0, ZP + 5, 6, 10))                                  # ZP .. ZP + 10
+post("BridgeDockPost", 0, ZP + 5)
+checkpoint("SpawnPoint_Bridge", [0, 0, ZP + 3])
+hint("HelpRotating", [0, 0, ZP + 5.5])
+C1 = ZP + 10 + BR_REACH
+BR_SPEED = 18.0               # degrees per second: half a turn in 10 s
+# the bridges' starting angles: the first lines up as the clean run comes to it; the twins are set
+# from it so that each lines up about a second after the ball, leaving the one before, holds at it
+Y1 = float(os.environ.get("LEVEL13_Y1", "240"))
+bridge("Bridge", C1, BR_SPEED, yaw0=Y1)
+crystal(8, [0, 1, C1])
+wp(0, 0, ZP + 3, 6, checkpoint="SpawnPoint_Bridge")
+ride("Bridge", C1, BR_SPEED, 176, 356)
+
+# 8. Two turning bridges, opposite ways, with a pier between them.
+ZT = C1 + BR_REACH                                                                  # the second dock
+course.append(slab("TwinBridgeDock", 0, ZT + 5, 6, 10))
+post("TwinBridgeDockPost", 0, ZT + 5)
+checkpoint("SpawnPoint_Bridges", [0, 0, ZT + 4])
+CA = ZT + 10 + BR_REACH
+CB = CA + 2 * BR_REACH + 3.0
+TA, TB = 3.5, 2.0             # seconds from leaving one bridge's centre to holding at the next
+YA = (Y1 - 180 - BR_SPEED * (TA + 1)) % 360
+YB = (184 + (356 - YA) + BR_SPEED * (TB + 1)) % 360
+bridge("BridgeA", CA, BR_SPEED, yaw0=YA)
+bridge("BridgeB", CB, -BR_SPEED, yaw0=YB)
+course.append(slab("Pier", 0, CA + BR_REACH + 1.5, 5, 3.0, mat=M + "Stone"))
+post("PierPost", 0, CA + BR_REACH + 1.5, 1.0)
+crystal(6, [0, 1, CA + BR_REACH + 1.5])
+wp(0, 0, ZT + 4, 6, checkpoint="SpawnPoint_Bridges")
+ride("BridgeA", CA, BR_SPEED, 176, 356)
+route.pop()
+wp(0, 0, CA + BR_REACH + 1.5, 4.5)
+# bridge B turns the other way
+ride("BridgeB", CB, -BR_SPEED, 180 + 4, 4)
+ZP2 = CB + BR_REACH
+
+# 9. The goal plaza under the lighthouse.
+course.append(slab("Plaza", 0, ZP2 + 8, 14, 16, end_rims=(False, True)))            # z 193.8 .. 209.8
+post("PlazaPost", 0, ZP2 + 8, 2.6)
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, 0, ZP2 + 11]), "rotation": [0, 0, 0]})
+crystal(10, [4.5, 1, ZP2 + 5])
+wp(2.5, 0, ZP2 + 4, 7)
+wp(4.0, 0, ZP2 + 5.5, 7)
+wp(0, 0, ZP2 + 11, 7)
+wp(0, 0, ZP2 + 14, 6)
 
 # ---------------------------------------------------------------- scenery
 
 scenery.append(visual("Sea", [30, SEA_Y, 150], [1800, 1, 1800], M + "Sea", shape="Box"))
 # the landmark: a red and white lighthouse on a rock beyond the goal, its lantern lit
-LH = [30, SEA_Y, 232]
+LH = [30, SEA_Y, ZP2 + 30]
 TOWER_H = 58.0
 lh = {"name": "Lighthouse", "position": r3(LH), "children": [
     visual("Rock", [0, 6, 0], [1, 14, 1], M + "Rock", shape="Cone", radius=22, segments=11),
