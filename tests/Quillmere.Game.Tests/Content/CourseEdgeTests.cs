@@ -19,6 +19,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level6")]
     [InlineData("Level7")]
     [InlineData("Level9")]
+    [InlineData("Level13")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
     {
         using var host = Hosts.Start();

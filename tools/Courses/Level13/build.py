@@ -296,21 +296,22 @@ ZP = Z0 + 27.8                                                                  
 # 7. A turning bridge: a plank on an axle at its middle, met where it lines up with the docks; the
 #    ball rides it at its centre for half a turn and leaves as it lines up again.
 BR_HALF = 4.5                 # half its length
-BR_REACH = 4.8                # the docks stop this far from the axle (its corners sweep 4.74)
+BR_WIDTH = 4.4
+BR_REACH = 5.1                # the docks stop this far from the axle (its corners sweep 5.01)
 
 
 def bridge(name, z, speed, yaw0=0.0):
     course.append({"prefab": "Prefabs/Elements/PlatformRotate", "name": name, "position": r3([0, -0.25, z]), "rotation": [0, yaw0, 0],
-                   "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [3.0, 0.5, 2 * BR_HALF], "bevel": 0.12, "faceShade": 0.8}},
-                                  renderer(M + "Table"), {"BoxCollider": {"size": [3.0, 0.5, 2 * BR_HALF]}},
+                   "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [BR_WIDTH, 0.5, 2 * BR_HALF], "bevel": 0.12, "faceShade": 0.8}},
+                                  renderer(M + "Table"), {"BoxCollider": {"size": [BR_WIDTH, 0.5, 2 * BR_HALF]}},
                                   {"PlatformRotate": {"rotateSpeed": [0, speed, 0]}}],
                    "overrides": {"Hub": {"position": [0, 0.252, 0], "components": [{"ProceduralMesh": {"radius": 0.9, "size": [1, 0.01, 1]}}, renderer(M + "TableHub")]},
                                  "Axle": {"position": [0, -2.2, 0], "components": [{"ProceduralMesh": {"radius": 0.6, "size": [1, 4, 1]}}]}},
                    "children": [
                        {"name": "Tip", "position": [0, 0.252, BR_HALF - 0.35], "rotation": [90, 0, 0],
-                        "components": [{"ProceduralMesh": {"shape": "Quad", "size": [2.6, 0.3, 1]}}, renderer(M + "TableSpoke")]},
+                        "components": [{"ProceduralMesh": {"shape": "Quad", "size": [BR_WIDTH - 0.4, 0.3, 1]}}, renderer(M + "TableSpoke")]},
                        {"name": "Tail", "position": [0, 0.252, -(BR_HALF - 0.35)], "rotation": [90, 0, 0],
-                        "components": [{"ProceduralMesh": {"shape": "Quad", "size": [2.6, 0.3, 1]}}, renderer(M + "TableSpoke")]}]})
+                        "components": [{"ProceduralMesh": {"shape": "Quad", "size": [BR_WIDTH - 0.4, 0.3, 1]}}, renderer(M + "TableSpoke")]}]})
     course.append(visual(name + "Column", [0, (-4.2 + SEA_Y) / 2, z], [1.6, -4.2 - SEA_Y + 1, 1.6], M + "Pier", bevel=0.2))
 
 
@@ -333,10 +334,10 @@ post("BridgeDockPost", 0, ZP + 5)
 checkpoint("SpawnPoint_Bridge", [0, 0, ZP + 3])
 hint("HelpRotating", [0, 0, ZP + 5.5])
 C1 = ZP + 10 + BR_REACH
-BR_SPEED = 18.0               # degrees per second: half a turn in 10 s
+BR_SPEED = 15.0               # degrees per second: half a turn in 12 s
 # the bridges' starting angles: the first lines up as the clean run comes to it; the twins are set
 # from it so that each lines up about a second after the ball, leaving the one before, holds at it
-Y1 = float(os.environ.get("LEVEL13_Y1", "240"))
+Y1 = float(os.environ.get("LEVEL13_Y1", "60"))
 bridge("Bridge", C1, BR_SPEED, yaw0=Y1)
 crystal(8, [0, 1, C1])
 wp(0, 0, ZP + 3, 6, checkpoint="SpawnPoint_Bridge")
