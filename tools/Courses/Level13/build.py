@@ -2,8 +2,9 @@
 """Writes Level13, "Balance": content/Scenes/Level13.scene.json, content/Levels/Level13.route.json and
 content/Materials/Level13/.
 
-A calm sea under a pale blue sky: seesaws and turntables in sequence, each met first on its own and
-then with a twist behind its own checkpoint, up to a goal at the foot of a red and white lighthouse.
+A calm sea under a pale blue sky: seesaws, turntables and turning bridges in sequence, each met first
+on its own and then with a twist behind its own checkpoint, up to a goal below a red and white
+lighthouse.
 Run it from the repository root:  python3 tools/Courses/Level13/build.py
 """
 import json
@@ -193,7 +194,7 @@ def turntable(name, x, z, radius, speed, spokes=4):
 
 
 # ---------------------------------------------------------------- the course
-# Level, the path's top at 0; along +z, then a turn to +x on the turning table and back to +z.
+# Level, the path's top at 0, all along +z (a respawn turns the camera to look along +z).
 
 # 0. The start terrace.
 course.append(slab("Start", 0, 8, 9, 24, end_rims=(True, False)))                  # z -4 .. 20
@@ -446,8 +447,9 @@ scene = {"objects": [
 HEADER = """// Level13, "Balance": a calm sea under a pale blue sky, written by tools/Courses/Level13/build.py.
 // Seesaws and turntables in sequence, each met first on its own and then with a twist behind its own
 // checkpoint: a wide seesaw, two planks end to end, a slow turntable, two tables turning opposite ways,
-// a seesaw onto a turning corner and a seesaw off its side, three planks in a row; the goal below a
-// red and white lighthouse.
+// a seesaw onto a turntable and a seesaw off its far side, three planks in a row, a turning bridge and
+// two more turning opposite ways, each ridden at its centre for half a turn; the goal below a red and
+// white lighthouse.
 """
 with open(os.path.join(ROOT, "content/Scenes/Level13.scene.json"), "w") as f:
     f.write(HEADER)
@@ -456,7 +458,8 @@ with open(os.path.join(ROOT, "content/Scenes/Level13.scene.json"), "w") as f:
 
 ROUTE_HEADER = """// The autopilot's route through Level13, written by tools/Courses/Level13/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints; the points over the seesaws' axles are
-// raised to the tilted planks' height, the turn to the east is taken at the turning table's centre.
+// raised to the tilted planks' height; each turning bridge is boarded as it lines up with the dock and
+// left from its centre as it lines up again.
 """
 with open(os.path.join(ROOT, "content/Levels/Level13.route.json"), "w") as f:
     f.write(ROUTE_HEADER)
