@@ -42,6 +42,7 @@ public static class CommandLineParser
           --replay-speed X      with --replay: start at speed X (0.5, 1, 2 or 4; default 1)
           --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
+          --overlay             open the developer overlay (F3) from the first frame
           --verbose             echo the whole log (Player.log) on the terminal
           --help                show this text
         """;
@@ -168,6 +169,10 @@ public static class CommandLineParser
                     break;
                 case "--vsync":
                     options = options with { VSync = ParseSwitch(name, Value("on|off")) };
+                    break;
+                case "--overlay":
+                    NoValue();
+                    options = options with { Overlay = true };
                     break;
                 case "--verbose":
                     NoValue();

@@ -45,6 +45,9 @@ public sealed record PlayerOptions
     /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>Open the developer overlay (F3) from the first frame.</summary>
+    public bool Overlay { get; init; }
+
     /// <summary>How the phone device's simulated advert providers fill and fail; null keeps their defaults.</summary>
     public Quillmere.Engine.Platform.Adverts.SimulatedAdSettings? Ads { get; init; }
 

@@ -25,6 +25,7 @@ internal sealed class DesktopHost : PlayerHost
     private readonly FrameCapture capture;
     private readonly List<GameObject> roots = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private Quillmere.Toolkit.Widgets.UILabel? frameRateCounter;
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
@@ -183,7 +184,15 @@ internal sealed class DesktopHost : PlayerHost
         {
             overlay.Toggle();
         }
+
+        if (overlay.Visible && frameRateCounter == null)
+        {
+            frameRateCounter = OverlayObject.Create(Runtime);
+        }
     }
+
+    /// <summary>Opens the developer overlay from the first frame (--overlay).</summary>
+    public void ShowOverlay() => overlay.Visible = true;
 
     // a phone game saves when it goes to the background; on the desktop that moment is losing the focus
     private void HandleFocus()
@@ -217,7 +226,8 @@ internal sealed class DesktopHost : PlayerHost
             sceneRenderer.DrawCalls,
             sceneRenderer.Triangles,
             CountObjects(),
-            Runtime.ActiveScene.name);
+            Runtime.ActiveScene.name,
+            frameRateCounter != null ? frameRateCounter.text : string.Empty);
     }
 
     private int CountObjects()

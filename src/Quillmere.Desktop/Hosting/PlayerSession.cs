@@ -69,6 +69,11 @@ internal static class PlayerSession
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        if (options.Overlay)
+        {
+            host.ShowOverlay();
+        }
+
         return Play(host, options, scene);
     }
 
