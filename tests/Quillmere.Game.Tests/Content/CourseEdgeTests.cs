@@ -18,6 +18,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level4")]
     [InlineData("Level6")]
     [InlineData("Level7")]
+    [InlineData("Level12")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
     {
         using var host = Hosts.Start();

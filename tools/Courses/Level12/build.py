@@ -144,46 +144,46 @@ checkpoint("SpawnPoint_Start", [0, 0, -2], initial=True)
 wp(0, 0, -2, 8, checkpoint="SpawnPoint_Start")
 crystal(1, [-2.5, 1, 6])
 wp(-2.5, 0, 6, 9)
-stone("Walk1", 0, 14, 40, 5)
-crystal(2, [0, 1, 26])
+stone("Walk1", 0, 14, 60, 5)
+crystal(2, [0, 1, 30])
 wp(0, 0, 16, 10)
-wp(0, 0, 26, 10)
+wp(0, 0, 30, 10)
 
 # 2. The first row: four tiles in a straight line over the drop.
-checkpoint("SpawnPoint_1", [0, 0, 35])
-hint("HelpUnstable", [2.0, 0, 37.5])
-wp(0, 0, 35, 8, checkpoint="SpawnPoint_1")
-Z = 40
+checkpoint("SpawnPoint_1", [0, 0, 55])
+hint("HelpUnstable", [2.0, 0, 57.5])
+wp(0, 0, 55, 8, checkpoint="SpawnPoint_1")
+Z = 60
 for k in range(4):
     tile(0, Z + TILE * (k + 0.5))
 crystal(3, [0, 1, Z + TILE * 2.5])
 wp(0, 0, Z + TILE * 2.5, 8)
 Z += 4 * TILE
-stone("Landing1", 0, Z, Z + 22, 6)
+stone("Landing1", 0, Z, Z + 40, 6)
 crystal(4, [2, 1, Z + 8])
 wp(0.5, 0, Z + 3, 8)
 wp(2, 0, Z + 8, 8)
 
 # 3. The long row: eight tiles, no stopping.
-checkpoint("SpawnPoint_2", [0, 0, Z + 16])
-wp(0, 0, Z + 16, 8, checkpoint="SpawnPoint_2")
-Z += 22
+checkpoint("SpawnPoint_2", [0, 0, Z + 34])
+wp(0, 0, Z + 34, 8, checkpoint="SpawnPoint_2")
+Z += 40
 for k in range(8):
     tile(0, Z + TILE * (k + 0.5))
 crystal(5, [0, 1, Z + TILE * 4.5])
 wp(0, 0, Z + TILE * 4.5, 8.5)
 Z += 8 * TILE
-stone("Landing2", 0, Z, Z + 24, 8)
+stone("Landing2", 0, Z, Z + 40, 8)
 crystal(6, [-2.6, 1, Z + 9])
 wp(-0.6, 0, Z + 3, 8)
 wp(-2.6, 0, Z + 9, 8)
 
 # 4. The stagger: tiles stepping sideways, a diagonal roll from corner to corner.
-checkpoint("SpawnPoint_3", [0, 0, Z + 18])
-hint("HelpUnstable", [2.8, 0, Z + 20])
+checkpoint("SpawnPoint_3", [0, 0, Z + 34])
+hint("HelpUnstable", [2.8, 0, Z + 36])
 pickups[-1]["name"] = "Hint_HelpUnstableStagger"
-wp(0, 0, Z + 18, 7, checkpoint="SpawnPoint_3")
-Z += 24
+wp(0, 0, Z + 34, 7, checkpoint="SpawnPoint_3")
+Z += 40
 xs = [0, 1.6, 3.2, 4.8, 3.2, 1.6, 0]
 for k, x in enumerate(xs):
     tile(x, Z + TILE * (k + 0.5))
@@ -192,37 +192,70 @@ for k, x in enumerate(xs[1:], 1):
     wp(x, 0, Z + TILE * (k + 0.5), 7)
 crystal(7, [4.8, 1, Z + TILE * 3.5])
 Z += len(xs) * TILE
-stone("Landing3", 0, Z, Z + 24, 8)
+stone("Landing3", 0, Z, Z + 40, 8)
 crystal(8, [2.4, 1, Z + 10])
 wp(0, 0, Z + 3, 8)
 wp(2.4, 0, Z + 10, 8)
 
-# 5. The broken row: ten tiles with hand-wide gaps between them.
-checkpoint("SpawnPoint_4", [0, 0, Z + 18])
-wp(0, 0, Z + 18, 8.5, checkpoint="SpawnPoint_4")
-Z += 24
+# 5. The stair: six tiles, each a step of 0.3 m below the last, onto a lower landing.
+checkpoint("SpawnPoint_4", [0, 0, Z + 34])
+wp(0, 0, Z + 34, 8, checkpoint="SpawnPoint_4")
+Z += 40
+STEP = 0.3
+for k in range(6):
+    tile(0, Z + TILE * (k + 0.5))
+    course[-1]["position"][1] = round(-0.175 - STEP * (k + 1), 3)
+wp(0, -STEP * 3, Z + TILE * 3, 8)
+Z += 6 * TILE
+LOW = -STEP * 7
+course.append(slab("Landing4", 0, Z + 20, 8, 40, top=LOW, end_rims=(True, True)))
+pillar("Landing4Pillar", 0, Z + 20, r=1.6)
+crystal(9, [-2.4, LOW + 1, Z + 12])
+wp(0, LOW, Z + 4, 8)
+wp(-2.4, LOW, Z + 12, 8)
+
+# 6. The zigzag: tiles stepping left, then right, then left again, at the lower level.
+checkpoint("SpawnPoint_5", [0, LOW, Z + 34])
+wp(0, LOW, Z + 34, 7, checkpoint="SpawnPoint_5")
+Z += 40
+xs = [0, -1.6, -3.2, -1.6, 0, 1.6, 3.2, 1.6, 0]
+for k, x in enumerate(xs):
+    tile(x, Z + TILE * (k + 0.5))
+    course[-1]["position"][1] = round(LOW - 0.175, 3)
+for k, x in enumerate(xs):
+    wp(x, LOW, Z + TILE * (k + 0.5), 7)
+Z += len(xs) * TILE
+course.append(slab("Landing5", 0, Z + 20, 8, 40, top=LOW, end_rims=(True, True)))
+pillar("Landing5Pillar", 0, Z + 20, r=1.6)
+wp(0, LOW, Z + 4, 8)
+
+# 7. The broken row: ten tiles with hand-wide gaps between them.
+checkpoint("SpawnPoint_6", [0, LOW, Z + 34])
+wp(0, LOW, Z + 34, 8.5, checkpoint="SpawnPoint_6")
+Z += 40
 GAP = 0.5
 for k in range(10):
     tile(0, Z + GAP + (TILE + GAP) * k + TILE / 2)
-crystal(9, [0, 1, Z + (TILE + GAP) * 5])
-wp(0, 0, Z + (TILE + GAP) * 5, 9)
+    course[-1]["position"][1] = round(LOW - 0.175, 3)
+wp(0, LOW, Z + (TILE + GAP) * 5, 9)
 Z += 10 * (TILE + GAP) + GAP
 GOALZ = Z + 16
 
 # 6. The goal court under the ruined arch.
-stone("GoalCourt", 0, Z, Z + 26, 12)
-crystal(10, [-3, 1, Z + 7])
-wp(0, 0, Z + 3, 9)
-wp(-3, 0, Z + 7, 8)
-pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, 0, GOALZ]), "rotation": [0, 0, 0]})
-wp(0, 0, GOALZ, 8)
-wp(0, 0, GOALZ + 6, 6)
+course.append(slab("GoalCourt", 0, Z + 13, 12, 26, top=LOW, end_rims=(True, True)))
+pillar("GoalCourtPillar", 0, Z + 13, r=2.5)
+crystal(10, [-3, LOW + 1, Z + 7])
+wp(0, LOW, Z + 3, 9)
+wp(-3, LOW, Z + 7, 8)
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, LOW, GOALZ]), "rotation": [0, 0, 0]})
+wp(0, LOW, GOALZ, 8)
+wp(0, LOW, GOALZ + 6, 6)
 
 # ---------------------------------------------------------------- scenery: ruins in the dunes
 
-FLOOR_Y = -45.0
-scenery.append(visual("DesertFloor", [0, FLOOR_Y, 150], [900, 1, 900], M + "Dune", shape="Box"))
-for i, (x, z, r, h) in enumerate(((-60, 60, 40, 9), (70, 120, 55, 12), (-80, 220, 60, 14), (60, 300, 45, 10), (-20, 360, 70, 8))):
+FLOOR_Y = -32.0
+scenery.append(visual("DesertFloor", [0, FLOOR_Y, 250], [1100, 1, 1100], M + "Dune", shape="Box"))
+for i, (x, z, r, h) in enumerate(((-60, 60, 40, 9), (70, 120, 55, 12), (-80, 220, 60, 14), (60, 300, 45, 10), (-20, 360, 70, 8), (70, 440, 50, 11), (-60, 500, 60, 9))):
     scenery.append(visual("Dune%d" % (i + 1), [x, FLOOR_Y, z], [r * 2, h * 2, r * 2], M + "Dune", shape="Sphere", segments=20))
 # the ruined arch over the goal: two pillars and a broken lintel
 AY = 0
@@ -232,47 +265,47 @@ for side, dx in (("L", -5.4), ("R", 5.4)):
 scenery.append(visual("ArchLintel", [-1.2, 12.3, GOALZ], [10.6, 1.2, 1.9], M + "Stone", rot=[0, 0, -4], bevel=0.1))
 scenery.append(visual("ArchInlay", [-1.2, 12.3, GOALZ - 0.98], [8, 0.3, 0.06], M + "Inlay", rot=[0, 0, -4]))
 # obelisks flanking the course, teal-inlaid tips
-for i, (x, z, h) in enumerate(((-14, 30, 30), (14, 80, 36), (-16, 140, 34), (16, 200, 40), (-15, 240, 32), (15, 262, 30))):
+for i, (x, z, h) in enumerate(((-14, 40, 30), (14, 110, 36), (-16, 180, 34), (16, 250, 40), (-15, 320, 32), (15, 380, 30), (-16, 430, 36), (16, 470, 32))):
     scenery.append(visual("Obelisk%d" % (i + 1), [x, FLOOR_Y + h / 2 + 8, z], [2.4, h + 16, 2.4], M + "Stone", bevel=0.15))
     scenery.append(visual("Obelisk%dTip" % (i + 1), [x, FLOOR_Y + h + 17, z], [2.4, 2.4, 2.4], M + "Inlay", rot=[0, 45, 45], bevel=0.05))
 # broken columns and fallen blocks on the sand
-for i in range(14):
+for i in range(24):
     x = (-1) ** i * (24 + 7 * (i % 4))
-    z = 20 * i - 10
+    z = 21 * i - 10
     h = 10 + 5 * (i % 3)
     scenery.append(visual("Column%02d" % (i + 1), [x, FLOOR_Y + h / 2, z], [1, h, 1], M + "Ruin", shape="Cylinder", radius=1.4, segments=14))
     scenery.append(visual("Block%02d" % (i + 1), [x + 4, FLOOR_Y + 1.2, z + 3], [3, 2.4, 2], M + "Stone", rot=[0, 20 * i, 6], bevel=0.1))
 # far mesas on the horizon
 for i in range(10):
     a = math.radians(36 * i + 10)
-    scenery.append(visual("Mesa%d" % (i + 1), [320 * math.cos(a), FLOOR_Y + 20, 150 + 320 * math.sin(a)], [90, 40, 60], M + "Distant", rot=[0, 36 * i, 0], bevel=2))
+    scenery.append(visual("Mesa%d" % (i + 1), [360 * math.cos(a), FLOOR_Y + 20, 250 + 360 * math.sin(a)], [90, 40, 60], M + "Distant", rot=[0, 36 * i, 0], bevel=2))
 
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
     {"name": "Main Camera", "tag": "MainCamera", "position": [30, 40, -30], "rotation": [28, -30, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 700, "clearFlags": "Skybox",
-                                "skyTopColor": "#3F8FD0", "skyHorizonColor": "#F4D9A6", "skyBottomColor": "#C98F52"}},
+                                "skyTopColor": "#2F6FB8", "skyHorizonColor": "#F0C27A", "skyBottomColor": "#B97A40"}},
                     "AudioListener",
                     {"CameraFollow": {"distanceNormal": 10, "yMinLimit": 20, "yMaxLimit": 45, "camSpeed": 10, "distanceBirdView": 36}}]},
     {"name": "Environment", "components": [{"SceneEnvironment": {
         "ambientMode": "Trilight", "ambientSkyColor": [0.7, 0.72, 0.78], "ambientEquatorColor": [0.82, 0.66, 0.46],
-        "ambientGroundColor": [0.45, 0.32, 0.2], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
-        "fogColor": "#E9CC98", "fogStartDistance": 90, "fogEndDistance": 520}}]},
-    {"name": "Sun", "rotation": [48, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#FFE6B8", "intensity": 1.25}}]},
+        "ambientGroundColor": [0.45, 0.32, 0.2], "ambientIntensity": 0.75, "fog": True, "fogMode": "Linear",
+        "fogColor": "#D9A868", "fogStartDistance": 140, "fogEndDistance": 650}}]},
+    {"name": "Sun", "rotation": [48, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#FFD9A0", "intensity": 1.0}}]},
     {"name": "Fill", "rotation": [30, 320, 0], "components": [{"Light": {"type": "Directional", "color": "#9FB6D8", "intensity": 0.35}}]},
     {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
     {"name": "_LevelCenter", "components": ["LevelCenter"]},
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
     {"name": "Course", "children": course},
     {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, 150], "components": [{"BoxCollider": {"isTrigger": True, "size": [700, 2, 700]}}, "DeathPlane"]},
+    {"name": "DeathPlane", "position": [0, -14, 250], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
     {"name": "Scenery", "children": scenery},
 ]}
 
 HEADER = """// Level12, "Crumbling Path": sandstone ruins over the desert, written by tools/Courses/Level12/build.py.
 // Rows of crumbling tiles (each falls a second after the ball lands) between stone landings, each row
-// behind its own checkpoint: four in a line, eight in a line, a sideways stagger, ten with gaps.
+// behind its own checkpoint: four in a line, eight in a line, a sideways stagger, a stair down, a zigzag,\n// ten with gaps.
 """
 with open(os.path.join(ROOT, "content/Scenes/Level12.scene.json"), "w") as f:
     f.write(HEADER)
