@@ -3,6 +3,7 @@ using Quillmere.Game.Autopilot;
 using Quillmere.Game.Data;
 using Quillmere.Game.Level;
 using Quillmere.Game.Menus;
+using Quillmere.Game.Replays;
 using Quillmere.Game.Services;
 using Quillmere.Game.Services.Adverts;
 using Quillmere.Game.UI;
@@ -40,6 +41,9 @@ internal sealed class GameRuntimeState
     public SpawnPoint? currentSpawnPoint;
     public LevelAutopilot? autopilot;
     public CampaignAutopilot? campaign;
+    public ReplayCenter? replayCenter;
+    public Replay? replayToWatch;
+    public float replaySpeed = 1f;
 
     // the menus
     public StartCenter? startCenter;

@@ -35,8 +35,14 @@ public static class CommandLineParser
                                 a reaction delay and an aim a little off, the same for the same SEED
           --seed N              seed of the game's random numbers (default: 0 headless, so the
                                 same headless command gives the same run; the clock with a window)
+          --replay FILE         with --scene LevelN: watch the replay FILE of that level (a file from
+                                the data folder's Replays folder) instead of playing; Space plays or
+                                pauses, + and - change the speed (0.5x to 4x), C switches between
+                                the follow and the free camera, Escape goes back
+          --replay-speed X      with --replay: start at speed X (0.5, 1, 2 or 4; default 1)
           --run-report FILE     write the JSON summary of the run to FILE, also with --autopilot
           --vsync on|off        wait for the display's refresh (default on)
+          --overlay             open the developer overlay (F3) from the first frame
           --verbose             echo the whole log (Player.log) on the terminal
           --help                show this text
         """;
@@ -149,6 +155,12 @@ public static class CommandLineParser
                 case "--seed":
                     options = options with { Seed = ParseSeed(name, Value("N")) };
                     break;
+                case "--replay":
+                    options = options with { ReplayPath = Value("FILE") };
+                    break;
+                case "--replay-speed":
+                    options = options with { ReplaySpeed = ParseReplaySpeed(Value("X")) };
+                    break;
                 case "--report":
                     options = options with { ReportPath = Value("FILE") };
                     break;
@@ -157,6 +169,10 @@ public static class CommandLineParser
                     break;
                 case "--vsync":
                     options = options with { VSync = ParseSwitch(name, Value("on|off")) };
+                    break;
+                case "--overlay":
+                    NoValue();
+                    options = options with { Overlay = true };
                     break;
                 case "--verbose":
                     NoValue();
@@ -198,6 +214,16 @@ public static class CommandLineParser
             throw new CommandLineException("--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene");
         }
 
+        if (options.ReplayPath != null && (options.Scene == null || options.Autopilot))
+        {
+            throw new CommandLineException("--replay shows a replay in its level and needs --scene LevelN, without --autopilot");
+        }
+
+        if (options.ReplaySpeed != 1f && options.ReplayPath == null)
+        {
+            throw new CommandLineException("--replay-speed sets the speed of a watched replay and needs --replay");
+        }
+
         if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             throw new CommandLineException($"--screenshot writes PNG files; \"{options.ScreenshotPath}\" does not end in .png");
@@ -205,6 +231,15 @@ public static class CommandLineParser
 
         return options;
     }
+
+    private static float ParseReplaySpeed(string text) => text switch
+    {
+        "0.5" => 0.5f,
+        "1" => 1f,
+        "2" => 2f,
+        "4" => 4f,
+        _ => throw new CommandLineException($"--replay-speed takes 0.5, 1, 2 or 4, not \"{text}\""),
+    };
 
     private static (int Width, int Height) ParseSize(string text)
     {

@@ -45,6 +45,9 @@ public sealed record PlayerOptions
     /// <summary>Play the level along its recorded route through the real input; the report is the run's result.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>Open the developer overlay (F3) from the first frame.</summary>
+    public bool Overlay { get; init; }
+
     /// <summary>How the phone device's simulated advert providers fill and fail; null keeps their defaults.</summary>
     public Quillmere.Engine.Platform.Adverts.SimulatedAdSettings? Ads { get; init; }
 
@@ -61,4 +64,10 @@ public sealed record PlayerOptions
     public bool Verbose { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>With <see cref="Scene"/>: the replay file to watch in that level instead of playing it.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>With <see cref="ReplayPath"/>: the speed the replay starts at (0.5, 1, 2 or 4).</summary>
+    public float ReplaySpeed { get; init; } = 1f;
 }

@@ -25,14 +25,11 @@ internal sealed class DesktopHost : PlayerHost
     private readonly FrameCapture capture;
     private readonly List<GameObject> roots = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private Quillmere.Toolkit.Widgets.UILabel? frameRateCounter;
     private double lastFrameStart;
     private float lastFrameSeconds = 1 / 60f;
     private int captureFrame = -1;
     private bool inputHeldForAdvert;
-
-    // allocation is counted from this frame on, once start-up, first uploads and JIT are behind
-    private const int SteadyStateFrame = 60;
-    private long allocatedAtSteadyState = -1;
 
     private DesktopHost(EngineRuntime runtime, GameWindow window, SceneRenderer renderer, FrameCapture capture, DesktopInput input, AudioOutput audio, DeveloperOverlay overlay, bool vsync)
         : base(runtime)
@@ -108,11 +105,6 @@ internal sealed class DesktopHost : PlayerHost
 
     public override bool VSync { get; }
 
-    /// <summary>Managed bytes allocated per frame since frame 60 (the whole process: engine, game, player), or −1 before then.</summary>
-    public override double AllocatedBytesPerFrame => allocatedAtSteadyState < 0 || FrameCount <= SteadyStateFrame
-        ? -1
-        : (double)(GC.GetTotalAllocatedBytes() - allocatedAtSteadyState) / (FrameCount - SteadyStateFrame);
-
     protected override double Now => clock.Elapsed.TotalSeconds;
 
     protected override string? HostEndReason => window.CloseRequested ? "window closed" : null;
@@ -128,11 +120,6 @@ internal sealed class DesktopHost : PlayerHost
         }
 
         lastFrameStart = frameStart;
-        if (FrameCount == SteadyStateFrame)
-        {
-            allocatedAtSteadyState = GC.GetTotalAllocatedBytes();
-        }
-
         HandleWindowKeys();
         HandleFocus();
         Runtime.screen.SetSize(window.Width, window.Height);
@@ -197,7 +184,15 @@ internal sealed class DesktopHost : PlayerHost
         {
             overlay.Toggle();
         }
+
+        if (overlay.Visible && frameRateCounter == null)
+        {
+            frameRateCounter = OverlayObject.Create(Runtime);
+        }
     }
+
+    /// <summary>Opens the developer overlay from the first frame (--overlay).</summary>
+    public void ShowOverlay() => overlay.Visible = true;
 
     // a phone game saves when it goes to the background; on the desktop that moment is losing the focus
     private void HandleFocus()
@@ -231,7 +226,8 @@ internal sealed class DesktopHost : PlayerHost
             sceneRenderer.DrawCalls,
             sceneRenderer.Triangles,
             CountObjects(),
-            Runtime.ActiveScene.name);
+            Runtime.ActiveScene.name,
+            frameRateCounter != null ? frameRateCounter.text : string.Empty);
     }
 
     private int CountObjects()

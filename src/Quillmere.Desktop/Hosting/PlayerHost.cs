@@ -9,7 +9,13 @@ namespace Quillmere.Desktop.Hosting;
 /// </summary>
 internal abstract class PlayerHost : IHost
 {
+    /// <summary>Allocation is counted once this many seconds of play (on the host's clock) are behind: start-up, first uploads and JIT.</summary>
+    public const double AllocationWarmUpSeconds = 1.0;
+
     private volatile bool stopRequested;
+    private long allocatedAtWarmUp = -1;
+    private long processAllocatedAtWarmUp = -1;
+    private int framesAtWarmUp;
 
     protected PlayerHost(EngineRuntime runtime) => Runtime = runtime;
 
@@ -38,8 +44,23 @@ internal abstract class PlayerHost : IHost
     /// <summary>True when frames wait for the display's refresh.</summary>
     public virtual bool VSync => false;
 
-    /// <summary>Managed bytes allocated per frame in steady state, or −1 when this host does not count them.</summary>
-    public virtual double AllocatedBytesPerFrame => -1;
+    /// <summary>
+    /// Managed bytes the frame loop's thread allocated per frame, from the first frame after
+    /// <see cref="AllocationWarmUpSeconds"/> of play to the end of the run, or −1 when the run ended before that.
+    /// </summary>
+    public double AllocatedBytesPerFrame => PerFrameSinceWarmUp(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp);
+
+    /// <summary>The same for the whole process: also what worker threads allocate (art and sound made in the background).</summary>
+    public double ProcessAllocatedBytesPerFrame => PerFrameSinceWarmUp(GC.GetTotalAllocatedBytes(precise: true) - processAllocatedAtWarmUp);
+
+    /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first picture shown), or −1 before it.</summary>
+    public double ProcessStartToFirstFrameMs { get; private set; } = -1;
+
+    /// <summary>The frames after the warm-up in which the frame loop's thread allocated anything at all.</summary>
+    public int AllocatingFrames { get; private set; }
+
+    /// <summary>Seconds the last <see cref="Run"/> lasted on the host's clock: game seconds headless, real ones in the window.</summary>
+    public double ClockSeconds { get; private set; }
 
     /// <summary>True once a frame asked for with <see cref="CaptureFrame"/> has been read back.</summary>
     public virtual bool HasCapture => false;
@@ -58,11 +79,24 @@ internal abstract class PlayerHost : IHost
     {
         for (var i = 0; i < frames; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             RunFrame();
             FrameCount++;
+            if (ProcessStartToFirstFrameMs < 0)
+            {
+                using var process = System.Diagnostics.Process.GetCurrentProcess();
+                ProcessStartToFirstFrameMs = (DateTime.Now - process.StartTime).TotalMilliseconds;
+            }
+            if (allocatedAtWarmUp >= 0 && GC.GetAllocatedBytesForCurrentThread() != before)
+            {
+                AllocatingFrames++;
+            }
             PlayerSession.StopOnContentFault(Runtime);
         }
     }
+
+    private double PerFrameSinceWarmUp(long bytes) =>
+        allocatedAtWarmUp < 0 || FrameCount <= framesAtWarmUp ? -1 : (double)bytes / (FrameCount - framesAtWarmUp);
 
     /// <summary>Runs frames until the host ends the run, the game quits, a stop is requested, or the frame or time limit is reached.</summary>
     public void Run(int? frameLimit, double? secondsLimit)
@@ -70,6 +104,13 @@ internal abstract class PlayerHost : IHost
         var start = Now;
         while (true)
         {
+            ClockSeconds = Now - start;
+            if (allocatedAtWarmUp < 0 && ClockSeconds >= AllocationWarmUpSeconds)
+            {
+                framesAtWarmUp = FrameCount;
+                processAllocatedAtWarmUp = GC.GetTotalAllocatedBytes(precise: true);
+                allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            }
             var reason = HostEndReason
                 ?? (Runtime.application.quitRequested ? "game quit"
                 : stopRequested ? "stopped by a signal"

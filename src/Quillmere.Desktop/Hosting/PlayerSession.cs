@@ -1,3 +1,4 @@
+using Quillmere.Engine.Content;
 using System.Runtime.InteropServices;
 using Quillmere.Desktop.Audio;
 using Quillmere.Desktop.CommandLine;
@@ -32,6 +33,8 @@ internal static class PlayerSession
             return Failure;
         }
 
+        // generated sounds are kept between runs in the user's cache folder; a broken entry is made again
+        GeneratedAssetCache.Folder = GeneratedAssetCache.DefaultFolder(Environment.GetEnvironmentVariable);
         using (log)
         {
             try
@@ -66,6 +69,11 @@ internal static class PlayerSession
 
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        if (options.Overlay)
+        {
+            host.ShowOverlay();
+        }
+
         return Play(host, options, scene);
     }
 
@@ -98,6 +106,12 @@ internal static class PlayerSession
         var runtime = host.Runtime;
         // a run counted in frames or seconds goes on after the result, in the window (so its screenshot shows
         // the result panel as it plays out) and headless alike
+        if (options.ReplayPath != null && !Quillmere.Game.Replays.ReplayViewer.TryWatch(options.ReplayPath, scene, options.ReplaySpeed, out var refusal))
+        {
+            Console.Error.WriteLine("Quillmere: " + refusal);
+            return BadArguments;
+        }
+
         var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
         if (options.ScreenshotPath != null && options.Frames is > 0)

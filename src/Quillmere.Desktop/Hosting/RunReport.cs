@@ -34,8 +34,20 @@ internal sealed record RunReport
 
     public required int Errors { get; init; }
 
-    /// <summary>Managed bytes allocated per frame in steady state, or −1 when the run was too short to tell.</summary>
+    /// <summary>Seconds of the run on the host's clock: simulated game seconds headless, real seconds in the window.</summary>
+    public double GameSeconds { get; init; }
+
+    /// <summary>Managed bytes the frame loop allocated per frame after the first second of play, or −1 when the run was too short to tell.</summary>
     public double AllocatedBytesPerFrame { get; init; } = -1;
+
+    /// <summary>Milliseconds from the process's start to the end of the first frame, or −1 when no frame ran.</summary>
+    public double ProcessStartToFirstFrameMs { get; init; } = -1;
+
+    /// <summary>The same for the whole process, worker threads included.</summary>
+    public double ProcessAllocatedBytesPerFrame { get; init; } = -1;
+
+    /// <summary>The frames after the first second of play in which the frame loop allocated anything.</summary>
+    public int AllocatingFrames { get; init; }
 
     public string? Screenshot { get; init; }
 
@@ -56,7 +68,11 @@ internal sealed record RunReport
         FrameTimes = host.FrameTimes.Summarize(),
         StartFramesMs = host.FrameTimes.FirstFramesMs(StartFrameCount),
         Errors = host.Runtime.log.ErrorCount,
+        GameSeconds = host.ClockSeconds,
         AllocatedBytesPerFrame = host.AllocatedBytesPerFrame,
+        ProcessAllocatedBytesPerFrame = host.ProcessAllocatedBytesPerFrame,
+        ProcessStartToFirstFrameMs = host.ProcessStartToFirstFrameMs,
+        AllocatingFrames = host.AllocatingFrames,
         Screenshot = screenshot,
         ExitCode = exitCode,
     };
@@ -83,6 +99,7 @@ internal sealed record RunReport
         json.WriteNumber("frames", Frames);
         json.WriteString("endReason", EndReason);
         json.WriteNumber("seconds", Math.Round(FrameTimes.Seconds, 3));
+        json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
         json.WriteNumber("medianFps", Math.Round(FrameTimes.MedianFps, 1));
         json.WriteNumber("averageFps", Math.Round(FrameTimes.AverageFps, 1));
         json.WriteNumber("medianFrameMs", Math.Round(FrameTimes.MedianMs, 3));
@@ -90,6 +107,7 @@ internal sealed record RunReport
         json.WriteNumber("p99FrameMs", Math.Round(FrameTimes.P99Ms, 3));
         json.WriteNumber("maxFrameMs", Math.Round(FrameTimes.MaxMs, 3));
         json.WriteNumber("firstFrameMs", Math.Round(FrameTimes.FirstMs, 3));
+        json.WriteNumber("processStartToFirstFrameMs", Math.Round(ProcessStartToFirstFrameMs, 1));
         json.WriteNumber("longestFrameAfterFirstMs", Math.Round(FrameTimes.LongestAfterFirstMs, 3));
         json.WriteStartArray("startFramesMs");
         foreach (var ms in StartFramesMs)
@@ -100,6 +118,8 @@ internal sealed record RunReport
         json.WriteEndArray();
         json.WriteNumber("errors", Errors);
         json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
+        json.WriteNumber("processAllocatedBytesPerFrame", Math.Round(ProcessAllocatedBytesPerFrame, 1));
+        json.WriteNumber("allocatingFrames", AllocatingFrames);
         if (Screenshot != null)
         {
             json.WriteString("screenshot", Screenshot);

@@ -5,7 +5,8 @@ using Color = Raylib_cs.Color;
 
 namespace Quillmere.Desktop.Overlay;
 
-/// <summary>The F3 panel with frame rate, frame time, update and physics time, draw calls and objects.</summary>
+/// <summary>The F3 panel with frame rate, frame time, update and physics time, draw calls, objects and the game-time
+/// frame rate; while it is open the scene renderer also draws the course builders' markers (<see cref="EditorMarkers"/>).</summary>
 internal sealed class DeveloperOverlay
 {
     private const int FontSize = 20;
@@ -13,7 +14,7 @@ internal sealed class DeveloperOverlay
     private const int LineHeight = 24;
     private const float RefreshSeconds = 0.25f;
 
-    private readonly string[] lines = new string[6];
+    private readonly string[] lines = new string[7];
     private readonly StringBuilder builder = new(64);
     private float sinceRefresh = RefreshSeconds;
 
@@ -59,6 +60,8 @@ internal sealed class DeveloperOverlay
         lines[3] = Format("draw calls {0}", figures.DrawCalls) + Format("  triangles {0}", figures.Triangles);
         lines[4] = Format("objects {0}", figures.Objects);
         lines[5] = "scene " + figures.SceneName;
+        // the game's own counter: frames per second of game time, so 0 while the game is paused
+        lines[6] = "game " + figures.GameFrameRate;
     }
 
     private string Format<T>(string format, T value)

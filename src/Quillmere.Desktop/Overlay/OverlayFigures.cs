@@ -8,4 +8,5 @@ internal readonly record struct OverlayFigures(
     int DrawCalls,
     int Triangles,
     int Objects,
-    string SceneName);
+    string SceneName,
+    string GameFrameRate);

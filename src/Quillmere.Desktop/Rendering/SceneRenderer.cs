@@ -28,6 +28,8 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly TextureCache textures;
     private readonly InterfaceRenderer interfaceRenderer;
     private readonly DeveloperOverlay overlay;
+    private readonly EditorMarkers markers = new();
+    private EngineRuntime? drawingRuntime;
     private readonly NoticeBanner notices = new();
     private readonly FrameCapture capture;
     private readonly EdgeSmoothingPass? smoothing;
@@ -72,6 +74,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     public void RenderFrame(EngineRuntime runtime)
     {
         UpdateMilliseconds = (float)System.Diagnostics.Stopwatch.GetElapsedTime(FrameStartTimestamp).TotalMilliseconds;
+        drawingRuntime = runtime;
         Raylib.BeginDrawing();
         frameOpen = true;
         try
@@ -216,6 +219,12 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         meshDrawer.BeginCamera();
         var projection = GlSpace.ToRaylib(view.projection);
         DrawItems(view, world.GetDrawList(view.camera), worldToCamera, projection);
+        if (overlay.Visible && drawingRuntime != null && view.camera == Camera.main)
+        {
+            markers.Draw(drawingRuntime);
+            // the shapes go out in one batch
+            DrawCalls += markers.Drawn > 0 ? 1 : 0;
+        }
 
         SetBlending(true);
         Rlgl.DrawRenderBatchActive();

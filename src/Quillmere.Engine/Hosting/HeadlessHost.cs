@@ -173,7 +173,11 @@ public sealed class HeadlessHost : IHost
         clock += FrameDeltaTime;
         Runtime.RunFrame(Renderer);
         FrameCount++;
-        ThrowIfFailed($"frame {Runtime.time.frameCount}");
+        // the frame's name is only written out when it failed: a string made every frame is garbage every frame
+        if (Runtime.log.TakeFirstException() is { } failure && throwOnException)
+        {
+            throw Failed($"frame {Runtime.time.frameCount}", failure);
+        }
     }
 
     private void ThrowIfFailed(string where)
@@ -181,7 +185,10 @@ public sealed class HeadlessHost : IHost
         var failure = Runtime.log.TakeFirstException();
         if (failure is not null && throwOnException)
         {
-            throw new InvalidOperationException($"An exception was thrown during {where}: {failure.Message}", failure);
+            throw Failed(where, failure);
         }
     }
+
+    private static InvalidOperationException Failed(string where, Exception failure) =>
+        new($"An exception was thrown during {where}: {failure.Message}", failure);
 }

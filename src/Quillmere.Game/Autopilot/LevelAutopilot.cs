@@ -177,7 +177,13 @@ public sealed partial class LevelAutopilot : MonoBehaviour
             return;
         }
         reported = true;
-        var run = new AutopilotResult(SceneManager.GetActiveScene().name, level!.runWon, level.time, level.coinCollect, Mathf.Max(0, level.life));
+        var race = Replays.ReplayCenter.Instance;
+        var raced = race?.RaceSplits();
+        var run = new AutopilotResult(SceneManager.GetActiveScene().name, level!.runWon, level.time, level.coinCollect, Mathf.Max(0, level.life))
+        {
+            splits = raced?.ToArray(),
+            ghostTime = raced != null ? race!.best?.time : null,
+        };
         result = run;
         Debug.Log("Autopilot: " + run.ToJson());
         finished?.Invoke(run);

@@ -157,6 +157,24 @@ public partial class LevelCenter
         UpdateUISlideCamera();
     }
 
+    /// <summary>The ghost check box: the level's replays switch the ghost of the best run on or off.</summary>
+    public void OnActivateGhost(bool state)
+    {
+        if (Replays.ReplayCenter.Instance is { } replays)
+        {
+            replays.SetGhost(state);
+        }
+    }
+
+    /// <summary>The win panel's replay button: the run just played, watched in this level.</summary>
+    public void OnPressWatchReplay()
+    {
+        if (Replays.ReplayCenter.Instance is { } replays)
+        {
+            replays.WatchThisRun();
+        }
+    }
+
     public void UpdateUIReverseCamera() => Tick(uiReverseCamera, Settings.reverseCamera);
 
     public void OnActivateReverseCamera(bool state)

@@ -129,6 +129,12 @@ public partial class LevelCenter : MonoBehaviour
         UpdateUISlideCamera();
         UpdateUIReverseCamera();
         UpdateUICamRotSpeed();
+        // a replay watched in the level replaces the run
+        if (Replays.ReplayViewer.TakeOver(this))
+        {
+            return;
+        }
+        Replays.ReplayCenter.AttachTo(this);
         StartCoroutine(StartSequence());
     }
 

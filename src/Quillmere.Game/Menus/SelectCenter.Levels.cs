@@ -104,6 +104,7 @@ public partial class SelectCenter
             index.enabled = !locked;
         }
         stars?.DisplayImmediately(locked ? -1 : levels[i].rank);
+        ShowWatchBest(button, i, levels[i]);
     }
 
     public void OnPressPreviousLevelPage()

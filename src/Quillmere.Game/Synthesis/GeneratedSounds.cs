@@ -19,7 +19,7 @@ public static class GeneratedSounds
     });
 
     /// <summary>
-    /// Starts rendering the music loops on the thread pool and lets <see cref="MusicCenter"/> start a track
+    /// Starts rendering the music loops, then the sound effects, on the thread pool and lets <see cref="MusicCenter"/> start a track
     /// that is not rendered yet as soon as it is, from its beginning, instead of holding up the frame that
     /// asked for it. The window's player calls this at start-up, for its runtime; headless runs and tests
     /// leave it off, so there a track plays from the frame that asks for it, whatever the machine's speed.
@@ -30,6 +30,14 @@ public static class GeneratedSounds
         foreach (var path in SynthesisLibrary.Recipes.Keys)
         {
             if (path.StartsWith("Music/", StringComparison.Ordinal))
+            {
+                SynthesisLibrary.RenderInBackground(path);
+            }
+        }
+        // the effects follow on the workers, so the first scene's loads find them made (or read from the cache)
+        foreach (var path in SynthesisLibrary.Recipes.Keys)
+        {
+            if (!path.StartsWith("Music/", StringComparison.Ordinal))
             {
                 SynthesisLibrary.RenderInBackground(path);
             }

@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using Quillmere.Engine.Content;
 
 namespace Quillmere.Game.Synthesis;
 
 /// <summary>
-/// The game's generated sounds by resource path. Each is rendered on first use and kept until a clip
-/// is made from it, so every test and the clip share one rendering.
+/// The game's generated sounds by resource path. Each is rendered on first use (or read from the disk cache, see
+/// <see cref="GeneratedAssetCache"/>) and kept until a clip is made from it, so every test and the clip share one rendering.
 /// </summary>
 internal static class SynthesisLibrary
 {
@@ -75,10 +77,16 @@ internal static class SynthesisLibrary
         {
             throw new ArgumentException($"\"{path}\" is not a generated sound; the generated sounds are: {string.Join(", ", Recipes.Keys)}.", nameof(path));
         }
-        var render = recipe.render;
+        var render = Recipes.ContainsKey(path) ? Cached(path, recipe) : recipe.render;
         return Rendered.GetOrAdd(path, _ => new Lazy<Task<float[]>>(
             () => inBackground ? Task.Run(render) : RenderHere(render))).Value;
     }
+
+    // the game's own recipes are kept in the disk cache (when the player turned it on) under their path, layout and rate
+    private static Func<float[]> Cached(string path, (int channels, Func<float[]> render) recipe) => () =>
+        GeneratedAssetCache.GetOrMake(
+            GeneratedAssetCache.Key(typeof(SynthesisLibrary), "sound", path, recipe.channels.ToString(CultureInfo.InvariantCulture), SampleRate.ToString(CultureInfo.InvariantCulture)),
+            recipe.render);
 
     private static Task<float[]> RenderHere(Func<float[]> render)
     {

@@ -40,6 +40,14 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
+    public void A_replay_is_watched_in_its_level_at_the_speed_asked_for()
+    {
+        var options = CommandLineParser.Parse(["--scene", "Level2", "--replay", "Replays/Level2.best.qmreplay", "--replay-speed=0.5"]);
+
+        Assert.Equal(("Level2", "Replays/Level2.best.qmreplay", 0.5f), (options.Scene, options.ReplayPath, options.ReplaySpeed));
+    }
+
+    [Fact]
     public void Headless_and_help_are_flags()
     {
         Assert.True(CommandLineParser.Parse(["--headless", "--frames", "5"]).Headless);
@@ -74,6 +82,10 @@ public sealed class CommandLineParserTests
     [InlineData(new[] { "--seed", "clock" }, "--seed clock: expected a whole number (a seed)")]
     [InlineData(new[] { "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level and needs --autopilot and --scene")]
     [InlineData(new[] { "--autopilot", "--autopilot-noise", "3" }, "--autopilot-noise changes how the autopilot flies one level")]
+    [InlineData(new[] { "--replay", "run.qmreplay" }, "--replay shows a replay in its level and needs --scene LevelN, without --autopilot")]
+    [InlineData(new[] { "--scene", "Level2", "--autopilot", "--replay", "run.qmreplay" }, "--replay shows a replay in its level")]
+    [InlineData(new[] { "--scene", "Level2", "--replay", "run.qmreplay", "--replay-speed", "3" }, "--replay-speed takes 0.5, 1, 2 or 4, not \"3\"")]
+    [InlineData(new[] { "--scene", "Level2", "--replay-speed", "2" }, "--replay-speed sets the speed of a watched replay and needs --replay")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes PNG files")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--headless", "--fullscreen" }, "--fullscreen needs a window")]
@@ -89,7 +101,7 @@ public sealed class CommandLineParserTests
     {
         foreach (var option in (string[])["--scene", "--size", "--fullscreen", "--data-dir", "--device", "--frames",
                      "--seconds", "--screenshot", "--headless", "--report", "--run-report", "--vsync", "--seed", "--autopilot-noise", "--verbose", "--ads", "--offline",
-                     "--sign-in", "--help"])
+                     "--sign-in", "--replay", "--replay-speed", "--help"])
         {
             Assert.Contains(option, CommandLineParser.Usage, StringComparison.Ordinal);
         }

@@ -40,6 +40,28 @@ public sealed class PlayerHostTests
         Assert.Equal(("window closed", 0), (host.EndReason, host.FrameCount));
     }
 
+    // Allocation is counted headless too, from the first frame after a second of play (50 frames of 20 ms here).
+    [Fact]
+    public void Allocation_is_counted_headless_after_the_first_second_of_play_and_the_report_gives_the_game_seconds()
+    {
+        using var host = new HeadlessPlayerHost(new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.02 }), 1280, 720);
+        new GameObject("Garbage").AddComponent<MakesGarbage>();
+
+        Assert.Equal(-1, host.AllocatedBytesPerFrame);
+        host.Run(150, null);
+
+        Assert.Equal(3.0, host.ClockSeconds, 2);
+        Assert.True(host.AllocatedBytesPerFrame >= 64, $"{host.AllocatedBytesPerFrame} bytes per frame");
+        Assert.InRange(host.AllocatingFrames, 99, 101);
+    }
+
+    private sealed class MakesGarbage : MonoBehaviour
+    {
+        public object? kept;
+
+        public override void Update() => kept = new byte[64];
+    }
+
     private sealed class QuitAfter : MonoBehaviour
     {
         public int updates;

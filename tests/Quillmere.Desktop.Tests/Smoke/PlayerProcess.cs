@@ -6,6 +6,9 @@ namespace Quillmere.Desktop.Tests.Smoke;
 /// <summary>Starts the built player as its own process, under Xvfb when there is no display.</summary>
 internal static class PlayerProcess
 {
+    // one per test run, under the temporary folder, never the user's own cache
+    private static readonly string TestCacheFolder = Path.Combine(Path.GetTempPath(), "quillmere-test-cache-" + Environment.ProcessId);
+
     public sealed record Result(int ExitCode, string Output)
     {
         public override string ToString() => $"exit code {ExitCode}; the player said:\n{Output}";
@@ -34,6 +37,8 @@ internal static class PlayerProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // the player keeps generated sounds in $XDG_CACHE_HOME/Quillmere: a test's runs get a cache of their own
+        start.Environment["XDG_CACHE_HOME"] = TestCacheFolder;
         if (needsDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             start.FileName = "xvfb-run";

@@ -145,4 +145,53 @@ public class MeshColliderTests
 
         Assert.Empty(misses);
     }
+
+    // A static mesh moved every step leaves the merged mesh for a body of its own, whose triangles keep grown tree
+    // boxes that are only refreshed when a triangle leaves its box: after turns and shifts well past that slack, rays
+    // and a ball must find every triangle where it now is, and none where it was.
+    [Theory]
+    [InlineData(2f, 0f)]
+    [InlineData(0f, 0.05f)]
+    [InlineData(3f, 0.03f)]
+    public void A_non_convex_mesh_turned_or_shifted_every_step_is_solid_where_it_is_and_gone_where_it_was(float degreesPerStep, float shiftPerStep)
+    {
+        using var scene = new PhysicsScene();
+        var disc = new GameObject("Disc");
+        disc.AddComponent<MeshCollider>().sharedMesh = Quillmere.Engine.Rendering.Meshes.MeshBuilders.Cylinder(7f, 0.5f, 48);
+        var ball = PhysicsScene.Ball(new Vector3(2.5f, 0.8f, 0f), name: "Ball");
+        var log = ball.gameObject.AddComponent<ContactLog>();
+        scene.Step(10);
+
+        const int Steps = 120;
+        for (var i = 0; i < Steps; i++)
+        {
+            disc.transform.Rotate(new Vector3(0f, degreesPerStep, 0f));
+            disc.transform.position += new Vector3(shiftPerStep, 0f, 0f);
+            scene.Step();
+        }
+
+        var misses = new List<string>();
+        var center = disc.transform.position;
+        for (var x = -6f; x <= 6f; x += 0.5f)
+        {
+            for (var z = -6f; z <= 6f; z += 0.5f)
+            {
+                var start = center + new Vector3(x, 10f, z);
+                var clearOfBall = new Vector2(start.x - ball.position.x, start.z - ball.position.z).magnitude > 0.7f;
+                if (x * x + z * z <= 36f && clearOfBall && (!Physics.Raycast(start, Vector3.down, out var hit, 50f) || MathF.Abs(hit.point.y - 0.25f) > 0.05f))
+                {
+                    misses.Add($"({x}, {z})");
+                }
+            }
+        }
+        var moved = shiftPerStep * Steps;
+        var formerRim = new Vector3(center.x - moved - 6.5f, 10f, 0f);
+
+        Assert.Empty(misses);
+        Assert.True(moved < 1f || !Physics.Raycast(formerRim, Vector3.down, 50f), "a ray still hits the mesh where it was");
+        Assert.True(ball.position.y > 0.6f, $"the ball sank to {ball.position}");
+        Assert.Contains("CollisionStay:Disc", log.entries);
+        // the ball lands, bounces once or twice, then rests on the mesh as it moves
+        Assert.DoesNotContain("CollisionExit:Disc", log.entries.Skip(20));
+    }
 }

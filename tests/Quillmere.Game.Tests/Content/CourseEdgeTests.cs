@@ -18,6 +18,10 @@ public sealed class CourseEdgeTests
     [InlineData("Level4")]
     [InlineData("Level6")]
     [InlineData("Level7")]
+    [InlineData("Level8")]
+    [InlineData("Level9")]
+    [InlineData("Level10")]
+    [InlineData("Level11")]
     [InlineData("Level12")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
     {

@@ -20,6 +20,10 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level5", "Course/SideFerry", "SpawnPoint_5")]
     [InlineData("Level5", "Course/Plank", "SpawnPoint_6")]
     [InlineData("Level5", "Course/Lift", "SpawnPoint_7")]
+    [InlineData("Level10", "Course/Ferry1", "SpawnPoint_Ferry")]
+    [InlineData("Level10", "Course/Carrier", "SpawnPoint_Carrier")]
+    [InlineData("Level11", "Course/Ferry1", "SpawnPoint_Ferry")]
+    [InlineData("Level11", "Course/Ferry2", "SpawnPoint_Side")]
     public void A_ball_pushed_off_a_platform_it_rides_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string platform, string checkpoint)
     {

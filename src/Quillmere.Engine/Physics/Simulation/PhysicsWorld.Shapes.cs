@@ -94,7 +94,8 @@ internal sealed partial class PhysicsWorld
             {
                 bodyTriangleCorners[i] -= center;
             }
-            shapes.AddTriangleShapes(jitter, bodyTriangleCorners, bodyTriangleOwners);
+            // a static body of its own is one that moves (it left the merged mesh); this layer moves it, see MoveStatic
+            shapes.AddTriangleShapes(jitter, bodyTriangleCorners, bodyTriangleOwners, moving: rigidbody is null);
         }
 
         if (dynamic)

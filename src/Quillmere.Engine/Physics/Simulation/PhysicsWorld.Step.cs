@@ -1,9 +1,12 @@
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Quillmere.Engine.Physics.Simulation;
 
 internal sealed partial class PhysicsWorld
 {
+    private static readonly Comparer<RigidBody> ById = Comparer<RigidBody>.Create(static (a, b) => a.RigidBodyId.CompareTo(b.RigidBodyId));
+    private readonly List<RigidBody> wakeList = new(4);
     private bool bodyWoken;
 
     /// <summary>One fixed step: bodies follow their transforms, forces act, Jitter steps, poses go back, messages go out.</summary>
@@ -85,11 +88,16 @@ internal sealed partial class PhysicsWorld
         return false;
     }
 
-    private static void Teleport(PhysicsBody body)
+    private void Teleport(PhysicsBody body)
     {
         var tf = body.transform;
         var turn = tf.rotation;
         var jitter = body.jitter;
+        if (body.rigidbody is null)
+        {
+            MoveStatic(body, turn);
+            return;
+        }
         // each of these setters refreshes the body's bounds and contacts in Jitter: set only what changed
         var orientation = turn.ToJitter();
         var current = jitter.Orientation;
@@ -109,6 +117,48 @@ internal sealed partial class PhysicsWorld
                 jitter.AngularVelocity = JVector.Zero;
             }
         }
+        RecordVersions(body);
+    }
+
+    /// <summary>
+    /// Moves a static body as one, doing once what Jitter's pose setters each do again for every shape (a turntable's
+    /// mesh, hundreds of triangles, paid that twice a step): the pose is written, the shapes' tree entries refreshed
+    /// (a mesh triangle only when it left its grown box) and the bodies touching it woken. Its contacts are kept:
+    /// dropping them (<c>ClearContactCache</c>) made a ball resting on a moving mesh leave it and land again, which
+    /// the setters never did; the next step's narrow phase refreshes them.
+    /// </summary>
+    private void MoveStatic(PhysicsBody body, Quaternion turn)
+    {
+        var jitter = body.jitter;
+        ref var data = ref jitter.Data;
+        data.Orientation = turn.ToJitter();
+        data.Position = (body.transform.position + turn * body.centerOffset).ToJitter();
+        var tree = world.DynamicTree;
+        var shapes = jitter.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            if (shapes[i] is not ColliderTriangleShape { HasGrownBox: true } triangle || triangle.RefreshTreeBox(in data.Orientation, in data.Position))
+            {
+                tree.Update(shapes[i]);
+            }
+        }
+        // woken in the order of their ids, so a run does not depend on the order of a hash set
+        foreach (var other in jitter.Connections)
+        {
+            if (other.MotionType != MotionType.Static && !other.IsActive)
+            {
+                wakeList.Add(other);
+            }
+        }
+        if (wakeList.Count > 1)
+        {
+            wakeList.Sort(ById);
+        }
+        foreach (var other in wakeList)
+        {
+            other.SetActivationState(true);
+        }
+        wakeList.Clear();
         RecordVersions(body);
     }
 

@@ -59,7 +59,7 @@ internal sealed partial class PhysicsWorld
         for (var c = 0; c < touchCandidates.Count; c++)
         {
             if (touchCandidates[c] is RigidBodyShape other && other.RigidBody != jitter && other.RigidBody.MotionType != MotionType.Dynamic
-                && world.BroadPhaseFilter!.Filter(shape, other))
+                && pairs.Allows(shape, other) && (other is not ColliderTriangleShape triangle || triangle.TightlyOverlaps(in query)))
             {
                 AddTouch(shape, other, deltaTime, slowest);
             }

@@ -24,12 +24,14 @@ internal sealed partial class PhysicsWorld : IQueryScene, IDisposable
     private readonly ShapeTable shapes = new();
     private readonly StaticMeshBaker baker;
     private readonly ContactDispatcher contacts;
+    private readonly PairFilter pairs;
     private readonly List<Collider> scratchColliders = new(16);
     private int nextColliderId;
     private bool disposed;
 
     public PhysicsWorld()
     {
+        pairs = new PairFilter(layers);
         world = new World
         {
             SubstepCount = Substeps,
@@ -38,7 +40,7 @@ internal sealed partial class PhysicsWorld : IQueryScene, IDisposable
             SolveMode = Jitter2.SolveMode.Deterministic,
             Gravity = new Jitter2.LinearMath.JVector(0f, -9.81f, 0f),
             NarrowPhaseFilter = new SeamContactFilter(),
-            BroadPhaseFilter = new PairFilter(layers),
+            BroadPhaseFilter = pairs,
         };
         world.PreSubStep += ApplySurfaceMaterials;
         baker = new StaticMeshBaker(world, shapes, SeparateFromMergedMesh);

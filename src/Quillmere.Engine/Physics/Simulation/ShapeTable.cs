@@ -27,7 +27,11 @@ internal sealed class ShapeTable
     public static Collider? ColliderOf(IDynamicTreeProxy? proxy) => (proxy as IColliderShape)?.Collider;
 
     /// <summary>Welds the corners into a Jitter triangle mesh on the body, one shape per triangle that knows its collider.</summary>
-    public void AddTriangleShapes(RigidBody jitter, List<Vector3> corners, List<Collider> owners)
+    /// <param name="jitter">The body that carries the triangles.</param>
+    /// <param name="corners">Three corners per triangle, in the body's local space.</param>
+    /// <param name="owners">The collider of each triangle.</param>
+    /// <param name="moving">A static body this layer moves: its triangles keep grown tree boxes, so a small turn moves few tree entries.</param>
+    public void AddTriangleShapes(RigidBody jitter, List<Vector3> corners, List<Collider> owners, bool moving = false)
     {
         var weld = MeshWelder.Weld(corners, owners);
         if (weld.Indices.Length == 0)
@@ -40,7 +44,7 @@ internal sealed class ShapeTable
         for (var i = 0; i < mesh.Indices.Length; i++)
         {
             next = weld.FindOwner(mesh, i, next);
-            var shape = new ColliderTriangleShape(mesh, i, weld.Owners[next]);
+            var shape = new ColliderTriangleShape(mesh, i, weld.Owners[next], moving);
             shapes.Add(shape);
             weld.Owners[next].shapes.Add(shape);
             Add(shape);

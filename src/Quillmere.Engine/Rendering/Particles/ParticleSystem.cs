@@ -154,7 +154,7 @@ public sealed partial class ParticleSystem : Component
         PlaySelf();
         if (withChildren)
         {
-            ForEachChild(static child => child.PlaySelf());
+            ForEachChild(0, static (child, _) => child.PlaySelf());
         }
     }
 
@@ -170,7 +170,7 @@ public sealed partial class ParticleSystem : Component
         StopSelf(stopBehavior);
         if (withChildren)
         {
-            ForEachChild(child => child.StopSelf(stopBehavior));
+            ForEachChild(stopBehavior, static (child, behavior) => child.StopSelf(behavior));
         }
     }
 
@@ -183,7 +183,7 @@ public sealed partial class ParticleSystem : Component
         PauseSelf();
         if (withChildren)
         {
-            ForEachChild(static child => child.PauseSelf());
+            ForEachChild(0, static (child, _) => child.PauseSelf());
         }
     }
 
@@ -196,7 +196,7 @@ public sealed partial class ParticleSystem : Component
         ClearSelf();
         if (withChildren)
         {
-            ForEachChild(static child => child.ClearSelf());
+            ForEachChild(0, static (child, _) => child.ClearSelf());
         }
     }
 
@@ -262,7 +262,7 @@ public sealed partial class ParticleSystem : Component
         SimulateSelf(t, restart, fixedTimeStep);
         if (withChildren)
         {
-            ForEachChild(child => child.SimulateSelf(t, restart, fixedTimeStep));
+            ForEachChild((t, restart, fixedTimeStep), static (child, run) => child.SimulateSelf(run.t, run.restart, run.fixedTimeStep));
         }
     }
 
@@ -443,16 +443,28 @@ public sealed partial class ParticleSystem : Component
         return children;
     }
 
-    private void ForEachChild(Action<ParticleSystem> action)
+    private void ForEachChild<TArg>(TArg argument, Action<ParticleSystem, TArg> action)
     {
-        // the action may play or stop children whose own calls reuse the shared list: work on a snapshot
-        var snapshot = CollectHierarchy().ToArray();
-        foreach (var child in snapshot)
+        // the action may play or stop children whose own calls reuse the shared list: work on a snapshot,
+        // rented so that systems driven every frame (real-time effects on a pause screen) allocate nothing
+        var children = CollectHierarchy();
+        var count = children.Count;
+        var snapshot = System.Buffers.ArrayPool<ParticleSystem>.Shared.Rent(count);
+        try
         {
-            if (!ReferenceEquals(child, this))
+            children.CopyTo(snapshot);
+            for (var i = 0; i < count; i++)
             {
-                action(child);
+                if (!ReferenceEquals(snapshot[i], this))
+                {
+                    action(snapshot[i], argument);
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<ParticleSystem>.Shared.Return(snapshot);
         }
     }
 
