@@ -115,6 +115,7 @@ def hint(key, pos, rot_y=0):
 
 
 TILE = 3.5
+L = 56          # the length of a landing between two rows
 tiles = [0]
 
 
@@ -144,46 +145,46 @@ checkpoint("SpawnPoint_Start", [0, 0, -2], initial=True)
 wp(0, 0, -2, 8, checkpoint="SpawnPoint_Start")
 crystal(1, [-2.5, 1, 6])
 wp(-2.5, 0, 6, 9)
-stone("Walk1", 0, 14, 60, 5)
+stone("Walk1", 0, 14, 75, 5)
 crystal(2, [0, 1, 30])
 wp(0, 0, 16, 10)
 wp(0, 0, 30, 10)
 
 # 2. The first row: four tiles in a straight line over the drop.
-checkpoint("SpawnPoint_1", [0, 0, 55])
-hint("HelpUnstable", [2.0, 0, 57.5])
-wp(0, 0, 55, 8, checkpoint="SpawnPoint_1")
-Z = 60
+checkpoint("SpawnPoint_1", [0, 0, 70])
+hint("HelpUnstable", [2.0, 0, 72.5])
+wp(0, 0, 70, 8, checkpoint="SpawnPoint_1")
+Z = 75
 for k in range(4):
     tile(0, Z + TILE * (k + 0.5))
 crystal(3, [0, 1, Z + TILE * 2.5])
 wp(0, 0, Z + TILE * 2.5, 8)
 Z += 4 * TILE
-stone("Landing1", 0, Z, Z + 40, 6)
+stone("Landing1", 0, Z, Z + L, 6)
 crystal(4, [2, 1, Z + 8])
 wp(0.5, 0, Z + 3, 8)
 wp(2, 0, Z + 8, 8)
 
 # 3. The long row: eight tiles, no stopping.
-checkpoint("SpawnPoint_2", [0, 0, Z + 34])
-wp(0, 0, Z + 34, 8, checkpoint="SpawnPoint_2")
-Z += 40
+checkpoint("SpawnPoint_2", [0, 0, Z + L - 6])
+wp(0, 0, Z + L - 6, 8, checkpoint="SpawnPoint_2")
+Z += L
 for k in range(8):
     tile(0, Z + TILE * (k + 0.5))
 crystal(5, [0, 1, Z + TILE * 4.5])
 wp(0, 0, Z + TILE * 4.5, 8.5)
 Z += 8 * TILE
-stone("Landing2", 0, Z, Z + 40, 8)
+stone("Landing2", 0, Z, Z + L, 8)
 crystal(6, [-2.6, 1, Z + 9])
 wp(-0.6, 0, Z + 3, 8)
 wp(-2.6, 0, Z + 9, 8)
 
 # 4. The stagger: tiles stepping sideways, a diagonal roll from corner to corner.
-checkpoint("SpawnPoint_3", [0, 0, Z + 34])
-hint("HelpUnstable", [2.8, 0, Z + 36])
+checkpoint("SpawnPoint_3", [0, 0, Z + L - 6])
+hint("HelpUnstable", [2.8, 0, Z + L - 4])
 pickups[-1]["name"] = "Hint_HelpUnstableStagger"
-wp(0, 0, Z + 34, 7, checkpoint="SpawnPoint_3")
-Z += 40
+wp(0, 0, Z + L - 6, 7, checkpoint="SpawnPoint_3")
+Z += L
 xs = [0, 1.6, 3.2, 4.8, 3.2, 1.6, 0]
 for k, x in enumerate(xs):
     tile(x, Z + TILE * (k + 0.5))
@@ -192,15 +193,15 @@ for k, x in enumerate(xs[1:], 1):
     wp(x, 0, Z + TILE * (k + 0.5), 7)
 crystal(7, [4.8, 1, Z + TILE * 3.5])
 Z += len(xs) * TILE
-stone("Landing3", 0, Z, Z + 40, 8)
+stone("Landing3", 0, Z, Z + L, 8)
 crystal(8, [2.4, 1, Z + 10])
 wp(0, 0, Z + 3, 8)
 wp(2.4, 0, Z + 10, 8)
 
 # 5. The stair: six tiles, each a step of 0.3 m below the last, onto a lower landing.
-checkpoint("SpawnPoint_4", [0, 0, Z + 34])
-wp(0, 0, Z + 34, 8, checkpoint="SpawnPoint_4")
-Z += 40
+checkpoint("SpawnPoint_4", [0, 0, Z + L - 6])
+wp(0, 0, Z + L - 6, 8, checkpoint="SpawnPoint_4")
+Z += L
 STEP = 0.3
 for k in range(6):
     tile(0, Z + TILE * (k + 0.5))
@@ -208,16 +209,16 @@ for k in range(6):
 wp(0, -STEP * 3, Z + TILE * 3, 8)
 Z += 6 * TILE
 LOW = -STEP * 7
-course.append(slab("Landing4", 0, Z + 20, 8, 40, top=LOW, end_rims=(True, True)))
-pillar("Landing4Pillar", 0, Z + 20, r=1.6)
+course.append(slab("Landing4", 0, Z + L / 2, 8, L, top=LOW, end_rims=(True, True)))
+pillar("Landing4Pillar", 0, Z + L / 2, r=1.6)
 crystal(9, [-2.4, LOW + 1, Z + 12])
 wp(0, LOW, Z + 4, 8)
 wp(-2.4, LOW, Z + 12, 8)
 
 # 6. The zigzag: tiles stepping left, then right, then left again, at the lower level.
-checkpoint("SpawnPoint_5", [0, LOW, Z + 34])
-wp(0, LOW, Z + 34, 7, checkpoint="SpawnPoint_5")
-Z += 40
+checkpoint("SpawnPoint_5", [0, LOW, Z + L - 6])
+wp(0, LOW, Z + L - 6, 7, checkpoint="SpawnPoint_5")
+Z += L
 xs = [0, -1.6, -3.2, -1.6, 0, 1.6, 3.2, 1.6, 0]
 for k, x in enumerate(xs):
     tile(x, Z + TILE * (k + 0.5))
@@ -225,14 +226,14 @@ for k, x in enumerate(xs):
 for k, x in enumerate(xs):
     wp(x, LOW, Z + TILE * (k + 0.5), 7)
 Z += len(xs) * TILE
-course.append(slab("Landing5", 0, Z + 20, 8, 40, top=LOW, end_rims=(True, True)))
-pillar("Landing5Pillar", 0, Z + 20, r=1.6)
+course.append(slab("Landing5", 0, Z + L / 2, 8, L, top=LOW, end_rims=(True, True)))
+pillar("Landing5Pillar", 0, Z + L / 2, r=1.6)
 wp(0, LOW, Z + 4, 8)
 
 # 7. The broken row: ten tiles with hand-wide gaps between them.
-checkpoint("SpawnPoint_6", [0, LOW, Z + 34])
-wp(0, LOW, Z + 34, 8.5, checkpoint="SpawnPoint_6")
-Z += 40
+checkpoint("SpawnPoint_6", [0, LOW, Z + L - 6])
+wp(0, LOW, Z + L - 6, 8.5, checkpoint="SpawnPoint_6")
+Z += L
 GAP = 0.5
 for k in range(10):
     tile(0, Z + GAP + (TILE + GAP) * k + TILE / 2)
@@ -265,11 +266,11 @@ for side, dx in (("L", -5.4), ("R", 5.4)):
 scenery.append(visual("ArchLintel", [-1.2, 12.3, GOALZ], [10.6, 1.2, 1.9], M + "Stone", rot=[0, 0, -4], bevel=0.1))
 scenery.append(visual("ArchInlay", [-1.2, 12.3, GOALZ - 0.98], [8, 0.3, 0.06], M + "Inlay", rot=[0, 0, -4]))
 # obelisks flanking the course, teal-inlaid tips
-for i, (x, z, h) in enumerate(((-14, 40, 30), (14, 110, 36), (-16, 180, 34), (16, 250, 40), (-15, 320, 32), (15, 380, 30), (-16, 430, 36), (16, 470, 32))):
+for i, (x, z, h) in enumerate(((-14, 40, 30), (14, 120, 36), (-16, 200, 34), (16, 280, 40), (-15, 360, 32), (15, 440, 30), (-16, 500, 36), (16, 540, 32))):
     scenery.append(visual("Obelisk%d" % (i + 1), [x, FLOOR_Y + h / 2 + 8, z], [2.4, h + 16, 2.4], M + "Stone", bevel=0.15))
     scenery.append(visual("Obelisk%dTip" % (i + 1), [x, FLOOR_Y + h + 17, z], [2.4, 2.4, 2.4], M + "Inlay", rot=[0, 45, 45], bevel=0.05))
 # broken columns and fallen blocks on the sand
-for i in range(24):
+for i in range(28):
     x = (-1) ** i * (24 + 7 * (i % 4))
     z = 21 * i - 10
     h = 10 + 5 * (i % 3)
