@@ -23,6 +23,8 @@ public sealed class CourseEdgeTests
     [InlineData("Level10")]
     [InlineData("Level11")]
     [InlineData("Level12")]
+    [InlineData("Level13")]
+    [InlineData("Level14")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
     {
         using var host = Hosts.Start();
