@@ -22,6 +22,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level9")]
     [InlineData("Level10")]
     [InlineData("Level11")]
+    [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
