@@ -10,43 +10,15 @@ from the repository root:  python3 tools/Courses/Level8/build.py
 import json
 import math
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from course_kit import mesh, r3, renderer, solid, visual  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level8/"
 
 # ---------------------------------------------------------------- small helpers
-
-
-def r3(v):
-    return [round(float(x), 3) for x in v]
-
-
-def mesh(shape="BevelledBox", size=None, bevel=None, **extra):
-    p = {"shape": shape}
-    if size is not None:
-        p["size"] = r3(size)
-    if bevel is not None:
-        p["bevel"] = bevel
-    p.update(extra)
-    return {"ProceduralMesh": p}
-
-
-def renderer(mat):
-    return {"MeshRenderer": {"sharedMaterial": mat}}
-
-
-def visual(name, pos, size, mat, rot=None, shape="BevelledBox", bevel=0.06, **extra):
-    o = {"name": name, "position": r3(pos)}
-    if rot:
-        o["rotation"] = r3(rot)
-    o["components"] = [mesh(shape, size, bevel if shape == "BevelledBox" else None, **extra), renderer(mat)]
-    return o
-
-
-def solid(name, pos, size, mat, rot=None, bevel=0.06):
-    o = visual(name, pos, size, mat, rot, bevel=bevel)
-    o["components"].append({"BoxCollider": {"size": r3(size)}})
-    return o
 
 
 def slab(name, cx, cz, w, l, top=0.0, end_rims=(False, False), pillars=True):
