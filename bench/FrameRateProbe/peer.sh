@@ -6,10 +6,11 @@
 # (GALLIUM_HUD=fps, one value a second, the first two seconds left out as start-up).
 #
 # A round runs, for each llvmpipe thread setting of PEER_THREADS (default "all 4": Mesa's own count, then
-# LP_NUM_THREADS=4), the peer, every course, and the peer again; a course's ratio is its median FPS over the
-# median of that round's two peer runs at the same setting, so the peer and the course saw the same minutes of
-# a shared machine. With PEER_BEFORE=TREE (another checkout, built with dotnet build -c Release) every course
-# is also flown by TREE's build right after this tree's, so a change is measured A/B/A/B against the peer.
+# LP_NUM_THREADS=4), the peer, then each course followed by the peer again; a course's ratio is its median FPS
+# over the median of the two peer runs on either side of it at the same setting, so the peer and the course saw
+# the same minute of a shared machine. With PEER_BEFORE=TREE (another checkout, built with dotnet build -c
+# Release) every course is also flown by TREE's build right after this tree's, so a change is measured
+# A/B/A/B against the peer. Each line prints a course's FPS/the peer's FPS and their ratio.
 # The end prints, per course and setting, the median of the rounds' ratios (and, with PEER_BEFORE, of
 # after ÷ before).
 #   bench/FrameRateProbe/peer.sh [SECONDS] [ROUNDS] [SCENE...]      (default 15 3, every course)
@@ -77,24 +78,23 @@ echo "load before: $(cut -d' ' -f1-3 /proc/loadavg), $(nproc) cores, $seconds s 
 for round in $(seq 1 "$rounds"); do
   for setting in "${settings[@]}"; do
     tag="r$round-t$setting"
-    run_peer "$setting" "$work/$tag-peer-a"
-    results=()
+    # the peer runs before the first course, between every two and after the last: each course is measured
+    # against the peer runs on either side of it
+    run_peer "$setting" "$work/$tag-peer-0"
+    line="round $round, threads $setting:"
+    index=0
     for scene in "${courses[@]}"; do
       run_course "$here" "$setting" "$scene" "$work/$tag-$scene"
-      fps=$(median_fps "$work/$tag-$scene")
       before_fps=""
       if [[ -n $before ]]; then
         run_course "$before" "$setting" "$scene" "$work/$tag-$scene-before"
         before_fps=$(median_fps "$work/$tag-$scene-before")
       fi
-      results+=("$scene $fps $before_fps")
-    done
-    run_peer "$setting" "$work/$tag-peer-b"
-    peer_fps=$(median_fps "$work/$tag-peer-a" "$work/$tag-peer-b")
-    line="round $round, threads $setting: peer $(median_fps "$work/$tag-peer-a")/$(median_fps "$work/$tag-peer-b") → $peer_fps FPS"
-    for result in "${results[@]}"; do
-      read -r scene fps before_fps <<<"$result"
-      line+=" | $scene $fps ×$(ratio "$fps" "$peer_fps")"
+      index=$((index + 1))
+      run_peer "$setting" "$work/$tag-peer-$index"
+      fps=$(median_fps "$work/$tag-$scene")
+      peer_fps=$(median_fps "$work/$tag-peer-$((index - 1))" "$work/$tag-peer-$index")
+      line+=" | $scene $fps/$peer_fps ×$(ratio "$fps" "$peer_fps")"
       if [[ -n $before ]]; then
         line+=" (before $before_fps ×$(ratio "$before_fps" "$peer_fps"))"
       fi
