@@ -46,8 +46,7 @@ internal static class LitShaderSource
     // its angle (−3 for a point light, which no direction falls below, so its cone factor is always 1).
     // specular.x is the highlight's strength, specular.y its sharpness; fog is (strength, start, end).
     // SPECULAR is defined for materials with a highlight, TEXTURED for materials with a texture; LOCAL_LIGHTS
-    // is the number of point and spot lights, so the loop over them has a known length (none at 0); FOGGED for
-    // surfaces that reach into the fog (one wholly nearer than where the fog starts would mix in nothing).
+    // is the number of point and spot lights, so the loop over them has a known length (none at 0).
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -134,10 +133,8 @@ internal static class LitShaderSource
         #ifdef SPECULAR
             color += highlight;
         #endif
-        #ifdef FOGGED
             float f = clamp((eyeDistance - fog.y) / max(fog.z - fog.y, 0.0001), 0.0, 1.0) * fog.x;
             color = mix(color, fogColor, f);
-        #endif
             // a soft shoulder above 0.8 lets bright highlights and glow roll off instead of clipping flat
             vec3 over = max(color - 0.8, 0.0) * 5.0;
             color = min(color, 0.8) + 0.2 * over / (1.0 + over);

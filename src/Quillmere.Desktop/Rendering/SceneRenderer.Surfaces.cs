@@ -126,10 +126,8 @@ internal sealed partial class SceneRenderer
         var textured = textures.TryGet(material.mainTexture, out var texture);
         var (strength, shininess) = Highlight(material);
         var model = GlSpace.ToRaylib(item.localToWorld);
-        var (worldCenter, worldExtents) = WorldBox(mesh, model);
-        var localCount = shader.lit ? LightPicker.PickLocal(allLights.AsSpan(0, lightCount), worldCenter, worldExtents, local) : 0;
-        var fogged = ReachesFog(worldCenter, worldExtents);
-        var surface = shader.lit ? programs.Lit(textured, strength > 0, localCount, fogged) : programs.Unlit(textured, fogged);
+        var localCount = shader.lit ? SelectLocalLights(mesh, model) : 0;
+        var surface = shader.lit ? programs.Lit(textured, strength > 0, localCount) : programs.Unlit(textured);
         surface.SetFrame(surfaceFrame, directional.AsSpan(0, directionalCount));
 
         var emission = shader.emissive ? Rgb(material.emission) : Vector3.Zero;
@@ -201,9 +199,10 @@ internal sealed partial class SceneRenderer
         return (strength, 8 + (gloss * gloss * 120));
     }
 
-    // the mesh's bounds in the world: the box round the turned and scaled local box
-    private static (Vector3 Center, Vector3 Extents) WorldBox(Quillmere.Engine.Rendering.Meshes.Mesh mesh, in Matrix4x4 model)
+    // chooses the point and spot lights that reach the mesh into local; returns how many
+    private int SelectLocalLights(Quillmere.Engine.Rendering.Meshes.Mesh mesh, in Matrix4x4 model)
     {
+        // the mesh's bounds in the world: the box round the turned and scaled local box
         var bounds = mesh.bounds;
         var center = GlSpace.ToNumerics(bounds.center);
         var extents = GlSpace.ToNumerics(bounds.extents);
@@ -215,21 +214,7 @@ internal sealed partial class SceneRenderer
             (MathF.Abs(model.M11) * extents.X) + (MathF.Abs(model.M12) * extents.Y) + (MathF.Abs(model.M13) * extents.Z),
             (MathF.Abs(model.M21) * extents.X) + (MathF.Abs(model.M22) * extents.Y) + (MathF.Abs(model.M23) * extents.Z),
             (MathF.Abs(model.M31) * extents.X) + (MathF.Abs(model.M32) * extents.Y) + (MathF.Abs(model.M33) * extents.Z));
-        return (worldCenter, worldExtents);
-    }
-
-    // a surface whose every point is nearer to the eye than where the fog starts gets no fog at all (the fog's
-    // share there is exactly zero), so it is drawn by a program without the fog's code; the box's corner
-    // is as far as any point of it can be from its centre
-    private bool ReachesFog(Vector3 worldCenter, Vector3 worldExtents)
-    {
-        var fog = surfaceFrame.Fog;
-        if (fog.Strength <= 0)
-        {
-            return false;
-        }
-
-        return Vector3.Distance(worldCenter, surfaceFrame.Eye) + worldExtents.Length() >= fog.Start;
+        return LightPicker.PickLocal(allLights.AsSpan(0, lightCount), worldCenter, worldExtents, local);
     }
 
     private enum DrawState

@@ -2,8 +2,7 @@ namespace Quillmere.Desktop.Rendering;
 
 /// <summary>
 /// The surface programs, one per case, each made the first time a surface needs it: lit or unlit, textured
-/// or not, with a highlight or not, reaching into the fog or not, and for lit ones the number of point and spot
-/// lights (0 to 4).
+/// or not, with a highlight or not, and for lit ones the number of point and spot lights (0 to 4).
 /// </summary>
 /// <remarks>
 /// The number of local lights is compiled in rather than passed as a uniform: software OpenGL runs a loop
@@ -14,18 +13,16 @@ internal sealed class SurfacePrograms : IDisposable
 {
     private const int LightCounts = LitShaderSource.MaxLocalLights + 1;
 
-    private readonly SurfaceShader?[] lit = new SurfaceShader?[2 * 2 * 2 * LightCounts];
-    private readonly SurfaceShader?[] unlit = new SurfaceShader?[2 * 2];
+    private readonly SurfaceShader?[] lit = new SurfaceShader?[2 * 2 * LightCounts];
+    private readonly SurfaceShader?[] unlit = new SurfaceShader?[2];
 
-    public SurfaceShader Lit(bool textured, bool specular, int localLights, bool fogged)
+    public SurfaceShader Lit(bool textured, bool specular, int localLights)
     {
-        var lights = Math.Clamp(localLights, 0, LitShaderSource.MaxLocalLights);
-        var index = ((((fogged ? 1 : 0) * 2 + (textured ? 1 : 0)) * 2) + (specular ? 1 : 0)) * LightCounts + lights;
-        return lit[index] ??= SurfaceShader.Lit(textured, specular, lights, fogged);
+        var index = (((textured ? 1 : 0) * 2) + (specular ? 1 : 0)) * LightCounts + Math.Clamp(localLights, 0, LitShaderSource.MaxLocalLights);
+        return lit[index] ??= SurfaceShader.Lit(textured, specular, index % LightCounts);
     }
 
-    public SurfaceShader Unlit(bool textured, bool fogged) =>
-        unlit[((fogged ? 1 : 0) * 2) + (textured ? 1 : 0)] ??= SurfaceShader.Unlit(textured, fogged);
+    public SurfaceShader Unlit(bool textured) => unlit[textured ? 1 : 0] ??= SurfaceShader.Unlit(textured);
 
     public void Dispose()
     {

@@ -34,14 +34,13 @@ internal sealed class SurfaceShader : IDisposable
     private int frameVersion = -1;
     private bool localsSet;
 
-    private SurfaceShader(string fragment, string label, bool textured, bool specular, int localLights, bool fogged)
+    private SurfaceShader(string fragment, string label, bool textured, bool specular, int localLights)
     {
         // one program per case: software OpenGL pays for a texture read even when the texture is plain white,
-        // for a highlight even when its strength is zero, for every light the loop may run over, and for the fog
-        // also where it mixes in nothing
+        // for a highlight even when its strength is zero, and for every light the loop may run over
         this.localLights = localLights;
         var defines = (textured ? "#define TEXTURED\n" : "") + (specular ? "#define SPECULAR\n" : "")
-            + (fogged ? "#define FOGGED\n" : "") + $"#define LOCAL_LIGHTS {localLights}\n";
+            + $"#define LOCAL_LIGHTS {localLights}\n";
         fragment = fragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
 
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragment);
@@ -69,12 +68,11 @@ internal sealed class SurfaceShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>A lit program for surfaces reached by exactly localLights point and spot lights, and by the fog when fogged.</summary>
-    public static SurfaceShader Lit(bool textured, bool specular, int localLights, bool fogged) =>
-        new(LitShaderSource.Fragment, "lit", textured, specular, localLights, fogged);
+    /// <summary>A lit program for surfaces reached by exactly localLights point and spot lights.</summary>
+    public static SurfaceShader Lit(bool textured, bool specular, int localLights) =>
+        new(LitShaderSource.Fragment, "lit", textured, specular, localLights);
 
-    public static SurfaceShader Unlit(bool textured, bool fogged) =>
-        new(UnlitShaderSource.Fragment, "unlit", textured, specular: false, localLights: 0, fogged);
+    public static SurfaceShader Unlit(bool textured) => new(UnlitShaderSource.Fragment, "unlit", textured, specular: false, localLights: 0);
 
     /// <summary>Sets what stays the same for every surface of one camera's image, once per version; directions travel with the light.</summary>
     public void SetFrame(in SurfaceFrame frame, ReadOnlySpan<GpuLight> directional)

@@ -1,6 +1,6 @@
 namespace Quillmere.Desktop.Rendering;
 
-/// <summary>GLSL 330 fragment shader for unlit surfaces (texture × colour + emission, with fog where the surface reaches it); it shares the lit vertex shader.</summary>
+/// <summary>GLSL 330 fragment shader for unlit surfaces (texture × colour + emission, with fog); it shares the lit vertex shader.</summary>
 internal static class UnlitShaderSource
 {
     public const string Fragment = """
@@ -27,11 +27,8 @@ internal static class UnlitShaderSource
             vec4 albedo = colDiffuse * fragColor;
         #endif
             vec3 color = albedo.rgb + emission;
-        #ifdef FOGGED
             float f = clamp((length(viewPos - fragPosition) - fog.y) / max(fog.z - fog.y, 0.0001), 0.0, 1.0) * fog.x;
-            color = mix(color, fogColor, f);
-        #endif
-            finalColor = vec4(color, albedo.a);
+            finalColor = vec4(mix(color, fogColor, f), albedo.a);
         }
         """;
 }
