@@ -13,6 +13,9 @@ internal sealed class MeshCache : IDisposable
     // a mesh nobody drew for this many frames gives its GPU memory back; drawing it again uploads it again
     private const int IdleFramesBeforeRelease = 600;
 
+    /// <summary>How often the meshes of live renderers are marked used, out of view or not; well under the release age.</summary>
+    public const int KeepAliveFrames = IdleFramesBeforeRelease / 2;
+
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> released = new();
     private int frame;

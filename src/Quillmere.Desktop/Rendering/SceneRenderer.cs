@@ -21,6 +21,10 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // meshes (and materials' textures) looked at per frame by the upload ahead of sight: a course's thousand parts
+    // are on the GPU within its first second, a few milliseconds a frame at most
+    private const int UploadsAheadPerFrame = 64;
+
     private readonly SurfacePrograms programs = new();
     private readonly SpriteTextures sprites = new();
     private readonly SkyPainter sky = new();
@@ -36,6 +40,13 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private readonly GpuLight[] allLights = new GpuLight[64];
     private readonly GpuLight[] directional = new GpuLight[LitShaderSource.MaxDirectionalLights];
     private readonly GpuLight[] local = new GpuLight[LitShaderSource.MaxLocalLights];
+    private readonly List<Quillmere.Engine.Rendering.Meshes.Mesh> liveMeshes = new();
+    private readonly List<Quillmere.Engine.Rendering.Materials.Material> liveMaterials = new();
+    private int uploadedAdditions = -1;
+    private int framesSinceUpload;
+    private int meshCursor;
+    private int materialCursor;
+    private bool firstFrameDrawn;
     private int lightCount;
     private int directionalCount;
     private bool frameOpen;
@@ -164,6 +175,7 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
     private void DrawWorld(RenderWorld world, int width, int height)
     {
         world.Prepare(width, height);
+        UploadAhead(world);
         CollectLights(world);
         CameraView? flareView = null;
         var main = Camera.main;
@@ -273,6 +285,38 @@ internal sealed partial class SceneRenderer : IFrameRenderer, IDisposable
         var fov = view.camera.fieldOfView * (MathF.PI / 180);
         sky.PaintBehind(gradient, pitch, fov, view.orthographic, projection, worldToCamera);
         DrawCalls++;
+    }
+
+    // every mesh and texture of the scene goes to the GPU soon after its renderer becomes live, not when it first
+    // comes into view: a course's first sight of each part then neither allocates nor waits for an upload in play.
+    // The work is spread over the frames after the first (a slice a frame), so the first picture is not held up;
+    // and every so often what live renderers draw is marked used, so the caches keep it while it is out of view.
+    private void UploadAhead(RenderWorld world)
+    {
+        if (!firstFrameDrawn)
+        {
+            firstFrameDrawn = true;
+            return;
+        }
+
+        if (world.rendererAdditions != uploadedAdditions || ++framesSinceUpload >= MeshCache.KeepAliveFrames)
+        {
+            uploadedAdditions = world.rendererAdditions;
+            framesSinceUpload = 0;
+            world.CollectDrawn(liveMeshes, liveMaterials);
+            meshCursor = 0;
+            materialCursor = 0;
+        }
+
+        for (var end = Math.Min(liveMeshes.Count, meshCursor + UploadsAheadPerFrame); meshCursor < end; meshCursor++)
+        {
+            meshes.Get(liveMeshes[meshCursor]);
+        }
+
+        for (var end = Math.Min(liveMaterials.Count, materialCursor + UploadsAheadPerFrame); materialCursor < end; materialCursor++)
+        {
+            textures.TryGet(liveMaterials[materialCursor].mainTexture, out _);
+        }
     }
 
     private void CollectLights(RenderWorld world)

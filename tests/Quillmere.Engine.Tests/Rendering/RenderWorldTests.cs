@@ -44,6 +44,28 @@ public class RenderWorldTests
     }
 
     [Fact]
+    public void What_live_renderers_draw_is_listed_for_uploading_also_out_of_view_but_not_when_disabled()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("Camera").AddComponent<Camera>();
+        var material = new Material(Shader.Find("Standard")!) { name = "stone" };
+        Cube("in view", 5f, material);
+        Cube("behind", -5f, material);
+        Cube("disabled", 5f, material).enabled = false;
+        var world = host.Runtime.rendering;
+        var additions = world.rendererAdditions;
+        var meshes = new List<Mesh>();
+        var materials = new List<Material>();
+
+        world.CollectDrawn(meshes, materials);
+        Cube("spawned", 8f, material);
+
+        Assert.Equal(2, meshes.Count);
+        Assert.Equal([material, material], materials);
+        Assert.Equal(additions + 1, world.rendererAdditions);
+    }
+
+    [Fact]
     public void Cameras_are_ordered_by_depth()
     {
         using var host = new HeadlessHost();

@@ -1,5 +1,7 @@
 using Quillmere.Engine.Rendering.Cameras;
 using Quillmere.Engine.Rendering.Lighting;
+using Quillmere.Engine.Rendering.Materials;
+using Quillmere.Engine.Rendering.Meshes;
 using Quillmere.Engine.Rendering.Particles;
 using Quillmere.Engine.Rendering.Renderers;
 using Quillmere.Engine.Rendering.Textures;
@@ -67,8 +69,38 @@ public sealed partial class RenderWorld
 
     internal void Remove(Light light) => lightRegistry.Remove(light);
 
+    /// <summary>Counts the renderers that became live; a host that uploads what they draw ahead of their first sight compares it between frames.</summary>
+    public int rendererAdditions { get; private set; }
+
+    /// <summary>
+    /// Fills meshes and materials (cleared first) with what every live mesh renderer draws, in view or not, so a host
+    /// can upload it before it first comes into view; reuses the lists, so it allocates nothing once they have grown.
+    /// </summary>
+    public void CollectDrawn(List<Mesh> meshes, List<Material> materials)
+    {
+        meshes.Clear();
+        materials.Clear();
+        foreach (var renderer in rendererRegistry)
+        {
+            if (renderer is not MeshRenderer meshRenderer || meshRenderer.drawnMesh is not { } mesh)
+            {
+                continue;
+            }
+
+            meshes.Add(mesh);
+            foreach (var material in meshRenderer.materialSpan)
+            {
+                if (material is not null)
+                {
+                    materials.Add(material);
+                }
+            }
+        }
+    }
+
     internal void Add(Renderer renderer)
     {
+        rendererAdditions++;
         AddTo(rendererRegistry, renderer, ref renderer.liveSequence, ref renderer.pose);
         renderer.isVisible = false;
         if (renderer is BlobShadow shadow && !shadowRegistry.Contains(shadow))
