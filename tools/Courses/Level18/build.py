@@ -150,7 +150,9 @@ def bar_gate(name, z, half_width, up_first):
     carriage = {"name": name, "position": r3([xl + 0.15, start_y, z]),
                 "components": [{"PlatformMove": {"endOffset": [0, -BAR_RISE if up_first else BAR_RISE, 0], "speed": BAR_SPEED}}],
                 "children": [laser("Laser", [0, 0, 0], 90),
-                             visual("Slider", [-0.15, 0, 0], [0.5, 0.8, 0.7], M + "LaserGlow", bevel=0.05)]}
+                             visual("Slider", [-0.15, 0, 0], [0.5, 0.8, 0.7], M + "LaserGlow", bevel=0.05),
+                             # a point on the beam, 4 m into the way
+                             {"name": "Aim", "position": [4.2, 0, 0]}]}
     rec = receiver(name + "Receiver", [half_width - 0.35, 1.9, z], [0.5, 3.8, 0.9])
     return frame + [carriage, rec]
 
@@ -161,6 +163,7 @@ def bar_up(name, z, half_width, up_first):
 
 
 FERRY_SPEED = 0.1       # one swing there and back in 10 s
+HOLD = 3.6              # how far back from a dock's edge the ball waits for a ferry
 
 
 def ferry(name, centre, size, end_offset):
@@ -202,7 +205,7 @@ def hint(name, pos, width):
                     "components": [{"BoxCollider": {"size": r3([width, 3, 1])}}]})
 
 
-def board(platform, x, z, start, far, within=0.9):
+def board(platform, x, z, start, far, within=1.2):
     """Two holds before boarding a ferry: until it is well away from `start`, then until it comes back
     within `within` of it, so the ball always sets off as the ferry arrives."""
     span = math.dist(start, far)
@@ -253,15 +256,15 @@ hint("Hint_HelpSwing", [0, 0, 76], DOCK_W)
 course.append(ferry("Ferry1", [0, -0.25, F1_Z], [DECK, 0.5, DECK], [0, 0, F1_RUN]))
 crystal([0, 1, F1_Z + F1_RUN / 2])
 LEDGE1_Z0 = F1_Z + F1_RUN + DECK / 2 + 0.1                                                       # 101.2
-POCKET_Z = LEDGE1_Z0 + 3.6
+POCKET_Z = LEDGE1_Z0 + 4.6
 course.append(slab("Ledge1", 0, (LEDGE1_Z0 + 124) / 2, DOCK_W, 124 - LEDGE1_Z0, edges="lrb", gaps={"b": (0, DECK + 0.4)}))
 # the pocket's bar rises and falls twice in one swing of the ferry: low as the ferry lands, high 2.5 s later
 course.extend(bar_gate("PocketBar", POCKET_Z, DOCK_W / 2, False))
 wp(0, 74, 7, checkpoint="SpawnPoint_Ferry")
 f1_start, f1_end = [0, -0.25, F1_Z], [0, -0.25, F1_Z + F1_RUN]
-board("Ferry1", 0, 82 - 2.6, f1_start, f1_end)
-ride("Ferry1", 4, f1_end)
-wp(0, POCKET_Z - 1.9, 4, waitFor="Course/PocketBar", near=bar_up("Bar", POCKET_Z, DOCK_W / 2, False), within=0.5)
+board("Ferry1", 0, 82 - HOLD, f1_start, f1_end)
+ride("Ferry1", 6, f1_end)
+wp(0, POCKET_Z - 2.4, 4, waitFor="Course/PocketBar", near=bar_up("Bar", POCKET_Z, DOCK_W / 2, False), within=0.5)
 wp(0, POCKET_Z + 2.5, 7)
 
 # 3. The sweep: a round deck whose hub turns three laser arms; the reach of the arms is painted on the
@@ -299,6 +302,7 @@ for k in range(3):
     a = math.radians(h)
     arms.append(laser("Arm%d" % (k + 1), [ARM_R0 * math.sin(a) - 0.12 * math.sin(a), 0, ARM_R0 * math.cos(a) - 0.12 * math.cos(a)], h,
                       max_length=ARM_REACH - ARM_R0))
+arms.append({"name": "Aim", "position": [0, 0, 5.0]})      # a point on the first arm's beam
 arms.append(visual("Collar", [0, 0, 0], [1, 0.7, 1], M + "Hub", shape="Cylinder", radius=0.85, segments=20))
 course.append({"name": "Sweeper", "position": r3([SW_X, BEAM_Y, SW_Z]), "rotation": [0, SW_YAW0, 0],
                "components": [{"PlatformRotate": {"rotateSpeed": [0, SW_SPEED, 0]}}], "children": arms})
@@ -325,8 +329,8 @@ wp(0, SW_Z + 10.0, 5.5)
 # 4. The rails: a ferry forward between two beams that run along its way, from emitters on the far
 #    ledge to receivers at the dock's edge.
 F2_Z, F2_RUN = 162.6, 14.0
-F2_W = 5.4
-RAIL_X = 2.1
+F2_W = 6.2
+RAIL_X = 2.6
 course.append(slab("Dock2", 0, 155, DOCK_W, 10, edges="lrf", gaps={"f": (0, F2_W + 0.4)}))       # z 150 .. 160
 checkpoint("SpawnPoint_Rails", [0, 0, 152])
 hint("Rails_HelpLaser", [0, 0, 154], DOCK_W)
@@ -337,10 +341,11 @@ for k, sx in enumerate((-RAIL_X, RAIL_X)):
     course.append(receiver("RailReceiver%d" % (k + 1), [sx, 0.6, 159.75], [0.5, 1.2, 0.4]))
     course.append(striped_post("RailPost%d" % (k + 1), [sx, 0.1, LEDGE2_Z0 + 0.55], [0.6, 0.2, 0.6], bands=1))
     course.append(laser("Rail%d" % (k + 1), [sx, BEAM_Y, LEDGE2_Z0 + 0.6], 180))
+course.append({"name": "RailAim", "position": r3([-RAIL_X, BEAM_Y, F2_Z + F2_RUN / 2])})   # a point on the left beam
 wp(0, 152, 7, checkpoint="SpawnPoint_Rails")
 f2_start, f2_end = [0, -0.25, F2_Z], [0, -0.25, F2_Z + F2_RUN]
-board("Ferry2", 0, 160 - 2.6, f2_start, f2_end)
-ride("Ferry2", 4, f2_end)
+board("Ferry2", 0, 160 - HOLD, f2_start, f2_end)
+ride("Ferry2", 6, f2_end)
 wp(0, LEDGE2_Z0 + 2.5, 5)
 
 # 5. The shield: a lane under a fence of five beams from the left, crossed beside a yellow shield
@@ -388,8 +393,8 @@ hint("Chain_HelpBirdView", [0, 0, DOCK3_Z0 + 4], DOCK_W)
 course.append(ferry("Ferry3", [0, -0.25, F3_Z], [DECK, 0.5, DECK], [0, 0, F3_RUN]))
 crystal([0, 1, F3_Z + F3_RUN / 2])
 PIER_Z0 = F3_Z + F3_RUN + DECK / 2 + 0.1
-PIER_L = 10.0
-PIER_BAR = PIER_Z0 + 3.6
+PIER_L = 11.0
+PIER_BAR = PIER_Z0 + 4.4
 course.append(slab("Pier", 0, PIER_Z0 + PIER_L / 2, 7, PIER_L, edges="lrbf", gaps={"b": (0, DECK + 0.4), "f": (0, DECK + 0.4)}))
 # the pier's bar is high as the ferry brings the ball, and low half a beat later
 course.extend(bar_gate("PierBar", PIER_BAR, 3.5, True))
@@ -399,13 +404,13 @@ F4_RUN = 12.0
 course.append(ferry("Ferry4", [0, -0.25, F4_Z], [DECK, 0.5, DECK], [F4_RUN, 0, 0]))
 wp(0, DOCK3_Z0 + 2, 7, checkpoint="SpawnPoint_Chain")
 f3_start, f3_end = [0, -0.25, F3_Z], [0, -0.25, F3_Z + F3_RUN]
-board("Ferry3", 0, DOCK3_Z0 + 10 - 2.6, f3_start, f3_end)
-ride("Ferry3", 4, f3_end)
-wp(0, PIER_BAR - 1.9, 4, waitFor="Course/PierBar", near=bar_up("Bar", PIER_BAR, 3.5, True), within=0.5)
+board("Ferry3", 0, DOCK3_Z0 + 10 - HOLD, f3_start, f3_end)
+ride("Ferry3", 6, f3_end)
+wp(0, PIER_BAR - 2.4, 4, waitFor="Course/PierBar", near=bar_up("Bar", PIER_BAR, 3.5, True), within=0.5)
 wp(0, PIER_BAR + 2.4, 5, checkpoint="SpawnPoint_Pier")
 f4_start, f4_end = [0, -0.25, F4_Z], [F4_RUN, -0.25, F4_Z]
-board("Ferry4", 0, PIER_Z0 + PIER_L - 2.3, f4_start, f4_end)
-ride("Ferry4", 4, f4_end)
+board("Ferry4", 0, PIER_Z0 + PIER_L - HOLD, f4_start, f4_end)
+ride("Ferry4", 6, f4_end)
 
 # 7. The goal terrace under the lightning spire.
 GOAL_X = F4_RUN
