@@ -38,8 +38,8 @@ MATERIALS = {
     # the ferries: dark hulls with glowing orange rims
     "Ferry": {"shader": "Standard", "color": "#3A4653", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [0.5, 0.5],
               "floats": {"_Glossiness": 0.45}},
-    "FerryRim": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#FFA23A", "floats": {"_Intensity": 0.9, "_Glossiness": 0.4},
-                 "colors": {"_EmissionColor": "#FF8A1A"}},
+    "FerryRim": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#FF6A10", "floats": {"_Intensity": 0.6, "_Glossiness": 0.4},
+                 "colors": {"_EmissionColor": "#E8480A"}},
     "Keel": {"shader": "Standard", "color": "#161A1F", "floats": {"_Glossiness": 0.1}},
     # warning colours: yellow and black frames round every laser, red glowing receivers
     "Warn": {"shader": "Standard", "color": "#F2C21B", "floats": {"_Glossiness": 0.45}},
@@ -59,6 +59,7 @@ MATERIALS = {
     "Bolt": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#F2FAFF", "floats": {"_Intensity": 1.2}, "colors": {"_EmissionColor": "#DDF2FF"}},
     "BoltGlow": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#9FD8FF", "floats": {"_Intensity": 0.8}, "colors": {"_EmissionColor": "#7FC8FF"}},
     "Rock": {"shader": "Standard", "color": "#2A3135", "floats": {"_Glossiness": 0.2}},
+    "RainShaft": {"shader": "Transparent/Diffuse", "color": [0.42, 0.48, 0.52, 0.28]},
     "Spire": {"shader": "Standard", "color": "#22272D", "floats": {"_Glossiness": 0.5}},
     "SpireBand": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#9FF0FF", "floats": {"_Intensity": 0.8, "_Glossiness": 0.5},
                   "colors": {"_EmissionColor": "#5FE0FF"}},
@@ -313,7 +314,7 @@ course.append({"name": "SweepPhase", "position": r3([SW_X, 6, SW_Z]), "rotation"
                "children": [{"name": "Mark", "position": [0, 0, 4]}]})
 hint("Sweep_HelpLaser", [0, 0, 121], 9)
 crystal([0, 1, SW_Z])
-SW_GO = float(os.environ.get("LEVEL18_SWEEP_GO", "92"))   # the heading of an arm as the ball sets off
+SW_GO = 92.0                     # the heading of an arm as the ball sets off
 
 
 def phase_mark(h):
@@ -356,7 +357,6 @@ SH_LEN, SH_SPEED, SH_REST = 6.0, 3.6, 1.5
 SH_X = -3.2
 SH_START = SH_Z0 - 1.0
 SH_RUN = BEAMS[-1] + 1.0 - SH_START
-SH_DELAY = float(os.environ.get("LEVEL18_SHIELD_DELAY", "0"))
 LANE2_END = BEAMS[-1] + 8.0
 course.append(slab("ShieldLane", 0, (LEDGE2_Z0 + LANE2_END) / 2, LANE_W, LANE2_END - LEDGE2_Z0, edges="lrb", gaps={"b": (0, F2_W + 0.4)}))
 checkpoint("SpawnPoint_Shield", [0, 0, 192])
@@ -369,8 +369,7 @@ shield = {"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": "Shiel
           "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [1.0, 1.6, SH_LEN], "bevel": 0.1, "faceShade": 0.8}},
                          {"MeshRenderer": {"sharedMaterial": M + "Shield"}},
                          {"BoxCollider": {"size": [1.0, 1.6, SH_LEN]}},
-                         {"MoveUniformlyBackAndForth": {"endOffset": [0, 0, SH_RUN], "speed": SH_SPEED, "stopTimeAtTerminal": SH_REST,
-                                                        "waitTimeBeforeStart": SH_DELAY}}],
+                         {"MoveUniformlyBackAndForth": {"endOffset": [0, 0, SH_RUN], "speed": SH_SPEED, "stopTimeAtTerminal": SH_REST}}],
           "overrides": {"Band": {"components": [{"ProceduralMesh": {"size": [1.04, 0.3, SH_LEN + 0.04]}}, {"MeshRenderer": {"sharedMaterial": M + "WarnBlack"}}]},
                         "Lamp Left": {"position": [-0.53, 0.55, 0]}, "Lamp Right": {"position": [0.53, 0.55, 0]}}}
 course.append(shield)
@@ -494,10 +493,14 @@ for i in range(26):
     o["scale"] = r3([rad * 1.6, rad * 0.35, rad])
     scenery.append(o)
 
+# rain falling in grey shafts from the clouds to the sea
+for i, (x, z, rad) in enumerate(((-120, 60, 30), (140, 200, 36), (-90, 330, 26), (110, -40, 28), (-200, 180, 40), (60, 480, 45))):
+    scenery.append(visual("RainShaft%d" % (i + 1), [x, SEA_Y + 65, z], [1, 130, 1], M + "RainShaft", shape="Cylinder", radius=rad, segments=16))
+
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [-34, 30, GOAL_Z0 + 40], "rotation": [18, 140, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [-45, 40, GOAL_Z0 + 150], "rotation": [12, 166, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 1500, "clearFlags": "Skybox",
                                 "skyTopColor": "#1B2129", "skyHorizonColor": "#6F8286", "skyBottomColor": "#242B30"}},
                     "AudioListener",
