@@ -56,7 +56,9 @@ internal static class PlayerSession
     {
         var seed = RandomSeed(options);
         using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
+        StartTimeline.Mark("runtime");
         PlayerComposition.Install(runtime);
+        StartTimeline.Mark("install");
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
@@ -67,8 +69,11 @@ internal static class PlayerSession
             return BadArguments;
         }
 
+        StartTimeline.Mark("connect");
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
+        StartTimeline.Mark("window");
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        StartTimeline.Mark("renderer");
         if (options.Overlay)
         {
             host.ShowOverlay();
@@ -114,6 +119,7 @@ internal static class PlayerSession
 
         var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
+        StartTimeline.Mark("scene");
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
             // the last frame of a counted run is the one the screenshot shows
