@@ -56,22 +56,24 @@ internal static class PlayerSession
     {
         var seed = RandomSeed(options);
         using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
+        EngineInstall.Install(runtime);
         StartTimeline.Mark("runtime");
-        PlayerComposition.Install(runtime);
-        StartTimeline.Mark("install");
-        // the music loops take about a second to synthesise: on worker threads they are ready by the time the
-        // first scene asks for one, or start as soon as they are, instead of holding up a frame
-        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        Connect(runtime, log, options, seed);
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
             return BadArguments;
         }
 
-        StartTimeline.Mark("connect");
+        // the shared pictures, the sounds' entries and the font are made on a worker while the window opens
+        PlayerComposition.PrepareInBackground(runtime);
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         StartTimeline.Mark("window");
+        PlayerComposition.InstallLayers(runtime);
+        StartTimeline.Mark("install");
+        // the music loops take about a second to synthesise: on worker threads they are ready by the time the
+        // first scene asks for one, or start as soon as they are, instead of holding up a frame
+        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
+        Connect(runtime, log, options, seed);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
         StartTimeline.Mark("renderer");
         if (options.Overlay)
