@@ -29,30 +29,62 @@ internal static class PlayerComposition
     }
 
     /// <summary>
-    /// Starts making what the layers share across runtimes (component types, the interface's pictures, the generated
-    /// resources' entries) and the interface font on a worker thread, so the window can open meanwhile; the installs
-    /// that follow wait for whatever is not finished yet. Log lines on the worker go to <paramref name="runtime"/>'s log.
+    /// Installs the layers above the engine and then builds the first scene's objects on a worker thread, and loads
+    /// the interface font on another, so the window can open meanwhile. Wait for <see cref="StartUp.Layers"/> before
+    /// using the runtime, and for <see cref="StartUp.FirstScene"/> before loading <paramref name="firstScene"/>. Log
+    /// lines on the workers go to <paramref name="runtime"/>'s log.
     /// </summary>
-    public static void PrepareInBackground(EngineRuntime runtime)
+    public static StartUp PrepareInBackground(EngineRuntime runtime, string firstScene)
     {
-        var worker = new Thread(() =>
+        var layers = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var scene = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Start("Quillmere start-up", () =>
         {
-            runtime.MakeCurrent();
             try
             {
-                ToolkitInstall.Prepare();
-                GameInstall.Prepare();
-                _ = UIFont.Default;
+                InstallLayers(runtime);
+                layers.SetResult();
+            }
+            catch (Exception failure)
+            {
+                layers.SetException(failure);
+                scene.SetResult();
+                return;
+            }
+
+            try
+            {
+                runtime.PrepareFirstScene(firstScene);
             }
             catch (Exception)
             {
-                // the installs on the player's thread meet the same failure and report it there
+                // the player's thread builds the scene again when it loads it, and reports the failure there
             }
-        })
+            finally
+            {
+                scene.SetResult();
+            }
+        });
+        Start("Quillmere font", () => _ = UIFont.Default);
+        return new StartUp(layers.Task, scene.Task);
+
+        void Start(string name, Action work)
         {
-            IsBackground = true,
-            Name = "Quillmere start-up",
-        };
-        worker.Start();
+            var worker = new Thread(() =>
+            {
+                runtime.MakeCurrent();
+                work();
+            })
+            {
+                IsBackground = true,
+                Name = name,
+            };
+            worker.Start();
+        }
     }
+
+    /// <summary>The two steps of <see cref="PrepareInBackground"/> the player's thread waits for.</summary>
+    /// <param name="Layers">The layers are installed (it fails as their install failed).</param>
+    /// <param name="FirstScene">The first scene's objects are built, or their building failed and the load will build them.</param>
+    public sealed record StartUp(Task Layers, Task FirstScene);
 }

@@ -64,16 +64,26 @@ internal static class PlayerSession
             return BadArguments;
         }
 
-        // the shared pictures, the sounds' entries and the font are made on a worker while the window opens
-        PlayerComposition.PrepareInBackground(runtime);
+        Connect(runtime, log, options, seed);
+        // the layers' install (their shared pictures and sounds' entries), the first scene's objects and the font
+        // are made on workers while the window opens
+        var startUp = PlayerComposition.PrepareInBackground(runtime, scene);
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
         StartTimeline.Mark("window");
-        PlayerComposition.InstallLayers(runtime);
+        try
+        {
+            startUp.Layers.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+
         StartTimeline.Mark("install");
         // the music loops take about a second to synthesise: on worker threads they are ready by the time the
         // first scene asks for one, or start as soon as they are, instead of holding up a frame
         Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        Connect(runtime, log, options, seed);
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
         StartTimeline.Mark("renderer");
         if (options.Overlay)
@@ -81,6 +91,8 @@ internal static class PlayerSession
             host.ShowOverlay();
         }
 
+        startUp.FirstScene.Wait();
+        StartTimeline.Mark("scene built");
         return Play(host, options, scene);
     }
 
