@@ -436,9 +436,14 @@ for i in range(10):
     x, z = side * rng.uniform(40, 120), rng.uniform(0, 320)
     h = rng.uniform(30, 55)
     scenery.append(visual("Stack%02d" % i, [x, SEA_Y + h / 2, z], [1, h, 1], M + "Rock", shape="Cone", radius=rng.uniform(6, 12), segments=8))
-# the girders that carry the way, down into the sea
-for i, z in enumerate(range(10, 260, 24)):
-    scenery.append(visual("Pylon%02d" % i, [0, (SEA_Y - 1.8) / 2, z], [1.4, -SEA_Y - 1.8, 1.4], M + "Girder", bevel=0.1))
+# the pylons that carry the decks, down into the sea: under every piece of way, two under the long ones
+PYLONS = [(o["position"][0], o["position"][2]) for o in course if o.get("children") and o["children"][0]["name"] == "Surface"
+          and o["components"][0]["BoxCollider"]["size"][2] <= 30]
+PYLONS += [(o["position"][0], o["position"][2] + d * o["components"][0]["BoxCollider"]["size"][2] / 4) for o in course
+           if o.get("children") and o["children"][0]["name"] == "Surface" and o["components"][0]["BoxCollider"]["size"][2] > 30 for d in (-1, 1)]
+PYLONS.append((SW_X, SW_Z))
+for i, (x, z) in enumerate(PYLONS):
+    scenery.append(visual("Pylon%02d" % i, [x, (SEA_Y - 1.8) / 2, z], [1.4, -SEA_Y - 1.8, 1.4], M + "Girder", bevel=0.1))
 # the landmark: a lightning spire on a rock beyond the goal, its orb lit, a bolt striking it
 SX, SZ = 18.0, GOAL_Z0 + 52
 spire = {"name": "Spire", "position": r3([SX, SEA_Y, SZ]), "children": [
