@@ -38,8 +38,8 @@ MATERIALS = {
     # the ferries: dark hulls with glowing orange rims
     "Ferry": {"shader": "Standard", "color": "#3A4653", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [0.5, 0.5],
               "floats": {"_Glossiness": 0.45}},
-    "FerryRim": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#FF6A10", "floats": {"_Intensity": 0.6, "_Glossiness": 0.4},
-                 "colors": {"_EmissionColor": "#E8480A"}},
+    "FerryRim": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#F05A00", "floats": {"_Intensity": 0.5, "_Glossiness": 0.4},
+                 "colors": {"_EmissionColor": "#C03800"}},
     "Keel": {"shader": "Standard", "color": "#161A1F", "floats": {"_Glossiness": 0.1}},
     # warning colours: yellow and black frames round every laser, red glowing receivers
     "Warn": {"shader": "Standard", "color": "#F2C21B", "floats": {"_Glossiness": 0.45}},
@@ -276,8 +276,28 @@ ARM_R0, ARM_REACH = 0.95, 8.4    # where the arms' beams start and how far from 
 SW_SPEED = -25.0                 # degrees per second (the arms turn the way the ball crosses)
 SW_YAW0 = 40.0
 checkpoint("SpawnPoint_Sweep", [0, 0, 118])
-course.append(slab("SweepWayIn", 0, (124 + SW_Z - 8.5) / 2, 6, SW_Z - 8.5 - 124, edges="lr"))
-course.append(slab("SweepWayOut", 0, (SW_Z + 8.5 + 150) / 2, 6, 150 - SW_Z - 8.5, edges="lr"))
+
+
+def disc_edge(x):
+    """How far along z from the deck's centre its edge lies at world x."""
+    return math.sqrt(SW_R ** 2 - (x - SW_X) ** 2)
+
+
+def sweep_way(name, z0, z1, inward):
+    """A way onto (or off) the round deck, laid 0.02 m over it where they meet; its rims stop at the
+    deck's edge, where the deck's own rim takes over."""
+    w, l = 6.0, z1 - z0
+    way = slab(name, 0, (z0 + z1) / 2, w, l, edges="")
+    for label, x in (("EdgeLeft", -w / 2 + RIM_W / 2), ("EdgeRight", w / 2 - RIM_W / 2)):
+        edge = SW_Z - disc_edge(x) if inward else SW_Z + disc_edge(x)
+        a, b = (z0, min(edge, z1)) if inward else (max(edge, z0), z1)
+        if b - a > 0.3:
+            way["children"].append(visual(label, [x, -0.01, (a + b) / 2 - (z0 + z1) / 2], [RIM_W, RIM_H, b - a], M + "Rim", bevel=0.02))
+    return way
+
+
+course.append(sweep_way("SweepWayIn", 124, SW_Z - 8.5, True))
+course.append(sweep_way("SweepWayOut", SW_Z + 8.5, 150, False))
 deck = {"name": "SweepDeck", "position": r3([SW_X, -0.02, SW_Z]),
         "components": [{"ProceduralMesh": {"shape": "Cylinder", "radius": SW_R, "size": [1, 0.6, 1], "segments": 48}},
                        {"MeshRenderer": {"sharedMaterial": M + "Deck"}},
