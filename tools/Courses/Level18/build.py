@@ -117,9 +117,13 @@ def striped_post(name, pos, size, bands=4, collider=True):
     return o
 
 
-def laser(name, pos, heading, max_length=100.0):
+def laser(name, pos, heading, max_length=100.0, spark_light=True):
+    """The laser prefab with a wider beam; `spark_light` False leaves its spark without its small red light
+    (the fence's, the rails' and the sweep's, which stand close together: the bars keep theirs)."""
     o = {"prefab": "Prefabs/Elements/Laser", "name": name, "position": r3(pos), "rotation": [0, heading, 0],
          "overrides": {"Beam": {"components": [{"LineRenderer": {"startWidth": 0.14, "endWidth": 0.14}}]}}}
+    if not spark_light:
+        o["overrides"]["Spark/Light"] = {"active": False}
     if max_length != 100.0:
         o["components"] = [{"Laser": {"maxLength": max_length}}]
     return o
@@ -322,7 +326,7 @@ for k in range(3):
     h = 120.0 * k
     a = math.radians(h)
     arms.append(laser("Arm%d" % (k + 1), [ARM_R0 * math.sin(a) - 0.12 * math.sin(a), 0, ARM_R0 * math.cos(a) - 0.12 * math.cos(a)], h,
-                      max_length=ARM_REACH - ARM_R0))
+                      max_length=ARM_REACH - ARM_R0, spark_light=False))
 arms.append({"name": "Aim", "position": [0, 0, 5.0]})      # a point on the first arm's beam
 arms.append(visual("Collar", [0, 0, 0], [1, 0.7, 1], M + "Hub", shape="Cylinder", radius=0.85, segments=20))
 course.append({"name": "Sweeper", "position": r3([SW_X, BEAM_Y, SW_Z]), "rotation": [0, SW_YAW0, 0],
@@ -361,7 +365,7 @@ LEDGE2_Z0 = F2_Z + F2_RUN + DECK / 2 + 0.1                                      
 for k, sx in enumerate((-RAIL_X, RAIL_X)):
     course.append(receiver("RailReceiver%d" % (k + 1), [sx, 0.6, 159.75], [0.5, 1.2, 0.4]))
     course.append(striped_post("RailPost%d" % (k + 1), [sx, 0.1, LEDGE2_Z0 + 0.55], [0.6, 0.2, 0.6], bands=1))
-    course.append(laser("Rail%d" % (k + 1), [sx, BEAM_Y, LEDGE2_Z0 + 0.6], 180))
+    course.append(laser("Rail%d" % (k + 1), [sx, BEAM_Y, LEDGE2_Z0 + 0.6], 180, spark_light=False))
 course.append({"name": "RailAim", "position": r3([-RAIL_X, BEAM_Y, F2_Z + F2_RUN / 2])})   # a point on the left beam
 wp(0, 152, 7, checkpoint="SpawnPoint_Rails")
 f2_start, f2_end = [0, -0.25, F2_Z], [0, -0.25, F2_Z + F2_RUN]
@@ -383,7 +387,7 @@ checkpoint("SpawnPoint_Shield", [0, 0, 192])
 hint("Shield_HelpShuttle", [0, 0, 194], LANE_W)
 for i, bz in enumerate(BEAMS):
     course.append(striped_post("FencePost%d" % (i + 1), [-LANE_W / 2 + 0.3, 0.6, bz], [0.6, 1.2, 0.7], bands=2))
-    course.append(laser("Fence%d" % (i + 1), [-LANE_W / 2 + 0.6 + 0.05, BEAM_Y, bz], 90))
+    course.append(laser("Fence%d" % (i + 1), [-LANE_W / 2 + 0.6 + 0.05, BEAM_Y, bz], 90, spark_light=False))
     course.append(receiver("FenceReceiver%d" % (i + 1), [LANE_W / 2 - 0.3, 0.6, bz], [0.6, 1.2, 0.7]))
 shield = {"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": "Shield", "position": r3([SH_X, 0.8, SH_START]),
           "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [1.0, 1.6, SH_LEN], "bevel": 0.1, "faceShade": 0.8}},
