@@ -8,6 +8,19 @@ namespace Quillmere.Game.Level.Triggers;
 /// "_"-separated piece is the localization key of its text. The level stands still behind it.</summary>
 public class HelpTrigger : MonoBehaviour
 {
+    // the key and the notice are made with the level, so the ball reaching a hint in play makes nothing new
+    string? key;
+    PanelNotiPara? notice;
+
+    public override void Start()
+    {
+        key = HintKey(gameObject.name);
+        if (key != null && LevelCenter.Instance != null)
+        {
+            notice = new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK));
+        }
+    }
+
     public override void OnTriggerEnter(Collider other)
     {
         // a ball riding a platform is the platform's child, so its own object is asked, not the topmost one
@@ -15,7 +28,7 @@ public class HelpTrigger : MonoBehaviour
         {
             return;
         }
-        var key = HintKey(gameObject.name);
+        key ??= HintKey(gameObject.name);
         if (key == null)
         {
             Debug.LogWarning("Help hint \"" + gameObject.name + "\" names no localization key after its first \"_\".");
@@ -26,7 +39,11 @@ public class HelpTrigger : MonoBehaviour
         {
             return;
         }
-        UIPanelControl.Instance.ShowNoti(new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK)));
+        if (notice == null || notice.functionTarget != LevelCenter.Instance.gameObject)
+        {
+            notice = new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK));
+        }
+        UIPanelControl.Instance.ShowNoti(notice);
         Time.timeScale = 0f;
         Destroy(gameObject);
     }
