@@ -109,6 +109,15 @@ public sealed class UIButton : MonoBehaviour
         {
             stockClick = Resources.Load<AudioClip>("Sounds/Click");
         }
+        if (playClickSound)
+        {
+            UISound.Prepare();
+        }
+
+        // the events a pointer sends a button are resolved with the scene, not at the first hover, press or click in play
+        UIEventSender.Prepare<bool>(gameObject, "OnHover");
+        UIEventSender.Prepare<bool>(gameObject, "OnPress");
+        UIEventSender.Prepare(gameObject, "OnClick");
     }
 
     /// <inheritdoc/>

@@ -1,6 +1,7 @@
 using Quillmere.Game.Data;
 using Quillmere.Game.Elements.Fields;
 using Quillmere.Game.UI.Panels;
+using Quillmere.Toolkit.Controls;
 
 namespace Quillmere.Game.Level.Triggers;
 
@@ -18,6 +19,8 @@ public class HelpTrigger : MonoBehaviour
         if (key != null && LevelCenter.Instance != null)
         {
             notice = new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK));
+            // the notice's button will call the level: that call is resolved now, not at the first press in play
+            UIButtonMessage.Prepare(notice.functionTarget, notice.functionName);
         }
     }
 
