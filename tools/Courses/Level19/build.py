@@ -292,8 +292,8 @@ route.append({"position": [0, 0.75, 0], "speed": 5, "on": "Course/Ferry", "waitF
 FAR = F_Z + F_RUN + DECK / 2 + 0.1
 
 # 5. Spike rows: each leaves one free lane, the sets on staggered beats.
-SPIKE_W = 8.4
-course.append(slab("SpikeLedge", 0, FAR + 5, 8.4, 10, top=H2))
+SPIKE_W = 9.4
+course.append(slab("SpikeLedge", 0, FAR + 5, SPIKE_W, 10, top=H2))
 post("SpikeLedgePost", 0, H2, FAR + 5, 1.4)
 T4 = FAR + 6
 checkpoint("SpawnPoint_Spikes", [0, H2, T4])
@@ -301,10 +301,12 @@ lamps(H2, T4, 4.6)
 wp(0, H2, FAR + 2.5, 6)
 wp(0, H2, T4, 7, checkpoint="SpawnPoint_Spikes")
 S0 = FAR + 10
-course.append(slab("SpikeLane", 0, S0 + 17, SPIKE_W, 34, top=H2))
-post("SpikeLanePostA", 0, H2, S0 + 8, 1.4)
-post("SpikeLanePostB", 0, H2, S0 + 26, 1.4)
-SPIKE_ROWS = ((S0 + 6.0, (-3.0, -0.6), 2.4, 0.0), (S0 + 18.0, (0.6, 3.0), -2.4, 0.5), (S0 + 30.0, (-3.0, 3.0), 0.0, 1.0))
+SPIKE_L = 40.0
+course.append(slab("SpikeLane", 0, S0 + SPIKE_L / 2, SPIKE_W, SPIKE_L, top=H2))
+post("SpikeLanePostA", 0, H2, S0 + 10, 1.4)
+post("SpikeLanePostB", 0, H2, S0 + 30, 1.4)
+# where each row's sets stand (across the lane), its free lane (4.2 m wide), its sets' delay
+SPIKE_ROWS = ((S0 + 6.0, (-3.4, -0.8), 2.6, 0.0), (S0 + 20.0, (0.8, 3.4), -2.6, 0.5), (S0 + 34.0, (-3.4, 3.4), 0.0, 1.0))
 
 
 def warn_pad(name, cx, y, cz, size=2.6):
@@ -322,14 +324,14 @@ for i, (rz, sets, lane, delay) in enumerate(SPIKE_ROWS):
         if delay:
             o["components"] = [{"SpikeSet": {"waitTimeBeforeStart": delay}}]
         course.append(o)
-crystal(5, [0, H2 + 1, S0 + 12])
+crystal(5, [0, H2 + 1, S0 + 13])
 wp(0, H2, S0 + 1, 7)
 for i, (rz, _, lane, _) in enumerate(SPIKE_ROWS):
     wp(lane, H2, rz - 3.2, 6.5)
     wp(lane, H2, rz + 2.2, 6.5)
     if i == 0:
-        wp(0, H2, S0 + 12, 6.5)
-S1 = S0 + 34
+        wp(0, H2, S0 + 13, 6.5)
+S1 = S0 + SPIKE_L
 
 # 6. A second slope, then a laser gate that a press on a switch pad turns off for about 1.4 s in every 3 s.
 z, H3, mids = slope("Slope2", S1, H2, ((6, 4), (14, 10), (6, 4)), 6.0)
@@ -361,8 +363,8 @@ course.append({"name": "Gate", "position": r3([0, H3, GZ]), "components": ["Hold
     {"prefab": "Prefabs/Elements/Laser", "name": "BeamHigh", "position": [-3.25, 0.95, 0.0], "rotation": [0, 90, 0]}]}]})
 crystal(6, [0, H3 + 1, GZ + 7])
 wp(0, H3, T5, 8, checkpoint="SpawnPoint_Gate")
-wp(0, H3, GZ - 2.7, 7, waitActive="Course/Gate/Beams")
-wp(0, H3, GZ - 2.4, 7, waitInactive="Course/Gate/Beams")
+wp(0, H3, GZ - 3.5, 7, waitActive="Course/Gate/Beams")
+wp(0, H3, GZ - 3.2, 7, waitInactive="Course/Gate/Beams")
 wp(0, H3, GZ + 7, 9)
 GW1 = GW0 + 26.4
 
@@ -390,7 +392,7 @@ wp(0, H3, BZ + 5, 7)
 
 # 8. A turning bridge: a plank on an axle at its middle, boarded as it lines up with the dock, ridden
 #    at its centre for half a turn and left as it lines up again.
-BR_HALF, BR_WIDTH, BR_REACH = 4.5, 4.4, 5.1
+BR_HALF, BR_WIDTH, BR_REACH = 4.5, 5.0, 5.25   # the corners sweep 5.15
 BR_SPEED = 15.0
 D0 = BZ + 10
 course.append(slab("TurnDock", 0, D0 + 6, 6, 12, top=H3))
@@ -400,7 +402,7 @@ checkpoint("SpawnPoint_Turn", [0, H3, T7])
 hint("HelpRotating", [0, H3, T7 + 2.5])
 lamps(H3, T7, 3.4)
 C1 = D0 + 12 + BR_REACH
-Y1 = float(os.environ.get("LEVEL19_TURN", "300"))
+Y1 = float(os.environ.get("LEVEL19_TURN", "210"))
 course.append({"prefab": "Prefabs/Elements/PlatformRotate", "name": "Turn", "position": r3([0, H3 - 0.25, C1]), "rotation": [0, Y1, 0],
                "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [BR_WIDTH, 0.5, 2 * BR_HALF], "bevel": 0.12, "faceShade": 0.8}},
                               renderer(M + "Turn"), {"BoxCollider": {"size": [BR_WIDTH, 0.5, 2 * BR_HALF]}},
@@ -423,7 +425,7 @@ def tip_at(angle):
 
 
 wp(0, H3, T7, 7, checkpoint="SpawnPoint_Turn")
-wp(0, H3, C1 - BR_REACH - 1.4, 3.5, waitFor="Course/Turn/Tip", near=tip_at(176), within=0.35)
+wp(0, H3, C1 - BR_REACH - 2.4, 3.5, waitFor="Course/Turn/Tip", near=tip_at(170), within=0.35)
 route.append({"position": [0, 0.75, 0], "speed": 4, "on": "Course/Turn", "waitFor": "Course/Turn/Tip", "near": tip_at(356), "within": 0.35})
 W0 = C1 + BR_REACH
 wp(0, H3, W0 + 1.2, 4.5)
