@@ -33,9 +33,9 @@ def glow(color, emission, intensity, lit=True, gloss=0.3):
 
 
 MATERIALS = {
-    "Path": {"shader": "Standard", "color": "#A7ADC9", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.35}},
+    "Path": {"shader": "Standard", "color": "#B2ACCB", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.35}},
     "PathCamp": {"shader": "Standard", "color": "#C3C2D6", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.3}},
-    "Rim": glow("#2FD89A", "#3CFFB4", 0.55),
+    "Rim": glow("#2FE07A", "#40FF90", 0.6),
     "Underside": {"shader": "Standard", "color": "#1B2033", "floats": {"_Glossiness": 0.1}},
     "Rock": {"shader": "Standard", "color": "#343B52", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [0.25, 1], "floats": {"_Glossiness": 0.12}},
     "RockBand": glow("#2A8C7A", "#2FE0B0", 0.35),
@@ -51,13 +51,13 @@ MATERIALS = {
     "WarnStripe": glow("#FF6A14", "#FF4A00", 0.9),
     "GatePost": {"shader": "Standard", "color": "#262B3E", "floats": {"_Glossiness": 0.4}},
     "GateBand": glow("#FFB020", "#FFA010", 0.6),
-    "CloudSea": {"shader": "Standard", "color": "#3E4C72", "floats": {"_Glossiness": 0.05}},
-    "Cloud": {"shader": "Standard", "color": "#6D7BA6", "floats": {"_Glossiness": 0.02}},
+    "CloudSea": {"shader": "Standard (Specular)", "color": "#0B1126", "floats": {"_Glossiness": 0.55}, "colors": {"_SpecColor": [0.12, 0.3, 0.26]}},
+    "Cloud": {"shader": "Standard", "color": "#26304F", "floats": {"_Glossiness": 0.02}},
     "PeakRock": {"shader": "Standard", "color": "#252B40", "floats": {"_Glossiness": 0.08}},
     "PeakRockFar": {"shader": "Standard", "color": "#2E3A5A", "floats": {"_Glossiness": 0.05}},
     "Snow": {"shader": "Standard", "color": "#D8E4F4", "floats": {"_Glossiness": 0.25}},
     "SnowFar": {"shader": "Standard", "color": "#9FB4D2", "floats": {"_Glossiness": 0.1}},
-    "AuroraGreen": {"shader": "Particles/Additive", "color": [0.2, 1.0, 0.6, 0.55], "mainTexture": "Textures/SoftGlow"},
+    "AuroraGreen": {"shader": "Particles/Additive", "color": [0.25, 1.0, 0.55, 0.7], "mainTexture": "Textures/SoftGlow"},
     "AuroraTeal": {"shader": "Particles/Additive", "color": [0.15, 0.75, 0.9, 0.45], "mainTexture": "Textures/SoftGlow"},
     "AuroraViolet": {"shader": "Particles/Additive", "color": [0.7, 0.35, 1.0, 0.4], "mainTexture": "Textures/SoftGlow"},
     "Star": glow("#FFFFFF", "#E8F0FF", 1.0, lit=False),
@@ -292,7 +292,7 @@ route.append({"position": [0, 0.75, 0], "speed": 5, "on": "Course/Ferry", "waitF
 FAR = F_Z + F_RUN + DECK / 2 + 0.1
 
 # 5. Spike rows: each leaves one free lane, the sets on staggered beats.
-SPIKE_W = 9.4
+SPIKE_W = 10.0
 course.append(slab("SpikeLedge", 0, FAR + 5, SPIKE_W, 10, top=H2))
 post("SpikeLedgePost", 0, H2, FAR + 5, 1.4)
 T4 = FAR + 6
@@ -465,8 +465,8 @@ lamps(H4, T9, 3.9)
 LZ = WARP_B + 17 + 0.1 + DECK / 2
 course.append(ferry("Lift", [0, H4 - 0.25, LZ], [0, H5 - H4, 0], 0.2, lift=True))
 for i, dx in enumerate((-3.4, 3.4)):
-    course.append(visual("LiftPillar%d" % (i + 1), [dx, (H5 + 3 + H4 - 30) / 2, LZ], [0.6, H5 + 3 - H4 + 30, 0.6], M + "Rock", bevel=0.05))
-course.append(visual("LiftLintel", [0, H5 + 3.2, LZ], [7.6, 0.5, 0.7], M + "RockBand", bevel=0.06))
+    course.append(visual("LiftPillar%d" % (i + 1), [dx, (H5 + 6 + H4 - 30) / 2, LZ], [0.6, H5 + 6 - H4 + 30, 0.6], M + "Rock", bevel=0.05))
+course.append(visual("LiftLintel", [0, H5 + 6.2, LZ], [7.6, 0.5, 0.7], M + "RockBand", bevel=0.06))
 # a solid rock face under the summit's edge stops a ball that overruns the lift at its foot
 course.append(solid("SummitFace", [0, (H4 - 0.6 + H5 - 0.6) / 2 - 3, LZ + DECK / 2 + 0.45], [9, H5 - H4 + 6, 0.6], M + "Wall"))
 crystal(9, [0, H4 + 3.2, LZ])
@@ -502,18 +502,18 @@ for i in range(26):
     s = 18 + (i * 7) % 22
     scenery.append(visual("Cloud%02d" % (i + 1), [x, CLOUD_Y + 1, z], [s * 2.2, s * 0.35, s * 1.6], M + "Cloud", shape="Sphere", segments=12, rings=6))
 # snow-capped peaks rising from the cloud sea; the near ones stay below the summit
-PEAKS = ((-70, 120, 48, 34), (75, 60, 42, 40), (-95, 300, 58, 52), (90, 260, 52, 46), (-60, 470, 44, 38),
-         (70, 520, 66, 56), (0, 640, 80, 74), (-180, 560, 96, 80), (200, 420, 90, 78), (-220, 200, 84, 70),
-         (230, 120, 70, 64), (140, 700, 110, 92), (-120, 760, 104, 88))
+PEAKS = ((-125, 90, 62, 30), (120, 40, 54, 28), (-150, 260, 72, 36), (140, 220, 66, 32), (-120, 430, 58, 30),
+         (130, 480, 72, 36), (40, 760, 120, 64), (-200, 640, 110, 58), (230, 600, 104, 56), (-260, 240, 96, 50),
+         (260, 90, 86, 46), (170, 820, 130, 70), (-150, 880, 124, 66))
 for i, (x, z, h, r) in enumerate(PEAKS):
     far = math.hypot(x, z - 250) > 300
     base = CLOUD_Y - 4
     scenery.append({"name": "Peak%02d" % (i + 1), "position": r3([x, base, z]), "children": [
-        visual("Rock", [0, h / 2, 0], [1, h, 1], M + ("PeakRockFar" if far else "PeakRock"), shape="Cone", radius=r, segments=8),
-        visual("Snow", [0, h * 0.86, 0], [1, h * 0.28 + 0.3, 1], M + ("SnowFar" if far else "Snow"), shape="Cone", radius=r * 0.28 + 0.4, segments=8)]})
+        visual("Rock", [0, h / 2, 0], [1, h, 1], M + ("PeakRockFar" if far else "PeakRock"), shape="Cone", radius=r, segments=11),
+        visual("Snow", [0, h * 0.86, 0], [1, h * 0.28 + 0.3, 1], M + ("SnowFar" if far else "Snow"), shape="Cone", radius=r * 0.28 + 0.4, segments=11)]})
 # the aurora: curtains of soft light hung across the northern sky ahead
-for c, (mat, zc, yc, amp, span, tall) in enumerate((("AuroraGreen", 620, 150, 60, 900, 120), ("AuroraTeal", 700, 200, 80, 1000, 110),
-                                                     ("AuroraViolet", 560, 235, 50, 800, 80), ("AuroraGreen", 780, 110, 90, 1100, 90))):
+for c, (mat, zc, yc, amp, span, tall) in enumerate((("AuroraGreen", 520, 30, 50, 900, 150), ("AuroraTeal", 600, 50, 70, 1000, 160),
+                                                     ("AuroraViolet", 680, 80, 60, 1100, 130), ("AuroraGreen", 460, 15, 40, 700, 110))):
     curtain = {"name": "Aurora%d" % (c + 1), "position": r3([0, yc, zc]), "children": []}
     n = 22
     for k in range(n):
@@ -568,10 +568,10 @@ scene = {"objects": [
                     "AudioListener",
                     {"CameraFollow": {"distanceNormal": 10, "yMinLimit": 20, "yMaxLimit": 42, "camSpeed": 10, "distanceBirdView": 36}}]},
     {"name": "Environment", "components": [{"SceneEnvironment": {
-        "ambientMode": "Trilight", "ambientSkyColor": [0.42, 0.5, 0.72], "ambientEquatorColor": [0.3, 0.5, 0.5],
-        "ambientGroundColor": [0.14, 0.16, 0.26], "ambientIntensity": 0.95, "fog": True, "fogMode": "Linear",
-        "fogColor": "#16304A", "fogStartDistance": 140, "fogEndDistance": 1500}}]},
-    {"name": "Moon", "rotation": [42, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#D6E4FF", "intensity": 0.95}}]},
+        "ambientMode": "Trilight", "ambientSkyColor": [0.36, 0.44, 0.66], "ambientEquatorColor": [0.22, 0.42, 0.42],
+        "ambientGroundColor": [0.08, 0.1, 0.18], "ambientIntensity": 0.7, "fog": True, "fogMode": "Linear",
+        "fogColor": "#0E2236", "fogStartDistance": 160, "fogEndDistance": 1700}}]},
+    {"name": "Moon", "rotation": [42, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#C8D8FF", "intensity": 0.8}}]},
     {"name": "AuroraLight", "rotation": [25, 180, 0], "components": [{"Light": {"type": "Directional", "color": "#5CFFC0", "intensity": 0.35}}]},
     {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
     {"name": "_LevelCenter", "components": ["LevelCenter"]},
