@@ -46,6 +46,7 @@ MATERIALS = {
     "Keel": {"shader": "Standard", "color": "#4A3418", "floats": {"_Glossiness": 0.1}},
     "Turn": {"shader": "Standard", "color": "#E0621E", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.35}},
     "TurnStripe": {"shader": "Standard", "color": "#FFF4E0", "floats": {"_Glossiness": 0.3}},
+    "Crumble": dict(glow("#FF7A1E", "#FF5A0A", 0.3, gloss=0.25), mainTexture="Textures/PathTileFine", mainTextureScale=[0.5, 0.5]),
     "PadRing": glow("#FF5A0A", "#FF6A00", 0.5),
     "WarnBand": {"shader": "Standard", "color": "#14090A", "floats": {"_Glossiness": 0.1}},
     "WarnStripe": glow("#FF6A14", "#FF4A00", 0.9),
@@ -241,7 +242,8 @@ wp(0, H2, T2, 8, checkpoint="SpawnPoint_Tiles")
 E = LEDGE0 + 24
 for k in range(6):
     course.append({"prefab": "Prefabs/Elements/PlatformUnstable", "name": "Crumble%d" % (k + 1),
-                   "position": r3([0, H2 - 0.175, E + 1.75 + 3.5 * k]), "rotation": [0, 90, 0]})
+                   "position": r3([0, H2 - 0.175, E + 1.75 + 3.5 * k]), "rotation": [0, 90, 0],
+                   "components": [{"MeshRenderer": {"sharedMaterial": M + "Crumble"}}]})
 crystal(3, [0, H2 + 1, E + 1.75 + 3.5 * 2.5])
 wp(0, H2, E - 1, 7.5)
 wp(0, H2, E + 1.75 + 3.5 * 2.5, 7.5)
@@ -312,8 +314,9 @@ SPIKE_ROWS = ((S0 + 6.0, (-3.4, -0.8), 2.6, 0.0), (S0 + 20.0, (0.8, 3.4), -2.6, 
 def warn_pad(name, cx, y, cz, size=2.6):
     """A black square with glowing orange stripes on the path, where a spike set hides."""
     kids = [visual("Band", [0, 0.012, 0], [size, 0.02, size], M + "WarnBand", shape="Box")]
-    for i, d in enumerate((-0.9, 0.0, 0.9)):
-        kids.append(visual("Stripe%d" % i, [d, 0.03, d], [0.3, 0.02, size * 1.25 - abs(d) * 1.4], M + "WarnStripe", rot=[0, 45, 0], shape="Box"))
+    # three parallel stripes across the square's diagonal
+    for i, d in enumerate((-0.6, 0.0, 0.6)):
+        kids.append(visual("Stripe%d" % i, [d, 0.03, -d], [0.3, 0.02, size * math.sqrt(2) - 2 * abs(d) * math.sqrt(2) - 0.6], M + "WarnStripe", rot=[0, 45, 0], shape="Box"))
     return {"name": name, "position": r3([cx, y, cz]), "children": kids}
 
 
