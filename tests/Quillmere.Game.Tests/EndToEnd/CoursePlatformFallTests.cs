@@ -101,6 +101,7 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level9", "Course/Lift", true, 1.5f, -1f, 0f, "SpawnPoint_Lift", "Course/Lift", true, 10)]
     [InlineData("Level19", "Course/Crumble3", false, 0f, 1f, 0f, "SpawnPoint_Tiles", "Course/Crumble1", true, 10)]
     [InlineData("Level19", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Ferry", null, true, 10)]
+    [InlineData("Level19", "Course/SpikesRow1B", false, 0f, -1f, 0f, "SpawnPoint_Spikes", null, false, 10)]
     [InlineData("Level19", "Course/Bridge/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Bridge", null, true, 10)]
     [InlineData("Level19", "Course/Lift", true, 1.5f, -1f, 0f, "SpawnPoint_Lift", "Course/Lift", true, 10)]
     public void A_fall_from_an_element_comes_back_at_its_checkpoint_and_the_run_is_still_won(
