@@ -79,8 +79,8 @@ def checkpoint(name, pos, initial=False):
     pickups.append(o)
 
 
-def hint(key, pos, rot_y=0):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
+def hint(key, pos, rot_y=0, tag=""):
+    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint%s_%s" % (tag, key), "position": r3(pos), "rotation": [0, rot_y, 0]})
 
 
 # ---------------------------------------------------------------- pieces
@@ -134,31 +134,37 @@ def pier(name, x, z, top, w=3.0, d=3.0):
                    "children": [visual("Band", [0, h / 2 - 0.8, 0], [w + 0.3, 0.4, d + 0.3], M + "Coping", bevel=0.05)]})
 
 
-def pipe(name, x, z0, top0, length, pitch, hoops=None):
+def pipe(name, x, z0, top0, length, pitch, hoops=None, ramp_at=None, ri=PIPE_RI):
     """A low-friction pipe along +z, `pitch` degrees down, whose inner bottom starts 0.08 below `top0` at
     z0 (where the path before it ends). Returns its exit: (z, inner-bottom y) and a function giving the
     inner bottom's (y, z) at a distance s along it."""
     R = rot_matrix([pitch, 0, 0])
     entry = [x, top0 - 0.08, z0]
-    centre = [entry[i] - apply(R, [0, -PIPE_RI, -length / 2])[i] for i in range(3)]
-    exit_ = add(centre, apply(R, [0, -PIPE_RI, length / 2]))
+    centre = [entry[i] - apply(R, [0, -ri, -length / 2])[i] for i in range(3)]
+    exit_ = add(centre, apply(R, [0, -ri, length / 2]))
     n = hoops or max(3, int(length / 8) + 1)
     spots = [-length / 2 + 0.4 + (length - 0.8) * k / (n - 1) for k in range(n)]
     mid = n // 2
-    kids = [{"name": "Water", "position": [0, -PIPE_RI + 0.03, 0], "rotation": [90, 0, 0],
+    kids = [{"name": "Water", "position": [0, -ri + 0.03, 0], "rotation": [90, 0, 0],
              "components": [{"ProceduralMesh": {"shape": "Quad", "size": [1.1, length - 0.2, 1]}}, renderer(M + "Water")]}]
     for k in range(1, n - 1):
         if k == mid:
             continue
         kids.append({"name": "Hoop%d" % (k + 1), "position": r3([0, 0, spots[k]]), "components": [
-            {"ProceduralMesh": {"shape": "HalfPipe", "radius": PIPE_R + 0.12, "innerRadius": PIPE_R - 0.02, "size": [1, 1, 0.35], "segments": 32}},
+            {"ProceduralMesh": {"shape": "HalfPipe", "radius": ri + 0.32, "innerRadius": ri + 0.18, "size": [1, 1, 0.35], "segments": 32}},
             renderer(M + "Hoop")]})
-    hoop = lambda zz: {"position": r3([0, 0, zz]), "components": [renderer(M + "Hoop")]}
+    if ramp_at is not None:
+        # a speed ramp laid in the pipe's bottom, narrowed to the channel, pushing along the pipe
+        kids.append({"prefab": "Prefabs/Elements/AccelRamp", "name": "Ramp", "position": r3([0, -ri, -length / 2 + ramp_at]),
+                     "overrides": {"Strip": {"components": [{"ProceduralMesh": {"size": [1.3, 0.06, 6]}}]},
+                                   "Edge Left": {"position": [-0.62, 0.05, 0]}, "Edge Right": {"position": [0.62, 0.05, 0]}}})
+    hoop = lambda zz: {"position": r3([0, 0, zz]), "components": [
+        {"ProceduralMesh": {"shape": "HalfPipe", "radius": ri + 0.32, "innerRadius": ri + 0.18, "size": [1, 1, 0.35], "segments": 32}}, renderer(M + "Hoop")]}
     course.append({"prefab": "Prefabs/Elements/Pipe", "name": name, "position": r3(centre), "rotation": [pitch, 0, 0],
-                   "components": [{"ProceduralMesh": {"shape": "HalfPipe", "radius": PIPE_R, "innerRadius": PIPE_RI, "size": [1, 1, length], "segments": 32}},
+                   "components": [{"ProceduralMesh": {"shape": "HalfPipe", "radius": ri + 0.2, "innerRadius": ri, "size": [1, 1, length], "segments": 32}},
                                   renderer(M + "Pipe")],
-                   "overrides": {"Rim Left": {"components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [0.3, 0.16, length], "bevel": 0.05}}, renderer(M + "PipeRim")]},
-                                 "Rim Right": {"components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [0.3, 0.16, length], "bevel": 0.05}}, renderer(M + "PipeRim")]},
+                   "overrides": {"Rim Left": {"position": r3([-(ri + 0.1), 0, 0]), "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [0.3, 0.16, length], "bevel": 0.05}}, renderer(M + "PipeRim")]},
+                                 "Rim Right": {"position": r3([ri + 0.1, 0, 0]), "components": [{"ProceduralMesh": {"shape": "BevelledBox", "size": [0.3, 0.16, length], "bevel": 0.05}}, renderer(M + "PipeRim")]},
                                  "Hoop Near": hoop(spots[0]), "Hoop Middle": hoop(spots[mid]),
                                  "Hoop Far": hoop(spots[-1])},
                    "children": kids})
@@ -166,24 +172,23 @@ def pipe(name, x, z0, top0, length, pitch, hoops=None):
     m = max(1, int(length / 12))
     for k in range(m):
         s = length * (k + 0.5) / m
-        p = add(centre, apply(R, [0, -PIPE_R, -length / 2 + s]))
+        p = add(centre, apply(R, [0, -ri - 0.2, -length / 2 + s]))
         pier(name + "Pier%d" % (k + 1), x, p[2], p[1] + 1.0, 2.6, 2.2)
 
     def at(s):
-        p = add(centre, apply(R, [0, -PIPE_RI, -length / 2 + s]))
+        p = add(centre, apply(R, [0, -ri, -length / 2 + s]))
         return p[1], p[2]
     return exit_[2], exit_[1], at
 
 
 def mouth(name, x, z_end, top, land_w):
-    """Where a landing `land_w` wide ends in a pipe: a 2 m mouth slab 4.4 wide and brick headwalls either
-    side of it that stop the ball, with a pale arch over the opening."""
-    slab(name + "Mouth", x, z_end + 1.0, 4.4, 2.0, top, rims="")
+    """Where a landing `land_w` wide ends in a pipe: brick headwalls either side of the pipe's mouth that
+    stop the ball, and a pale arch over the opening. The pipe starts at z_end."""
     for side in (-1, 1):
-        wall(name + ("HeadL" if side < 0 else "HeadR"), x + side * 2.2, x + side * (land_w / 2), z_end - 0.6, z_end, top, 1.0)
+        wall(name + ("HeadL" if side < 0 else "HeadR"), x + side * (PIPE_R + 0.05), x + side * (land_w / 2), z_end - 0.6, z_end, top, 1.0)
     for side in (-1, 1):
-        course.append(visual(name + ("ArchPostL" if side < 0 else "ArchPostR"), [x + side * 2.6, top + 1.6, z_end + 0.5], [0.6, 3.2, 0.8], M + "BrickDark", bevel=0.05))
-    course.append(visual(name + "ArchLintel", [x, top + 3.4, z_end + 0.5], [6.0, 0.6, 1.0], M + "Coping", bevel=0.06))
+        course.append(visual(name + ("ArchPostL" if side < 0 else "ArchPostR"), [x + side * 2.6, top + 1.6, z_end - 0.3], [0.6, 3.2, 0.6], M + "BrickDark", bevel=0.05))
+    course.append(visual(name + "ArchLintel", [x, top + 3.4, z_end - 0.3], [6.0, 0.6, 0.8], M + "Coping", bevel=0.06))
 
 
 def warn_stripes(name, x, z, top, width, depth=1.0):
@@ -211,10 +216,10 @@ wp(0, T0, 19, 9)
 mouth("P1", 0, 20, T0, 10)
 
 # 1. The first slide: 40 m at 6 degrees, a crystal inside.
-z, yb, at1 = pipe("Pipe1", 0, 22, T0, 40, 6)
+z, yb, at1 = pipe("Pipe1", 0, 20, T0, 40, 6)
 y, zz = at1(20)
 crystal(2, [0, y + 1.0, zz])
-wp(0, T0, 22.5, 12)
+wp(0, T0, 20.5, 12)
 wp(0, y, zz, 13)
 wp(0, yb, z - 1, 12)
 
@@ -227,16 +232,17 @@ pier("Landing1Pier", 0, Z1 + L1 / 2, T1, 5, 12)
 checkpoint("SpawnPoint_Ramp", [0, T1, Z1 + 6])
 hint("HelpSpeedRamp", [0, T1, Z1 + 9])
 crystal(3, [2.6, T1 + 1, Z1 + 14])
-course.append({"prefab": "Prefabs/Elements/AccelRamp", "name": "Ramp1", "position": r3([0, T1, Z1 + L1 - 3.2])})
+for k, dx in enumerate((-1.5, 1.5)):
+    course.append({"prefab": "Prefabs/Elements/AccelRamp", "name": "Ramp%d" % (k + 1), "position": r3([dx, T1, Z1 + L1 - 3.2])})
 wp(0, T1, Z1 + 6, 10, checkpoint="SpawnPoint_Ramp")
 wp(2.2, T1, Z1 + 14, 9)
 wp(0, T1, Z1 + L1 - 8, 12)
 wp(0, T1, Z1 + L1 - 5, 20)
 wp(0, T1, Z1 + L1, 20)
-GAP = 6.0
-T2 = T1 - 1.2
+GAP = 5.0
+T2 = T1 - 1.5
 Z2 = Z1 + L1 + GAP
-L2 = 20
+L2 = 22
 slab("Landing2", 0, Z2 + L2 / 2, 8, L2, T2)
 pier("Landing2Pier", 0, Z2 + L2 / 2, T2, 5, 12)
 wp(0, T2, Z2 + 6, 14)
@@ -244,11 +250,16 @@ wp(0, T2, Z2 + L2 - 2, 10)
 mouth("P2", 0, Z2 + L2, T2, 8)
 
 # 3. The long slide: 56 m at 7 degrees into a walled basin, out to the right.
-z, yb, at2 = pipe("Pipe2", 0, Z2 + L2 + 2, T2, 56, 7)
+z, yb, at2 = pipe("Pipe2", 0, Z2 + L2, T2, 56, 7)
 y, zz = at2(36)
-crystal(4, [0, y + 1.0, zz])
-wp(0, T2, Z2 + L2 + 2.5, 12)
-wp(0, y, zz, 13)
+WALL_X = 1.15                  # the crystal rides high on the right wall: the ball swings up to it
+crystal(4, [WALL_X, y + PIPE_RI - math.sqrt(PIPE_RI ** 2 - WALL_X ** 2) + 0.6, zz])
+wp(0, T2, Z2 + L2 + 0.5, 12)
+y0, z0_ = at2(24)
+wp(0, y0, z0_, 13)
+wp(1.0, y, zz, 12)
+y0, z0_ = at2(46)
+wp(0, y0, z0_, 12)
 wp(0, yb, z - 1, 11)
 T3 = yb - 0.15
 Z3 = z - 1.4
@@ -274,11 +285,13 @@ L4 = 14
 slab("LeapDeck", XL, Z4 + L4 / 2, 8, L4, T3, rims="LR")
 pier("LeapDeckPier", XL, Z4 + L4 / 2, T3, 5, 10)
 checkpoint("SpawnPoint_Leaps", [XL, T3, Z4 + 3])
-hint("HelpPipe", [XL, T3, Z4 + 6])
+hint("HelpPipe", [XL, T3, Z4 + 6], tag="Leaps")
 wp(XL, T3, Z4 + 3, 10, checkpoint="SpawnPoint_Leaps")
 wp(XL, T3, Z4 + L4 - 2, 12)
 mouth("P3", XL, Z4 + L4, T3, 8)
-zc = Z4 + L4 + 2
+zc = Z4 + L4
+LEAP_GAP = 2.0   # each gap, and how much lower the next pipe starts: a ball of 7 m/s or more clears the step
+LEAP_STEP = 1.2
 top = T3
 for k, name in enumerate(("LeapA", "LeapB", "LeapC")):
     z, yb, at = pipe(name, XL, zc, top, 16, 8)
@@ -287,8 +300,8 @@ for k, name in enumerate(("LeapA", "LeapB", "LeapC")):
         crystal(5, [XL, y + 1.0, zz])
         wp(XL, y, zz, 13)
     wp(XL, yb, z - 0.5, 13)
-    zc = z + 2.4
-    top = yb - 0.45 + 0.08
+    zc = z + LEAP_GAP
+    top = yb - LEAP_STEP + 0.08
 T5 = yb - 0.15
 Z5 = z - 1.4
 
@@ -349,18 +362,31 @@ wp(XL, T5, Z6 + 3, 8, checkpoint="SpawnPoint_Lock")
 wp(XL, T5, Z6 + 8.5, 5)
 wp(0, 0.25, 0, 3, on="Course/Lift", waitFor="Course/Lift", near=r3([XL, T6 - 0.25, LZ]), within=0.3)
 
-# 7. The upper aqueduct: a slide of 48 m at 6 degrees to the barge dock.
+# 7. The flume: a slide whose last stretch holds a speed ramp that throws the ball over a 5 m gap into a
+#    pipe 2 m lower.
 Z7 = LZ + 2.5
-slab("Upper", XL, Z7 + 6, 8, 12, T6)
-pier("UpperPier", XL, Z7 + 6, T6, 5, 8)
-wp(XL, T6, Z7 + 3, 9)
-wp(XL, T6, Z7 + 10, 10)
-mouth("P4", XL, Z7 + 12, T6, 8)
-z, yb, at4 = pipe("Pipe4", XL, Z7 + 14, T6, 48, 6)
-y, zz = at4(30)
+slab("Upper", XL, Z7 + 7, 8, 14, T6)
+pier("UpperPier", XL, Z7 + 7, T6, 5, 10)
+checkpoint("SpawnPoint_Flume", [XL, T6, Z7 + 4])
+hint("HelpSpeedRamp", [XL, T6, Z7 + 7], tag="Flume")
+wp(XL, T6, Z7 + 1.5, 8)
+wp(XL, T6, Z7 + 4, 9, checkpoint="SpawnPoint_Flume")
+wp(XL, T6, Z7 + 12, 10)
+mouth("P4", XL, Z7 + 14, T6, 8)
+P4_LEN = 40
+z, yb, at4 = pipe("Pipe4", XL, Z7 + 14, T6, P4_LEN, 6, ramp_at=P4_LEN - 4.5)
+y, zz = at4(16)
 crystal(7, [XL, y + 1.0, zz])
 wp(XL, T6, Z7 + 14.5, 12)
 wp(XL, y, zz, 13)
+y, zz = at4(P4_LEN - 9)
+wp(XL, y, zz, 14)
+wp(XL, yb, z, 24)
+FLUME_GAP = 5.0
+FLUME_DROP = 2.4
+z, yb, at4b = pipe("Pipe4b", XL, z + FLUME_GAP, yb - FLUME_DROP + 0.08, 36, 6, ri=2.4)   # a wider pipe catches the ball
+y, zz = at4b(14)
+wp(XL, y, zz, 20)
 wp(XL, yb, z - 1, 11)
 
 # 8. The barge: a swinging platform 12 m across the spillway.
@@ -385,8 +411,8 @@ crystal(8, [XL, T8 + 1.0, BZ0 + SPAN / 2])
 start = [XL, T8 - 0.25, BZ0]
 far = [XL, T8 - 0.25, BZ0 + SPAN]
 wp(XL, T8, Z8 + 7, 9, checkpoint="SpawnPoint_Barge")
-wp(XL, T8, Z8 + 13.4, 6, waitFor="Course/Barge", near=r3(far), within=round(SPAN - 0.9 - 0.3, 3))
-wp(XL, T8, Z8 + 13.41, 6, waitFor="Course/Barge", near=r3(start), within=0.9)
+wp(XL, T8, Z8 + 13.4, 6, waitFor="Course/Barge", near=r3(far), within=round(SPAN - 1.6 - 0.3, 3))
+wp(XL, T8, Z8 + 13.41, 6, waitFor="Course/Barge", near=r3(start), within=1.6)
 route.append({"position": [0, 0.75, 0], "speed": 4, "on": "Course/Barge", "waitFor": "Course/Barge", "near": r3(far), "within": 0.9})
 Z9 = BZ0 + SPAN + 2.6
 
@@ -397,10 +423,10 @@ checkpoint("SpawnPoint_Final", [XL, T8, Z9 + 4])
 wp(XL, T8, Z9 + 4, 9, checkpoint="SpawnPoint_Final")
 wp(XL, T8, Z9 + 12, 10)
 mouth("P5", XL, Z9 + 14, T8, 8)
-z, yb, at5 = pipe("Pipe5", XL, Z9 + 16, T8, 64, 7)
+z, yb, at5 = pipe("Pipe5", XL, Z9 + 14, T8, 64, 7)
 y, zz = at5(40)
 crystal(9, [XL, y + 1.0, zz])
-wp(XL, T8, Z9 + 16.5, 12)
+wp(XL, T8, Z9 + 14.5, 12)
 wp(XL, y, zz, 13)
 wp(XL, yb, z - 1, 10)
 T10 = yb - 0.15
@@ -408,9 +434,10 @@ Z10 = z - 1.4
 slab("Plaza", XL, Z10 + 10, 16, 20, T10, rims="LRF")
 pier("PlazaPier", XL, Z10 + 10, T10, 10, 16)
 pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([XL, T10, Z10 + 14]), "rotation": [0, 0, 0]})
-crystal(10, [XL - 5, T10 + 1, Z10 + 8])
-wp(XL - 2, T10, Z10 + 5, 8)
-wp(XL - 4.6, T10, Z10 + 8, 7)
+crystal(10, [XL - 4.5, T10 + 1, Z10 + 8])
+wp(XL - 2.5, T10, Z10 + 4, 8)
+wp(XL - 4.5, T10, Z10 + 7, 7)
+wp(XL - 4.5, T10, Z10 + 9, 7)
 wp(XL - 1.5, T10, Z10 + 12, 7)
 wp(XL, T10, Z10 + 14, 7)
 wp(XL, T10, Z10 + 17, 6)
@@ -525,7 +552,7 @@ ROUTE_HEADER = """// The autopilot's route through Level16, written by tools/Cou
 """
 with open(os.path.join(ROOT, "content/Levels/Level16.route.json"), "w") as f:
     f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level16", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
+    json.dump({"scene": "Level16", "lookAhead": float(os.environ.get("L16_LOOK", "4")), "waypoints": route}, f, indent=1)
     f.write("\n")
 
 mdir = os.path.join(ROOT, "content/Materials/Level16")
