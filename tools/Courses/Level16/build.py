@@ -57,7 +57,7 @@ pickups = []
 scenery = []
 route = []
 
-WATER_Y = -62.0
+WATER_Y = -52.0
 PIPE_R = 2.0
 PIPE_RI = 1.8
 
@@ -169,7 +169,7 @@ def pipe(name, x, z0, top0, length, pitch, hoops=None, ramp_at=None, ri=PIPE_RI)
                                  "Hoop Far": hoop(spots[-1])},
                    "children": kids})
     # brick saddles under the pipe, every 12 m or so
-    m = max(1, int(length / 12))
+    m = max(1, int(length / 16))
     for k in range(m):
         s = length * (k + 0.5) / m
         p = add(centre, apply(R, [0, -ri - 0.2, -length / 2 + s]))
@@ -446,7 +446,7 @@ LOWEST = min(T0, T1, T2, T3, T5, T8, T10)
 
 # ---------------------------------------------------------------- scenery
 
-scenery.append(visual("Reservoir", [XL / 2, WATER_Y, 200], [1600, 1, 1600], M + "Reservoir", shape="Box"))
+scenery.append(visual("Reservoir", [XL / 2, WATER_Y, 260], [2600, 1, 2600], M + "Reservoir", shape="Box"))
 
 # the landmark: a great water tower beside the goal, its tank of verdigris on a brick drum
 WT = [XL + 26, WATER_Y, Z10 + 18]
@@ -465,7 +465,7 @@ for k in range(8):
 scenery.append(tower)
 
 # the water wheel turning in the spillway under the barge, a sheet of water falling past it
-WW = [XL - 16, T8 - 14, BZ0 + SPAN / 2]
+WW = [XL - 34, T8 - 10, BZ0 + SPAN / 2]
 wheel_kids = [visual("RimA", [2.0, 0, 0], [1, 1, 1], M + "Wood", rot=[0, 0, 90], shape="Torus", radius=11, innerRadius=0.6, segments=32),
               visual("RimB", [-2.0, 0, 0], [1, 1, 1], M + "Wood", rot=[0, 0, 90], shape="Torus", radius=11, innerRadius=0.6, segments=32),
               visual("Hub", [0, 0, 0], [1, 5, 1], M + "Steel", rot=[0, 0, 90], shape="Cylinder", radius=1.6, segments=16)]
@@ -499,13 +499,13 @@ for i, xx in enumerate((-100, -55, 55, 100)):
 # hills round the valley, green near and grey-green far
 for i in range(14):
     a = math.radians(-150 + 300 * i / 13)
-    rr = 420 + 90 * (i % 3)
-    x, zh = XL / 2 + rr * math.sin(a), 180 + rr * math.cos(a)
-    h = 70 + 25 * ((i * 7) % 4)
+    rr = 700 + 90 * (i % 3)
+    x, zh = XL / 2 + rr * math.sin(a), 260 + rr * math.cos(a)
+    h = 110 + 40 * ((i * 7) % 4)
     scenery.append(visual("Hill%d" % (i + 1), [x, WATER_Y + h / 2 - 4, zh], [1, h, 1], M + ("Hill" if i % 2 else "HillFar"),
-                          shape="Cone", radius=140 + 30 * (i % 3), segments=10))
+                          shape="Cone", radius=220 + 50 * (i % 3), segments=10))
 # a pump house with a chimney by the lock
-PH = [XL + 16, T5 - 4, LZ - 4]
+PH = [XL + 34, T5 - 4, LZ - 4]
 scenery.append(visual("PumpHouse", [PH[0], (PH[1] + WATER_Y) / 2 + 4, PH[2]], [12, PH[1] + 8 - WATER_Y, 16], M + "Brick", bevel=0.2))
 scenery.append(visual("PumpHouseRoof", [PH[0], PH[1] + 9.5, PH[2]], [13, 3, 17], M + "Roof", bevel=0.3))
 scenery.append(visual("Chimney", [PH[0] + 3, PH[1] + 16, PH[2] + 5], [1, 20, 1], M + "BrickDark", shape="Cylinder", radius=1.5, segments=12))
@@ -515,15 +515,15 @@ for k in range(3):
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [XL + 40, T10 + 30, Z10 + 30], "rotation": [18, 230, 0],
-     "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 1500, "clearFlags": "Skybox",
+    {"name": "Main Camera", "tag": "MainCamera", "position": r3([XL - 42, T10 + 16, Z10 - 28]), "rotation": [6, 52, 0],
+     "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 2000, "clearFlags": "Skybox",
                                 "skyTopColor": "#1E4C5A", "skyHorizonColor": "#F2C89C", "skyBottomColor": "#3A6A66"}},
                     "AudioListener",
                     {"CameraFollow": {"distanceNormal": 10, "yMinLimit": 20, "yMaxLimit": 42, "camSpeed": 10, "distanceBirdView": 34}}]},
     {"name": "Environment", "components": [{"SceneEnvironment": {
         "ambientMode": "Trilight", "ambientSkyColor": [0.5, 0.66, 0.7], "ambientEquatorColor": [0.78, 0.68, 0.56],
         "ambientGroundColor": [0.2, 0.3, 0.3], "ambientIntensity": 0.8, "fog": True, "fogMode": "Linear",
-        "fogColor": "#D8BFA0", "fogStartDistance": 90, "fogEndDistance": 900}}]},
+        "fogColor": "#D8BFA0", "fogStartDistance": 120, "fogEndDistance": 1300}}]},
     {"name": "Sun", "rotation": [22, 60, 0], "components": [{"Light": {"type": "Directional", "color": "#FFD9A8", "intensity": 1.0}}]},
     {"name": "Fill", "rotation": [35, 230, 0], "components": [{"Light": {"type": "Directional", "color": "#7CC8D0", "intensity": 0.35}}]},
     {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
@@ -531,7 +531,7 @@ scene = {"objects": [
     {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
     {"name": "Course", "children": course},
     {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [XL / 2, LOWEST - 14, 200], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
+    {"name": "DeathPlane", "position": [XL / 2, LOWEST - 12, 260], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
     {"name": "Scenery", "children": scenery},
 ]}
 
