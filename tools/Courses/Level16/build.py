@@ -32,7 +32,7 @@ MATERIALS = {
     "Hoop": {"shader": "Standard", "color": "#C8943A", "floats": {"_Glossiness": 0.7}},
     "Water": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#6FD8F0", "floats": {"_Intensity": 0.55}, "colors": {"_EmissionColor": "#5CCBEA"}},
     "Reservoir": {"shader": "Standard (Specular)", "color": "#1D5C5C", "floats": {"_Glossiness": 0.85}, "colors": {"_SpecColor": [0.35, 0.42, 0.4]}},
-    "Foam": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#E8FBFF", "floats": {"_Intensity": 0.6}, "colors": {"_EmissionColor": "#CFF4FF"}},
+    "Foam": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#BFE6E8", "floats": {"_Intensity": 0.3}, "colors": {"_EmissionColor": "#A8DCE0"}},
     "Fall": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#A9E6F4", "floats": {"_Intensity": 0.5}, "colors": {"_EmissionColor": "#9EDFF2"}},
     "Gate": {"shader": "Standard", "color": "#F28C1C", "floats": {"_Glossiness": 0.45}},
     "WarnYellow": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#F5C518", "floats": {"_Intensity": 0.3, "_Glossiness": 0.3}, "colors": {"_EmissionColor": "#FFC81E"}},
@@ -263,7 +263,10 @@ wp(0, y0, z0_, 12)
 wp(0, yb, z - 1, 11)
 T3 = yb - 0.15
 Z3 = z - 1.4
-slab("Basin", 0, Z3 + 7, 10, 14, T3, rims="L")                                        # the corner
+basin = slab("Basin", 0, Z3 + 7, 10, 14, T3, rims="L")                                # the corner
+# its right side is open to the jog between z + 6 and z + 12: rims on the rest
+basin["children"].append(visual("EdgeRightNear", [4.86, -0.01, -4], [0.28, 0.06, 6], M + "Rim", bevel=0.03))
+basin["children"].append(visual("EdgeRightFar", [4.86, -0.01, 6], [0.28, 0.06, 2], M + "Rim", bevel=0.03))
 pier("BasinPier", 0, Z3 + 7, T3, 6, 10)
 wall("BasinFar", -5, 5, Z3 + 14, Z3 + 14.6, T3, 1.2)
 wall("BasinLeft", -5.6, -5, Z3 + 4, Z3 + 14.6, T3, 1.2)
@@ -416,17 +419,24 @@ wp(XL, T8, Z8 + 13.41, 6, waitFor="Course/Barge", near=r3(start), within=1.6)
 route.append({"position": [0, 0.75, 0], "speed": 4, "on": "Course/Barge", "waitFor": "Course/Barge", "near": r3(far), "within": 0.9})
 Z9 = BZ0 + SPAN + 2.6
 
-# 9. The last slide: 64 m at 7 degrees down to the goal beside the water tower.
+# 9. The last slide: 40 m at 7 degrees, a leap over a 3 m break with a crystal hanging over it, and
+#    28 m more down to the goal beside the water tower.
 slab("FinalDeck", XL, Z9 + 7, 8, 14, T8)
 pier("FinalDeckPier", XL, Z9 + 7, T8, 5, 10)
 checkpoint("SpawnPoint_Final", [XL, T8, Z9 + 4])
 wp(XL, T8, Z9 + 4, 9, checkpoint="SpawnPoint_Final")
 wp(XL, T8, Z9 + 12, 10)
 mouth("P5", XL, Z9 + 14, T8, 8)
-z, yb, at5 = pipe("Pipe5", XL, Z9 + 14, T8, 64, 7)
-y, zz = at5(40)
-crystal(9, [XL, y + 1.0, zz])
+z, yb, at5 = pipe("Pipe5", XL, Z9 + 14, T8, 40, 7)
 wp(XL, T8, Z9 + 14.5, 12)
+y, zz = at5(20)
+wp(XL, y, zz, 14)
+wp(XL, yb, z, 14)
+BREAK_GAP = 3.0                # at 14 m/s the ball clears the 1.5 m step with room to spare
+BREAK_STEP = 1.5
+crystal(9, [XL, yb + 0.3, z + BREAK_GAP / 2])
+z, yb, at5b = pipe("Pipe5b", XL, z + BREAK_GAP, yb - BREAK_STEP + 0.08, 28, 7)
+y, zz = at5b(8)
 wp(XL, y, zz, 13)
 wp(XL, yb, z - 1, 10)
 T10 = yb - 0.15
@@ -504,6 +514,13 @@ for i in range(14):
     h = 110 + 40 * ((i * 7) % 4)
     scenery.append(visual("Hill%d" % (i + 1), [x, WATER_Y + h / 2 - 4, zh], [1, h, 1], M + ("Hill" if i % 2 else "HillFar"),
                           shape="Cone", radius=220 + 50 * (i % 3), segments=10))
+# intake towers standing in the reservoir, round brick drums with pale bands and slate roofs, foam at their feet
+for i, (tx, tz, h) in enumerate(((-38, 70, 30), (60, 150, 36), (-30, 270, 26), (70, 330, 40), (-40, 440, 32))):
+    scenery.append({"name": "Intake%d" % (i + 1), "position": r3([tx, WATER_Y, tz]), "children": [
+        visual("Drum", [0, h / 2, 0], [1, h, 1], M + "Brick", shape="Cylinder", radius=5, segments=16),
+        visual("Band", [0, h - 1.2, 0], [1, 0.8, 1], M + "Coping", shape="Cylinder", radius=5.4, segments=16),
+        visual("Roof", [0, h + 2.5, 0], [1, 5, 1], M + "Roof", shape="Cone", radius=6.2, segments=16),
+        visual("Foam", [0, 0.3, 0], [1, 0.6, 1], M + "Foam", shape="Cylinder", radius=7.5, segments=16)]})
 # a pump house with a chimney by the lock
 PH = [XL + 34, T5 - 4, LZ - 4]
 scenery.append(visual("PumpHouse", [PH[0], (PH[1] + WATER_Y) / 2 + 4, PH[2]], [12, PH[1] + 8 - WATER_Y, 16], M + "Brick", bevel=0.2))
