@@ -32,7 +32,7 @@ MATERIALS = {
     "Hoop": {"shader": "Standard", "color": "#C8943A", "floats": {"_Glossiness": 0.7}},
     "Water": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#6FD8F0", "floats": {"_Intensity": 0.55}, "colors": {"_EmissionColor": "#5CCBEA"}},
     "Reservoir": {"shader": "Standard (Specular)", "color": "#1D5C5C", "floats": {"_Glossiness": 0.85}, "colors": {"_SpecColor": [0.35, 0.42, 0.4]}},
-    "Foam": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#BFE6E8", "floats": {"_Intensity": 0.3}, "colors": {"_EmissionColor": "#A8DCE0"}},
+    "Foam": {"shader": "Standard", "color": "#9ED6DA", "floats": {"_Glossiness": 0.3}},
     "Fall": {"shader": "Custom/SelfIlluminSimpleAdjustable", "color": "#A9E6F4", "floats": {"_Intensity": 0.5}, "colors": {"_EmissionColor": "#9EDFF2"}},
     "Gate": {"shader": "Standard", "color": "#F28C1C", "floats": {"_Glossiness": 0.45}},
     "WarnYellow": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#F5C518", "floats": {"_Intensity": 0.3, "_Glossiness": 0.3}, "colors": {"_EmissionColor": "#FFC81E"}},
@@ -168,7 +168,12 @@ def pipe(name, x, z0, top0, length, pitch, hoops=None, ramp_at=None, ri=PIPE_RI)
                                  "Hoop Near": hoop(spots[0]), "Hoop Middle": hoop(spots[mid]),
                                  "Hoop Far": hoop(spots[-1])},
                    "children": kids})
-    # brick saddles under the pipe, every 12 m or so
+    # the aqueduct under the pipe: a brick spine along its length, a tie beam lower down between the piers
+    course.append(visual(name + "Spine", add(centre, apply(R, [0, -ri - 0.2 - 0.55, 0])), [2.0, 1.1, length - 0.6], M + "Brick",
+                         rot=[pitch, 0, 0], bevel=0.08))
+    course.append(visual(name + "Tie", add(centre, apply(R, [0, -ri - 0.2 - 10, 0])), [1.6, 0.9, length], M + "BrickDark",
+                         rot=[pitch, 0, 0], bevel=0.08))
+    # brick piers under the pipe, every 16 m or so
     m = max(1, int(length / 16))
     for k in range(m):
         s = length * (k + 0.5) / m
@@ -475,7 +480,7 @@ for k in range(8):
 scenery.append(tower)
 
 # the water wheel turning in the spillway under the barge, a sheet of water falling past it
-WW = [XL - 34, T8 - 10, BZ0 + SPAN / 2]
+WW = [XL - 32, T8 - 10, BZ0 + SPAN / 2 + 28]
 wheel_kids = [visual("RimA", [2.0, 0, 0], [1, 1, 1], M + "Wood", rot=[0, 0, 90], shape="Torus", radius=11, innerRadius=0.6, segments=32),
               visual("RimB", [-2.0, 0, 0], [1, 1, 1], M + "Wood", rot=[0, 0, 90], shape="Torus", radius=11, innerRadius=0.6, segments=32),
               visual("Hub", [0, 0, 0], [1, 5, 1], M + "Steel", rot=[0, 0, 90], shape="Cylinder", radius=1.6, segments=16)]
@@ -485,14 +490,16 @@ for k in range(16):
     a = 360.0 * k / 16
     ra = math.radians(a)
     wheel_kids.append(visual("Paddle%d" % k, [0, 11.6 * math.cos(ra), 11.6 * math.sin(ra)], [4.6, 2.2, 0.3], M + "Wood", rot=[-a, 0, 0], bevel=0.05))
-scenery.append({"name": "WaterWheel", "position": r3(WW), "components": [{"PlatformRotate": {"rotateSpeed": [-14, 0, 0]}}], "children": wheel_kids})
-scenery.append(visual("WheelAxleL", [WW[0] - 4, WW[1], WW[2]], [5, 1.2, 1.2], M + "Steel", bevel=0.1))
-scenery.append(visual("WheelHouse", [WW[0] - 9, (WW[1] + 4 + WATER_Y) / 2, WW[2]], [8, WW[1] + 4 - WATER_Y, 14], M + "Brick", bevel=0.2))
-scenery.append(visual("WheelHouseRoof", [WW[0] - 9, WW[1] + 5.5, WW[2]], [9, 3, 15], M + "Roof", bevel=0.3))
-scenery.append(visual("Race", [WW[0], WW[1] + 12.3, WW[2] - 14], [4, 0.6, 16], M + "Brick", bevel=0.1))
-scenery.append(visual("RaceWater", [WW[0], WW[1] + 12.65, WW[2] - 14], [3.0, 0.12, 16], M + "Water", shape="Box"))
-scenery.append(visual("Spill", [WW[0], (WW[1] + WATER_Y) / 2, WW[2] + 8], [3.4, WW[1] - WATER_Y, 1.2], M + "Fall", shape="Box"))
-scenery.append(visual("SpillFoam", [WW[0], WATER_Y + 0.6, WW[2] + 8], [1, 1.2, 1], M + "Foam", shape="Cylinder", radius=5, segments=16))
+# the wheel faces the course (its axle along z), the water comes down a race from the right
+scenery.append({"name": "WaterWheel", "position": r3(WW), "rotation": [0, 90, 0],
+                "components": [{"PlatformRotate": {"rotateSpeed": [14, 0, 0]}}], "children": wheel_kids})
+scenery.append(visual("WheelAxle", [WW[0], WW[1], WW[2] + 4], [1.2, 1.2, 5], M + "Steel", bevel=0.1))
+scenery.append(visual("WheelHouse", [WW[0], (WW[1] + 4 + WATER_Y) / 2, WW[2] + 9], [14, WW[1] + 4 - WATER_Y, 8], M + "Brick", bevel=0.2))
+scenery.append(visual("WheelHouseRoof", [WW[0], WW[1] + 5.5, WW[2] + 9], [15, 3, 9], M + "Roof", bevel=0.3))
+scenery.append(visual("Race", [WW[0] + 14, WW[1] + 12.3, WW[2]], [16, 0.6, 4], M + "Brick", bevel=0.1))
+scenery.append(visual("RaceWater", [WW[0] + 14, WW[1] + 12.65, WW[2]], [16, 0.12, 3.0], M + "Water", shape="Box"))
+scenery.append(visual("Spill", [WW[0] - 8, (WW[1] + WATER_Y) / 2, WW[2]], [1.2, WW[1] - WATER_Y, 3.4], M + "Fall", shape="Box"))
+scenery.append(visual("SpillFoam", [WW[0] - 8, WATER_Y + 0.6, WW[2]], [1, 1.2, 1], M + "Foam", shape="Cylinder", radius=5, segments=16))
 
 # the dam behind the start: a long brick wall with three spillways falling into the reservoir
 DAM_Z = -20
