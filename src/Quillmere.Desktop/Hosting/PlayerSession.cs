@@ -56,24 +56,43 @@ internal static class PlayerSession
     {
         var seed = RandomSeed(options);
         using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
-        PlayerComposition.Install(runtime);
-        // the music loops take about a second to synthesise: on worker threads they are ready by the time the
-        // first scene asks for one, or start as soon as they are, instead of holding up a frame
-        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        Connect(runtime, log, options, seed);
+        EngineInstall.Install(runtime);
+        StartTimeline.Mark("runtime");
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
             return BadArguments;
         }
 
+        Connect(runtime, log, options, seed);
+        // the layers' install (their shared pictures and sounds' entries), the first scene's objects and the font
+        // are made on workers while the window opens
+        var startUp = PlayerComposition.PrepareInBackground(runtime, scene);
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
+        StartTimeline.Mark("window");
+        try
+        {
+            startUp.Layers.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+
+        StartTimeline.Mark("install");
+        // the music loops take about a second to synthesise: on worker threads they are ready by the time the
+        // first scene asks for one, or start as soon as they are, instead of holding up a frame
+        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        StartTimeline.Mark("renderer");
         if (options.Overlay)
         {
             host.ShowOverlay();
         }
 
+        startUp.FirstScene.Wait();
+        StartTimeline.Mark("scene built");
         return Play(host, options, scene);
     }
 
@@ -99,6 +118,15 @@ internal static class PlayerSession
         return Play(host, options, scene);
     }
 
+    // the level's state as the run report's allocation count follows it
+    private static PlayPhase LevelPhase() => Quillmere.Game.Level.LevelCenter.Instance?.gameState switch
+    {
+        null => PlayPhase.NoLevel,
+        Quillmere.Game.Level.GameState.Start => PlayPhase.BeforePlay,
+        Quillmere.Game.Level.GameState.Over => PlayPhase.Ended,
+        _ => PlayPhase.Playing,
+    };
+
     /// <summary>The run itself, the same on both hosts: the first scene, the frames up to a limit, the quit, the
     /// screenshot and the reports; returns the exit status.</summary>
     private static int Play(PlayerHost host, PlayerOptions options, string scene)
@@ -114,6 +142,7 @@ internal static class PlayerSession
 
         var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
+        StartTimeline.Mark("scene");
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
             // the last frame of a counted run is the one the screenshot shows
@@ -121,6 +150,7 @@ internal static class PlayerSession
         }
 
         // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
+        host.Phase = LevelPhase;
         using var signals = StopOnSignals(host.RequestStop);
         try
         {

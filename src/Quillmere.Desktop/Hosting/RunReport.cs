@@ -37,7 +37,7 @@ internal sealed record RunReport
     /// <summary>Seconds of the run on the host's clock: simulated game seconds headless, real seconds in the window.</summary>
     public double GameSeconds { get; init; }
 
-    /// <summary>Managed bytes the frame loop allocated per frame after the first second of play, or −1 when the run was too short to tell.</summary>
+    /// <summary>Managed bytes the frame loop allocated per frame from the first second of play to its end (in a level: a second after the count-down to the level won or lost), or −1 when the run was too short to tell.</summary>
     public double AllocatedBytesPerFrame { get; init; } = -1;
 
     /// <summary>Milliseconds from the process's start to the end of the first frame, or −1 when no frame ran.</summary>
@@ -46,8 +46,11 @@ internal sealed record RunReport
     /// <summary>The same for the whole process, worker threads included.</summary>
     public double ProcessAllocatedBytesPerFrame { get; init; } = -1;
 
-    /// <summary>The frames after the first second of play in which the frame loop allocated anything.</summary>
+    /// <summary>The frames of that stretch of play in which the frame loop allocated anything.</summary>
     public int AllocatingFrames { get; init; }
+
+    /// <summary>When each step of the start-up ended, in milliseconds from the process's start.</summary>
+    public IReadOnlyList<KeyValuePair<string, double>> StartPhasesMs { get; init; } = [];
 
     public string? Screenshot { get; init; }
 
@@ -73,6 +76,7 @@ internal sealed record RunReport
         ProcessAllocatedBytesPerFrame = host.ProcessAllocatedBytesPerFrame,
         ProcessStartToFirstFrameMs = host.ProcessStartToFirstFrameMs,
         AllocatingFrames = host.AllocatingFrames,
+        StartPhasesMs = StartTimeline.Phases,
         Screenshot = screenshot,
         ExitCode = exitCode,
     };
@@ -116,6 +120,13 @@ internal sealed record RunReport
         }
 
         json.WriteEndArray();
+        json.WriteStartObject("startPhasesMs");
+        foreach (var phase in StartPhasesMs)
+        {
+            json.WriteNumber(phase.Key, Math.Round(phase.Value, 1));
+        }
+
+        json.WriteEndObject();
         json.WriteNumber("errors", Errors);
         json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
         json.WriteNumber("processAllocatedBytesPerFrame", Math.Round(ProcessAllocatedBytesPerFrame, 1));

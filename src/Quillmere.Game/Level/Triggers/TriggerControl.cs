@@ -11,6 +11,10 @@ public class TriggerControl : MonoBehaviour
 
     static readonly int Intensity = Shader.PropertyToID("_Intensity");
 
+    // the switch's value is boxed once, so a press of the pad in play allocates nothing
+    static readonly object BoxedOn = true;
+    static readonly object BoxedOff = false;
+
     public float duration = 5f;
     public GameObject? target;
     public string? functionName;
@@ -18,6 +22,9 @@ public class TriggerControl : MonoBehaviour
     public float countBlinkTime;
     public bool run;
     public Material? lightMat;
+
+    // a body touched the pad in this frame's physics steps: the count after the last touch starts from there
+    bool touchedSinceUpdate;
 
     public override void Start()
     {
@@ -41,6 +48,7 @@ public class TriggerControl : MonoBehaviour
             return;
         }
         run = true;
+        touchedSinceUpdate = true;
         countTime = 0f;
         countBlinkTime = 0f;
         SetIntensity(LitIntensity);
@@ -50,6 +58,13 @@ public class TriggerControl : MonoBehaviour
     {
         if (!run)
         {
+            return;
+        }
+        // a frame longer than the count (a slow machine, a pad that holds only a moment) must not switch the
+        // element off under a body that rests on the pad
+        if (touchedSinceUpdate)
+        {
+            touchedSinceUpdate = false;
             return;
         }
         var dt = Time.deltaTime;
@@ -77,7 +92,7 @@ public class TriggerControl : MonoBehaviour
     {
         if (target != null && !string.IsNullOrEmpty(functionName))
         {
-            target.SendMessage(functionName, on);
+            target.SendMessage(functionName, on ? BoxedOn : BoxedOff);
         }
     }
 
