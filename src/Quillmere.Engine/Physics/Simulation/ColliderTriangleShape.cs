@@ -14,7 +14,7 @@ namespace Quillmere.Engine.Physics.Simulation;
 internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
 {
     /// <summary>How far a moving triangle's tree box reaches past the triangle's own box, in world units.</summary>
-    public const float Slack = 0.5f;
+    public const float Slack = 2.0f;
 
     private readonly bool moving;
     private JBoundingBox treeBox;
