@@ -1,0 +1,545 @@
+#!/usr/bin/env python3
+"""Writes Level15, "Spike Run": content/Scenes/Level15.scene.json, content/Levels/Level15.route.json and
+the materials under content/Materials/Level15/.
+
+A volcano's flank at dusk: black basalt ways with glowing ember rims over a lava sea, hexagonal
+basalt columns, and ahead the great volcano with its glowing crater and plume. Every hazard is a row
+of spike sets across the whole way, each set's place painted with yellow and black warning stripes.
+The rows keep a rhythm: first single rows to wait for, then "waves" down walled lanes whose floor is
+blue speed ramps between the rows, each row a little later than the one before, so that a ball
+carried at the ramps' speed finds every row down; then rows on alternate beats with pockets between,
+a wave up a slope, and a long wave on the faster beat to the goal.
+Run it from the repository root:  python3 tools/Courses/Level15/build.py
+"""
+import json
+import math
+import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from course_kit import apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
+M = "Materials/Level15/"
+
+# ---------------------------------------------------------------- materials
+
+GLOW = "Custom/SelfIlluminSimpleAdjustable"
+GLOWC = "Custom/SelfIlluminColorAdjustable"
+MATERIALS = {
+    "Basalt": {"shader": "Standard", "color": "#4A3F42", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.35}},
+    "BasaltTerrace": {"shader": "Standard", "color": "#5A4A46", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.3}},
+    "LaneFloor": {"shader": "Standard", "color": "#3A3036", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.45}},
+    "Underside": {"shader": "Standard", "color": "#1C1214", "floats": {"_Glossiness": 0.1}},
+    "Rim": {"shader": GLOWC, "color": "#FF9A4A", "floats": {"_Intensity": 0.7, "_Glossiness": 0.4}, "colors": {"_EmissionColor": "#FF7A26"}},
+    "Wall": {"shader": "Standard", "color": "#2C2426", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [1, 1], "floats": {"_Glossiness": 0.25}},
+    "WallCap": {"shader": GLOW, "color": "#FF7A2A", "floats": {"_Intensity": 0.6}, "colors": {"_EmissionColor": "#FF6A1A"}},
+    # warning stripes where a spike set rises: black with glowing yellow bands
+    "HatchBlack": {"shader": "Standard", "color": "#121012", "floats": {"_Glossiness": 0.2}},
+    "HatchYellow": {"shader": GLOWC, "color": "#FFD21E", "floats": {"_Intensity": 0.8, "_Glossiness": 0.3}, "colors": {"_EmissionColor": "#FFC400"}},
+    "Pit": {"shader": "Standard", "color": "#160C0C", "floats": {"_Glossiness": 0.1}},
+    # the volcano and the lava sea
+    "Lava": {"shader": "Unlit/Color", "color": "#E8400C"},
+    "LavaBright": {"shader": "Unlit/Color", "color": "#FFA428"},
+    "Crust": {"shader": "Unlit/Color", "color": "#2A0F0A"},
+    "Column": {"shader": "Standard", "color": "#2E2628", "floats": {"_Glossiness": 0.15}},
+    "Rock": {"shader": "Standard", "color": "#33282A", "floats": {"_Glossiness": 0.15}},
+    "RockFar": {"shader": "Unlit/Color", "color": "#3A1C16"},
+    "Volcano": {"shader": "Unlit/Color", "color": "#2A1412"},
+    "VolcanoRidge": {"shader": "Unlit/Color", "color": "#3E1E18"},
+    "LavaFlow": {"shader": GLOW, "color": "#FF5A14", "floats": {"_Intensity": 1.0}, "colors": {"_EmissionColor": "#FF4A0A"}},
+    "CraterGlow": {"shader": GLOW, "color": "#FFB040", "floats": {"_Intensity": 1.3}, "colors": {"_EmissionColor": "#FFA030"}},
+    "Smoke": {"shader": "Particles/Alpha Blended", "color": [0.22, 0.16, 0.15, 0.7], "mainTexture": "Textures/SoftGlow"},
+    "Ember": {"shader": "Particles/Additive", "color": [1.0, 0.55, 0.2, 0.9], "mainTexture": "Textures/SoftGlow"},
+    "Obsidian": {"shader": "Standard", "color": "#15101A", "floats": {"_Glossiness": 0.85}},
+    "Brazier": {"shader": GLOW, "color": "#FFC060", "floats": {"_Intensity": 1.1}, "colors": {"_EmissionColor": "#FFB040"}},
+}
+
+# ---------------------------------------------------------------- the spike beats
+# A set rises AMP (from AMP below the floor) at 10, stays up 1 s, sinks at 5, rests 1 s. Its sting (a
+# box 1.1 high from 0.2 above the set) reaches a ball on the floor while the set is above -1.3: from
+# 0.13 s before it is up until 0.26 s into its sinking.
+LONG_AMP = 2.5          # the long beat: 0.25 + 1 + 0.5 + 1 = 2.75 s, of which 1.36 s clear
+LONG_CYCLE = 2.75
+FAST_AMP = 1.5          # the fast beat: 0.15 + 1 + 0.3 + 1 = 2.45 s, of which 1.06 s clear
+FAST_CYCLE = 2.45
+SET = 2.4               # a set's plate; its sting is 2.3 square
+LANE = 3 * SET          # three sets side by side fill a lane
+ROW_GAP = 9.0           # the rows of a wave: a ramp (6 m) and a strip of 3 m between rows
+WAVE_STEP = 0.46        # each row of a wave this much later than the one before (9 m at about 19.5 m/s)
+FAST_STEP = 0.46
+
+# ---------------------------------------------------------------- helpers
+
+course = []
+pickups = []
+scenery = []
+route = []
+
+
+def wp(x, y, z, speed, **extra):
+    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
+    w.update(extra)
+    route.append(w)
+    return len(route) - 1
+
+
+def crystal(i, pos):
+    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
+
+
+def checkpoint(name, pos, initial=False):
+    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
+    if initial:
+        o["components"] = [{"SpawnPoint": {"initial": True}}]
+    pickups.append(o)
+
+
+def hint(key, pos):
+    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, 0, 0]})
+
+
+def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Basalt", thick=0.6, rot=None, pos=None):
+    """A path piece w wide (x) and l long (z) whose top is at `top`; flush glowing rims (2 cm above the
+    surface) on the sides named in `rims`: L (-x), R (+x), F (-z), B (+z)."""
+    o = {"name": name, "position": r3(pos if pos else [cx, top, cz]),
+         "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
+         "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
+                      visual("Underside", [0, -thick - 0.7, 0], [max(w - 0.5, 0.3), 1.4, max(l - 0.5, 0.3)], M + "Underside", bevel=0.1)]}
+    if rot:
+        o["rotation"] = r3(rot)
+    if "L" in rims:
+        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
+    if "R" in rims:
+        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
+    if "F" in rims:
+        o["children"].append(visual("EdgeFront", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    if "B" in rims:
+        o["children"].append(visual("EdgeBack", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    return o
+
+
+def wall(name, cx, cz, sx, sz, top, height=0.8):
+    """A low wall standing on a path whose top is `top`, with a glowing cap."""
+    o = solid(name, [cx, top + height / 2, cz], [sx, height, sz], M + "Wall", bevel=0.08)
+    o["children"] = [visual("Cap", [0, height / 2 + 0.02, 0], [max(sx - 0.08, 0.1), 0.05, max(sz - 0.08, 0.1)], M + "WallCap", bevel=0.02)]
+    return o
+
+
+def path(name, pts, w, top, start_rim=False, end_rim=False, mat=M + "Basalt"):
+    """A path of axis-aligned legs through `pts` (x, z), `w` wide: straight slabs between w × w corner
+    squares, rims on the long sides and on a corner's two outer sides."""
+    n = len(pts)
+    dirs = []
+    for a, b in zip(pts, pts[1:]):
+        dx, dz = b[0] - a[0], b[1] - a[1]
+        dirs.append((0 if dx == 0 else (1 if dx > 0 else -1), 0 if dz == 0 else (1 if dz > 0 else -1)))
+    h = w / 2
+    for i in range(n - 1):
+        (ax, az), (bx, bz) = pts[i], pts[i + 1]
+        dx, dz = dirs[i]
+        a_cut = h if i > 0 else 0.0
+        b_cut = h if i < n - 2 else 0.0
+        sx, sz = ax + dx * a_cut, az + dz * a_cut
+        ex, ez = bx - dx * b_cut, bz - dz * b_cut
+        length = abs(ex - sx) + abs(ez - sz)
+        rims = "LR" if dz != 0 else "FB"
+        if i == 0 and start_rim:
+            rims += {(0, 1): "F", (0, -1): "B", (1, 0): "L", (-1, 0): "R"}[(dx, dz)]
+        if i == n - 2 and end_rim:
+            rims += {(0, 1): "B", (0, -1): "F", (1, 0): "R", (-1, 0): "L"}[(dx, dz)]
+        if dz != 0:
+            course.append(slab("%s%d" % (name, i + 1), sx, (sz + ez) / 2, w, length, top, rims, mat))
+        else:
+            course.append(slab("%s%d" % (name, i + 1), (sx + ex) / 2, sz, length, w, top, rims, mat))
+    side = {(1, 0): "R", (-1, 0): "L", (0, 1): "B", (0, -1): "F"}
+    for i in range(1, n - 1):
+        din, dout = dirs[i - 1], dirs[i]
+        rims = side[din] + side[(-dout[0], -dout[1])]
+        course.append(slab("%sCorner%d" % (name, i), pts[i][0], pts[i][1], w, w, top, rims, mat))
+
+
+def hatch(name, pos, rot=None):
+    """The warning mark where a spike set rises: a black square with glowing yellow diagonal bands,
+    flush on the floor, and a dark pit box under the floor that hides the sunk set."""
+    kids = [visual("Band", [0, 0.006, 0], [SET - 0.06, 0.012, SET - 0.06], M + "HatchBlack", shape="Box")]
+    for k, d in enumerate((-0.8, 0.0, 0.8)):
+        length = (SET - 0.2) * 1.41 - abs(d) * 1.41
+        kids.append(visual("Stripe%d" % (k + 1), [d * 0.5, 0.014, -d * 0.5], [0.32, 0.012, length], M + "HatchYellow", rot=[0, 45, 0], shape="Box"))
+    kids.append(visual("PitBox", [0, -2.05, 0], [SET - 0.1, 1.1, SET - 0.1], M + "Pit", shape="Box"))
+    o = {"name": name, "position": r3(pos), "children": kids}
+    if rot:
+        o["rotation"] = r3(rot)
+    return o
+
+
+def spike_set(name, pos, amp, delay, rot=None):
+    o = {"prefab": "Prefabs/Elements/SpikeSet", "name": name, "position": r3(pos)}
+    if rot:
+        o["rotation"] = r3(rot)
+    fields = {"amplitude": amp, "waitTimeBeforeStart": round(delay % (LONG_CYCLE if amp == LONG_AMP else FAST_CYCLE), 3)}
+    o["components"] = [{"SpikeSet": fields}]
+    return o
+
+
+def row(parent, name, x, z, top, amp, delay):
+    """A full-width row of three spike sets across a lane centred on x, at z (in `parent`'s space when
+    the row is on a slope). Returns the middle set's name."""
+    for k, dx in enumerate((-SET, 0.0, SET)):
+        parent.append(hatch("%sHatch%s" % (name, "ABC"[k]), [x + dx, top, z]))
+        parent.append(spike_set("%s%s" % (name, "ABC"[k]), [x + dx, top - amp, z], amp, delay))
+    return name + "B"
+
+
+def speed_ramp(name, x, z, top, length=6.0, width=LANE):
+    """A speed ramp as wide as the lane: the prefab with its trigger, strip and edges widened, and
+    its light switched off (the strip glows by itself)."""
+    ov = {"Strip": {"components": [mesh("BevelledBox", [width, 0.06, length], 0.03)]},
+          "Edge Left": {"position": [-(width / 2 - 0.08), 0.05, 0]},
+          "Edge Right": {"position": [width / 2 - 0.08, 0.05, 0]},
+          "Streaks": {"components": [{"ParticleSystem": {"shape": {"scale": [width - 0.8, 0.2, 0.1]}}}]},
+          "Glow": {"active": False}}
+    kids = []
+    for side in (-1, 1):
+        for k, cz in enumerate((-1.6, 0.0, 1.6)):
+            for lr, (dx, yaw) in enumerate(((-0.38, 45), (0.38, -45))):
+                kids.append(visual("ChevronOuter%s%d%s" % ("LR"[(side + 1) // 2], k + 1, "ab"[lr]), [side * 2.4 + dx, 0.07, cz], [0.2, 0.02, 1.1],
+                                   "Materials/Elements/RampArrow", rot=[0, yaw, 0], shape="Box"))
+    return {"prefab": "Prefabs/Elements/AccelRamp", "name": name, "position": r3([x, top, z]),
+            "components": [{"BoxCollider": {"size": r3([width, 1.5, length]), "center": [0, 0.75, 0]}}],
+            "overrides": ov, "children": kids}
+
+
+def hold_for(name, x, top, z, set_pos_up, set_pos_mid, speed=6):
+    """Two route points at one spot: hold until the set named is up, then until it is half-way into
+    sinking; the sting is clear 0.1 s later and stays clear for the rest of its beat."""
+    wp(x, top, z, speed, waitFor="Course/" + name, near=r3(set_pos_up), within=0.05)
+    wp(x, top, z + 0.2, speed, waitFor="Course/" + name, near=r3(set_pos_mid), within=0.35)
+
+
+# ---------------------------------------------------------------- the course
+# Along +z; each section's checkpoint stands where the way ahead runs along +z.
+
+# 0. The start terrace: two crystals.
+path("Start", [(0, -5), (0, 28)], 9, 0, start_rim=True, mat=M + "BasaltTerrace")
+checkpoint("SpawnPoint_Start", [0, 0, 0], initial=True)
+hint("HelpCheckpoint", [0, 0, 4])
+crystal(1, [0, 1, 10])
+crystal(2, [2.6, 1, 20])
+wp(0, 0, 0, 10, checkpoint="SpawnPoint_Start")
+wp(0, 0, 10, 10)
+wp(2.6, 0, 20, 9)
+wp(0, 0, 27, 8)
+
+# 1. The beat: two full-width rows on the long beat, half a beat apart, a pocket with a crystal between.
+B0, B1 = 28, 72
+course.append(slab("BeatLane", 0, (B0 + B1) / 2, LANE, B1 - B0, 0))
+checkpoint("SpawnPoint_Beat", [0, 0, 32])
+hint("HelpSpike", [0, 0, 35])
+wp(0, 0, 32, 7, checkpoint="SpawnPoint_Beat")
+RA, RB = 44.0, 58.0
+ra = row(course, "BeatRowA", 0, RA, 0, LONG_AMP, 0.0)
+rb = row(course, "BeatRowB", 0, RB, 0, LONG_AMP, LONG_CYCLE / 2)
+crystal(3, [0, 1, (RA + RB) / 2])
+hold_for(ra, 0, 0, RA - 5.2, [0, 0, RA], [0, -0.6, RA])
+wp(0, 0, RA + 3, 8)
+wp(0, 0, (RA + RB) / 2, 5)
+hold_for(rb, 0, 0, RB - 5.2, [0, 0, RB], [0, -0.6, RB])
+wp(0, 0, RB + 3, 8)
+wp(0, 0, 66, 8)
+
+# the jog to the first wave lane
+WX = 14.0
+path("JogA", [(0, 72), (0, 78), (WX, 78), (WX, 86)], LANE, 0)
+wp(0.6, 0, 75.5, 7)
+wp(7, 0, 78, 7)
+wp(WX - 0.6, 0, 80.5, 7)
+
+
+def wave_lane(prefix, x, z0, top, rows, amp, step, first_delay, crystals_over=()):
+    """A walled lane from z0: a hold, a run-up ramp, then `rows` rows each ROW_GAP on with a ramp
+    between each two; every row `step` s later than the one before. Returns the rows' z, the ramps'
+    z and the lane's end."""
+    hold_z = z0 + 6.0
+    ramp_z = [z0 + 13.0 + ROW_GAP * k for k in range(rows)]          # ramp centres (6 m long)
+    row_z = [z0 + 17.5 + ROW_GAP * k for k in range(rows)]           # row centres, 1.5 m after a ramp
+    z1 = row_z[-1] + 14.0
+    course.append(slab(prefix + "Lane", x, (z0 + z1) / 2, LANE, z1 - z0, top, rims="", mat=M + "LaneFloor"))
+    for side, nm in ((-1, "WallL"), (1, "WallR")):
+        course.append(wall(prefix + nm, x + side * (LANE / 2 + 0.2), (z0 + 8 + z1) / 2, 0.4, z1 - z0 - 8, top))
+    names = []
+    for k, rz in enumerate(row_z):
+        course.append(speed_ramp("%sRamp%d" % (prefix, k + 1), x, ramp_z[k], top))
+        names.append(row(course, "%sRow%d" % (prefix, k + 1), x, rz, top, amp, first_delay + step * k))
+    return hold_z, ramp_z, row_z, z1, names
+
+
+# 2. The first wave: a walled lane of speed ramps and three rows, each row a beat step later.
+Z2 = 86.0
+checkpoint("SpawnPoint_Wave", [WX, 0, 87])
+hint("HelpSpeedRamp", [WX, 0, 89.5])
+wp(WX, 0, 87, 7, checkpoint="SpawnPoint_Wave")
+hold, rampz, rowz, z1, names = wave_lane("Wave", WX, Z2, 0, 3, LONG_AMP, WAVE_STEP, 0.4)
+crystal(4, [WX, 1, rampz[1]])
+hold_for(names[0], WX, 0, hold, [WX, 0, rowz[0]], [WX, -0.6, rowz[0]])
+for k in range(3):
+    wp(WX, 0, rampz[k], 24)
+    wp(WX, 0, rowz[k] + 1.5, 24)
+wp(WX, 0, z1 - 2, 10)
+# the run-out terrace with a crystal off the line
+path("WaveOut", [(WX, z1), (WX, z1 + 14)], 10, 0, mat=M + "BasaltTerrace")
+crystal(5, [WX + 3, 1, z1 + 8])
+wp(WX + 3, 0, z1 + 8, 7)
+Z3J = z1 + 14
+path("JogB", [(WX, Z3J - 0.01), (WX, Z3J + 5), (0, Z3J + 5), (0, Z3J + 12)], LANE, 0)
+wp(WX - 0.6, 0, Z3J + 2.5, 7)
+wp(7, 0, Z3J + 5, 7)
+wp(0.6, 0, Z3J + 7.5, 7)
+
+# 3. The pockets: four rows on alternate beats, each pocket between them long enough to wait in.
+Z3 = Z3J + 12
+P_ROWS = [Z3 + 12 + 10 * k for k in range(4)]
+Z3E = P_ROWS[-1] + 9
+course.append(slab("PocketLane", 0, (Z3 + Z3E) / 2, LANE, Z3E - Z3, 0))
+checkpoint("SpawnPoint_Pockets", [0, 0, Z3 + 3])
+wp(0, 0, Z3 + 3, 7, checkpoint="SpawnPoint_Pockets")
+for k, rz in enumerate(P_ROWS):
+    nm = row(course, "PocketRow%d" % (k + 1), 0, rz, 0, LONG_AMP, 0.9 + (LONG_CYCLE / 2) * (k % 2))
+    hold_for(nm, 0, 0, rz - 5.2, [0, 0, rz], [0, -0.6, rz])
+    wp(0, 0, rz + 3, 8)
+crystal(6, [0, 1, (P_ROWS[1] + P_ROWS[2]) / 2])
+
+# the jog to the climb
+CX = -14.0
+path("JogC", [(0, Z3E), (0, Z3E + 5), (CX, Z3E + 5), (CX, Z3E + 12)], LANE, 0)
+wp(-0.6, 0, Z3E + 2.5, 7)
+wp(-7, 0, Z3E + 5, 7)
+wp(CX + 0.6, 0, Z3E + 7.5, 7)
+
+# 4. The climb: a wave of four rows up a walled slope, ramps between the rows.
+Z4 = Z3E + 12
+CLIMB_RISE = 4.0
+checkpoint("SpawnPoint_Climb", [CX, 0, Z4 + 1.5])
+wp(CX, 0, Z4 + 1.5, 7, checkpoint="SpawnPoint_Climb")
+# flat foot: hold and run-up ramp, then the slope
+FOOT = 16.0
+course.append(slab("ClimbFoot", CX, Z4 + FOOT / 2, LANE, FOOT, 0, rims="", mat=M + "LaneFloor"))
+for side, nm in ((-1, "ClimbFootWallL"), (1, "ClimbFootWallR")):
+    course.append(wall(nm, CX + side * (LANE / 2 + 0.2), Z4 + 4 + (FOOT - 4) / 2, 0.4, FOOT - 4, 0))
+course.append(speed_ramp("ClimbRamp1", CX, Z4 + 13.0, 0))
+SLOPE_L = 4 * ROW_GAP + 1.0                  # along the slope
+ANG = math.degrees(math.asin(CLIMB_RISE / SLOPE_L))
+SZ0 = Z4 + FOOT
+climb = {"name": "Climb", "position": r3([CX, 0, SZ0]), "rotation": r3([-ANG, 0, 0]), "children": []}
+cc = climb["children"]
+cc.append(slab("Slope", 0, SLOPE_L / 2, LANE, SLOPE_L, 0, rims="", mat=M + "LaneFloor"))
+for side, nm in ((-1, "WallL"), (1, "WallR")):
+    w = wall(nm, side * (LANE / 2 + 0.2), SLOPE_L / 2, 0.4, SLOPE_L, 0)
+    cc.append(w)
+climb_rows = []
+for k in range(4):
+    rz = 1.5 + ROW_GAP * k                    # along the slope, from its foot
+    climb_rows.append(row(cc, "Row%d" % (k + 1), 0, rz, 0, LONG_AMP, 1.2 + WAVE_STEP * k))
+    if k < 3:
+        cc.append(speed_ramp("Ramp%d" % (k + 2), 0, rz + 4.5, 0))
+course.append(climb)
+RM = rot_matrix([-ANG, 0, 0])
+
+
+def on_slope(lx, ly, lz):
+    v = apply(RM, [lx, ly, lz])
+    return [CX + v[0], v[1], SZ0 + v[2]]
+
+
+hold_for("Climb/" + climb_rows[0], CX, 0, Z4 + 6.0, on_slope(0, 0, 1.5), on_slope(0, -0.6, 1.5))
+wp(CX, 0, Z4 + 13.0, 24)
+for k in range(4):
+    p = on_slope(0, 0, 1.5 + ROW_GAP * k + 1.5)
+    wp(p[0], p[1], p[2], 24)
+    if k < 3:
+        q = on_slope(0, 0, 1.5 + ROW_GAP * k + 4.5)
+        wp(q[0], q[1], q[2], 24)
+crystal(7, [c + d for c, d in zip(on_slope(0, 1, 1.5 + ROW_GAP + 4.5), [0, 0, 0])])
+TOP4 = CLIMB_RISE
+ZT = SZ0 + SLOPE_L * math.cos(math.radians(ANG))
+# the top landing
+path("Landing", [(CX, ZT), (CX, ZT + 16), (0, ZT + 16), (0, ZT + 24)], 9, TOP4)
+crystal(8, [CX + 2, TOP4 + 1, ZT + 8])
+wp(CX, TOP4, ZT + 4, 10)
+wp(CX + 2, TOP4, ZT + 8, 7)
+wp(CX + 1.8, TOP4, ZT + 13.5, 7)
+wp(-7, TOP4, ZT + 16, 8)
+wp(-0.8, TOP4, ZT + 18.5, 7)
+
+# 5. The long run: five rows on the fast beat down a walled lane of ramps, then the goal.
+Z5 = ZT + 24
+checkpoint("SpawnPoint_Run", [0, TOP4, Z5 + 1])
+hint("HelpBirdView", [0, TOP4, Z5 + 3.5])
+wp(0, TOP4, Z5 + 1, 7, checkpoint="SpawnPoint_Run")
+hold, rampz, rowz, z1, names = wave_lane("Run", 0, Z5, TOP4, 5, FAST_AMP, FAST_STEP, 0.2)
+crystal(9, [0, TOP4 + 1, rampz[3]])
+hold_for(names[0], 0, TOP4, hold, [0, TOP4, rowz[0]], [0, TOP4 - 0.6, rowz[0]])
+for k in range(5):
+    wp(0, TOP4, rampz[k], 24)
+    wp(0, TOP4, rowz[k] + 1.5, 24)
+wp(0, TOP4, z1 - 2, 10)
+PZ = z1
+course.append(slab("Plaza", 0, PZ + 13, 18, 26, TOP4, rims="LRB", mat=M + "BasaltTerrace"))
+crystal(10, [-5, TOP4 + 1, PZ + 10])
+wp(-4, TOP4, PZ + 6, 8)
+wp(-5, TOP4, PZ + 10, 7)
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, TOP4, PZ + 17]), "rotation": [0, 0, 0]})
+wp(0, TOP4, PZ + 17, 8)
+wp(0, TOP4, PZ + 22, 6)
+GOAL_Z = PZ + 17
+
+# ---------------------------------------------------------------- scenery: the volcano's flank
+
+LAVA_Y = -42.0
+scenery.append(visual("LavaSea", [0, LAVA_Y, 260], [1100, 1, 1100], M + "Lava", shape="Box"))
+# crust plates drifting on the lava and bright seams between
+for i in range(34):
+    x = ((i * 37) % 17 - 8) * 22 + (9 if i % 2 else -9)
+    z = -60 + (i * 53) % 620
+    s = 16 + (i * 7) % 22
+    scenery.append(visual("Crust%02d" % (i + 1), [x, LAVA_Y + 0.6, z], [1, 0.4, 1], M + "Crust", rot=[0, (i * 47) % 360, 0], shape="Cylinder", radius=s, segments=6))
+for i in range(10):
+    x = (-1 if i % 2 else 1) * (40 + 16 * (i % 4))
+    scenery.append(visual("Seam%02d" % (i + 1), [x, LAVA_Y + 0.7, -20 + 55 * i], [3.5, 0.2, 90], M + "LavaBright", rot=[0, 20 * ((i % 3) - 1), 0], shape="Box"))
+# basalt columns under the ways
+column_at = [(0, 0, 8), (0, 0, 22), (0, 0, 40), (0, 0, 62), (WX, 0, 100), (WX, 0, 125), (WX, 0, 146), (0, 0, 170), (0, 0, 196), (0, 0, 214),
+             (CX, 0, Z4 + 6), (CX, 2.0, SZ0 + 18), (CX, TOP4, ZT + 8), (0, TOP4, Z5 + 14), (0, TOP4, Z5 + 40), (0, TOP4, PZ + 8), (0, TOP4, PZ + 20)]
+for i, (x, top, z) in enumerate(column_at):
+    h = top - 2.6 - LAVA_Y
+    scenery.append(visual("Column%02d" % (i + 1), [x, LAVA_Y + h / 2, z], [1, h, 1], M + "Column", shape="Cylinder", radius=1.8, segments=6))
+# basalt stacks rising out of the lava round the course, some with a glowing vent
+for i in range(22):
+    side = 1 if i % 2 else -1
+    x = side * (44 + 13 * (i % 3)) + (14 if i % 4 == 1 else 0)
+    z = -20 + 21 * i
+    h = 30 + 9 * ((i * 5) % 4)
+    scenery.append(visual("Stack%02d" % (i + 1), [x, LAVA_Y + h / 2, z], [1, h, 1], M + "Rock", shape="Cone", radius=8 + 2 * (i % 3), segments=6))
+    if i % 3 == 0:
+        scenery.append(visual("Vent%02d" % (i + 1), [x, LAVA_Y + h * 0.35, z - side * 0.5], [1, h * 0.5, 1], M + "LavaFlow", shape="Cylinder", radius=(8 + 2 * (i % 3)) * 0.72, segments=6))
+# far ridges round the horizon
+for i in range(14):
+    a = math.radians(-100 + 200 * i / 13)
+    x, z = 420 * math.sin(a), 250 + 420 * math.cos(a)
+    if abs(x) < 160 and z > 500:
+        continue  # the volcano stands there
+    scenery.append(visual("Ridge%02d" % (i + 1), [x, LAVA_Y + 30, z], [1, 100, 1], M + "RockFar", shape="Cone", radius=70 + 10 * (i % 3), segments=7))
+
+# the landmark: the great volcano beyond the goal, its crater glowing, lava running down, a plume
+VX, VZ = 0.0, GOAL_Z + 260
+VH, VR = 190.0, 170.0
+volcano = {"name": "Volcano", "position": r3([VX, LAVA_Y, VZ]), "children": [
+    visual("Cone", [0, VH / 2, 0], [1, VH, 1], M + "Volcano", shape="Cone", radius=VR, segments=14),
+    visual("Shoulder", [-70, 40, -30], [1, 80, 1], M + "VolcanoRidge", shape="Cone", radius=110, segments=10),
+    visual("ShoulderR", [90, 30, -10], [1, 60, 1], M + "VolcanoRidge", shape="Cone", radius=90, segments=10),
+    visual("CraterRim", [0, VH * 0.86, 0], [1, 1, 1], M + "VolcanoRidge", shape="Torus", radius=VR * 0.15, innerRadius=4, segments=20),
+    visual("CraterGlow", [0, VH * 0.86 + 0.5, 0], [1, 2, 1], M + "CraterGlow", shape="Cylinder", radius=VR * 0.14, segments=16)]}
+# lava flows down the near face: thin glowing strips laid along the cone's slope
+slope_deg = math.degrees(math.atan2(VR, VH))
+for k, (yaw, length, w) in enumerate(((-8, 150, 6), (14, 120, 4.5), (-26, 100, 4), (30, 80, 3.5), (2, 90, 3))):
+    ry = math.radians(180 + yaw)
+    # from the crater lip down the face towards the viewer (-z)
+    top = [VR * 0.14 * math.sin(ry), VH * 0.86, VR * 0.14 * math.cos(ry)]
+    d = [math.sin(ry) * math.sin(math.radians(slope_deg)), -math.cos(math.radians(slope_deg)), math.cos(ry) * math.sin(math.radians(slope_deg))]
+    mid = [top[i] + d[i] * length / 2 for i in range(3)]
+    volcano["children"].append(visual("Flow%d" % (k + 1), mid, [w, 1.0, length], M + "LavaFlow", rot=[90 - slope_deg, 180 + yaw, 0], shape="Box"))
+volcano["children"].append({"name": "Plume", "position": r3([0, VH * 0.86 + 4, 0]), "rotation": [-90, 0, 0], "components": [
+    {"ParticleSystem": {
+        "main": {"duration": 5, "loop": True, "prewarm": True, "startLifetime": {"mode": "TwoConstants", "constantMin": 14, "constantMax": 18},
+                 "startSpeed": {"mode": "TwoConstants", "constantMin": 5, "constantMax": 8},
+                 "startSize": {"mode": "TwoConstants", "constantMin": 22, "constantMax": 34},
+                 "startRotation": {"mode": "TwoConstants", "constantMin": 0, "constantMax": 360},
+                 "startColor": {"mode": "TwoColors", "colorMin": "#3A2A26", "colorMax": "#5A3A30"},
+                 "maxParticles": 24, "simulationSpace": "World"},
+        "emission": {"rateOverTime": {"constantMax": 1.4}},
+        "shape": {"shapeType": "Cone", "angle": 14, "radius": 12},
+        "colorOverLifetime": {"enabled": True, "color": {"mode": "Gradient", "gradientMax": {
+            "colors": [{"color": [1, 0.6, 0.4], "time": 0}, {"color": [1, 1, 1], "time": 0.3}, {"color": [1, 1, 1], "time": 1}],
+            "alphas": [{"alpha": 0, "time": 0}, {"alpha": 0.85, "time": 0.12}, {"alpha": 0, "time": 1}]}}},
+        "sizeOverLifetime": {"enabled": True, "size": {"mode": "Curve", "curveMultiplier": 1, "curveMax": {
+            "keyframes": [{"time": 0, "value": 0.5}, {"time": 1, "value": 2.6}]}}}}},
+    {"ParticleSystemRenderer": {"sharedMaterial": M + "Smoke"}}]})
+scenery.append(volcano)
+
+
+def embers(name, pos, scale):
+    return {"name": name, "position": r3(pos), "rotation": [-90, 0, 0], "components": [
+        {"ParticleSystem": {
+            "main": {"duration": 4, "loop": True, "prewarm": True, "startLifetime": {"mode": "TwoConstants", "constantMin": 6, "constantMax": 9},
+                     "startSpeed": {"mode": "TwoConstants", "constantMin": 3, "constantMax": 6},
+                     "startSize": {"mode": "TwoConstants", "constantMin": 0.5, "constantMax": 1.1},
+                     "startColor": {"mode": "TwoColors", "colorMin": "#FF7A2A", "colorMax": "#FFC050"},
+                     "maxParticles": 40, "simulationSpace": "World"},
+            "emission": {"rateOverTime": {"constantMax": 5}},
+            "shape": {"shapeType": "Box", "scale": r3(scale)},
+            "colorOverLifetime": {"enabled": True, "color": {"mode": "Gradient", "gradientMax": {
+                "colors": [{"color": [1, 1, 1], "time": 0}, {"color": [1, 0.5, 0.3], "time": 1}],
+                "alphas": [{"alpha": 0, "time": 0}, {"alpha": 1, "time": 0.1}, {"alpha": 0, "time": 1}]}}}}},
+        {"ParticleSystemRenderer": {"sharedMaterial": M + "Ember"}}]}
+
+
+# sparks rising from the lava beside the course
+scenery.append(embers("EmbersA", [-22, LAVA_Y + 1, 90], [30, 60, 1]))
+scenery.append(embers("EmbersB", [26, LAVA_Y + 1, 250], [30, 60, 1]))
+
+# obsidian braziers at the goal plaza's corners
+for i, (dx, dz) in enumerate(((-7.5, 3), (7.5, 3), (-7.5, 24), (7.5, 24))):
+    scenery.append({"name": "Brazier%d" % (i + 1), "position": r3([dx, TOP4, PZ + dz]), "children": [
+        visual("Foot", [0, 0.9, 0], [1, 1.8, 1], M + "Obsidian", shape="Cylinder", radius=0.45, segments=6),
+        visual("Bowl", [0, 2.0, 0], [1, 0.5, 1], M + "Obsidian", shape="Cylinder", radius=0.8, segments=6),
+        visual("Fire", [0, 2.45, 0], [1, 0.6, 1], M + "Brazier", shape="Cone", radius=0.6, segments=6)]})
+
+# ---------------------------------------------------------------- the scene
+
+scene = {"objects": [
+    {"name": "Main Camera", "tag": "MainCamera", "position": [46, 34, -30], "rotation": [18, -32, 0],
+     "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 1100, "clearFlags": "Skybox",
+                                "skyTopColor": "#14070A", "skyHorizonColor": "#C8501E", "skyBottomColor": "#3A0E06"}},
+                    "AudioListener",
+                    {"CameraFollow": {"distanceNormal": 10, "yMinLimit": 20, "yMaxLimit": 45, "camSpeed": 10, "distanceBirdView": 34}}]},
+    {"name": "Environment", "components": [{"SceneEnvironment": {
+        "ambientMode": "Trilight", "ambientSkyColor": [0.46, 0.30, 0.28], "ambientEquatorColor": [0.50, 0.28, 0.18],
+        "ambientGroundColor": [0.42, 0.16, 0.08], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
+        "fogColor": "#5A2012", "fogStartDistance": 70, "fogEndDistance": 640}}]},
+    {"name": "Sun", "rotation": [42, -25, 0], "components": [{"Light": {"type": "Directional", "color": "#FFC8A0", "intensity": 0.9}}]},
+    {"name": "LavaLight", "rotation": [-55, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#FF6A24", "intensity": 0.55}}]},
+    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
+    {"name": "_LevelCenter", "components": ["LevelCenter"]},
+    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
+    {"name": "Course", "children": course},
+    {"name": "Pickups", "children": pickups},
+    {"name": "DeathPlane", "position": [0, -14, 260], "components": [{"BoxCollider": {"isTrigger": True, "size": [1100, 2, 1100]}}, "DeathPlane"]},
+    {"name": "Scenery", "children": scenery},
+]}
+
+HEADER = """// Level15, "Spike Run": a volcano's flank, written by tools/Courses/Level15/build.py (edit the script, not this file).
+// Rows of spike sets across the way keep a rhythm: single rows to wait for, waves down walled lanes of speed
+// ramps (each row a little later than the one before, so the ramps' speed finds every row down), rows on
+// alternate beats with pockets between, a wave up a slope and a long wave on the faster beat to the goal.
+"""
+with open(os.path.join(ROOT, "content/Scenes/Level15.scene.json"), "w") as f:
+    f.write(HEADER)
+    json.dump(scene, f, indent=1)
+    f.write("\n")
+
+ROUTE_HEADER = """// The autopilot's route through Level15, written by tools/Courses/Level15/build.py: the way's centre line,
+// the speed towards each point, the checkpoints, and before each row (or the first row of a wave) a hold until
+// the row's middle set is up and then half-way down.
+"""
+with open(os.path.join(ROOT, "content/Levels/Level15.route.json"), "w") as f:
+    f.write(ROUTE_HEADER)
+    json.dump({"scene": "Level15", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
+    f.write("\n")
+
+mdir = os.path.join(ROOT, "content/Materials/Level15")
+os.makedirs(mdir, exist_ok=True)
+for name, m in MATERIALS.items():
+    with open(os.path.join(mdir, name + ".material.json"), "w") as f:
+        f.write(json.dumps(m) + "\n")
+
+print("objects: course %d, pickups %d, scenery %d, waypoints %d, materials %d; goal at z %.1f, slope %.1f°"
+      % (len(course), len(pickups), len(scenery), len(route), len(MATERIALS), GOAL_Z, ANG))
