@@ -59,15 +59,31 @@ MATERIALS = {
 # A set rises AMP (from AMP below the floor) at 10, stays up 1 s, sinks at 5, rests 1 s. Its sting (a
 # box 1.1 high from 0.2 above the set) reaches a ball on the floor while the set is above -1.3: from
 # 0.13 s before it is up until 0.26 s into its sinking.
-LONG_AMP = 2.5          # the long beat: 0.25 + 1 + 0.5 + 1 = 2.75 s, of which 1.36 s clear
-LONG_CYCLE = 2.75
-FAST_AMP = 1.5          # the fast beat: 0.15 + 1 + 0.3 + 1 = 2.45 s, of which 1.06 s clear
-FAST_CYCLE = 2.45
+SLOW_AMP = 4.0          # the slow beat of the single rows: 0.4 + 1 + 0.8 + 1 = 3.2 s, of which 1.81 s clear
+LONG_AMP = 2.5          # the beat of the waves: 0.25 + 1 + 0.5 + 1 = 2.75 s, of which 1.36 s clear
+
+
+def cycle(amp):
+    return amp / 10 + 1 + amp / 5 + 1
+
+
+SLOW_CYCLE = cycle(SLOW_AMP)
+LONG_CYCLE = cycle(LONG_AMP)
 SET = 2.4               # a set's plate; its sting is 2.3 square
 LANE = 3 * SET          # three sets side by side fill a lane
 ROW_GAP = 9.0           # the rows of a wave: a ramp (6 m) and a strip of 3 m between rows
-WAVE_STEP = 0.46        # each row of a wave this much later than the one before (9 m at about 19.5 m/s)
-FAST_STEP = 0.46
+WAVE_STEP = 0.48        # each row of a wave this much later than the one before (9 m at about 19.5 m/s)
+RUN_STEP = 0.48
+JOG = 9.0                # the ways between the sections
+CLIMB_STEP = 0.49
+HOLD = 6.0               # a hold before a single row: this far before its middle
+CROSS = 11               # and the speed over it
+SINGLE_LAUNCH = 0.95     # seconds after a single row is half-way up that the ball sets off
+POCKET_STEP = 0.5        # each row of the pockets this much later than the one before
+WEAVE_STEP = 0.8         # and of the weave (the half the route takes)
+WAVE_LAUNCH = 0.775       # seconds after the first row of a wave is up that the ball sets off
+CLIMB_LAUNCH = 0.775
+RUN_LAUNCH = 0.775
 
 # ---------------------------------------------------------------- helpers
 
@@ -119,11 +135,19 @@ def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Basalt", thick=0.6, ro
     return o
 
 
-def wall(name, cx, cz, sx, sz, top, height=0.8):
-    """A low wall standing on a path whose top is `top`, with a glowing cap."""
-    o = solid(name, [cx, top + height / 2, cz], [sx, height, sz], M + "Wall", bevel=0.08)
-    o["children"] = [visual("Cap", [0, height / 2 + 0.02, 0], [max(sx - 0.08, 0.1), 0.05, max(sz - 0.08, 0.1)], M + "WallCap", bevel=0.02)]
+def wall(name, cx, cz, sx, sz, top, height=0.8, below=0.6):
+    """A low wall along a path's side whose top is `top`, `height` above it and reaching `below` under
+    it (down the side of the path), with a glowing cap."""
+    h = height + below
+    o = solid(name, [cx, top + height - h / 2, cz], [sx, h, sz], M + "Wall", bevel=0.08)
+    o["children"] = [visual("Cap", [0, h / 2 + 0.02, 0], [max(sx - 0.08, 0.1), 0.05, max(sz - 0.08, 0.1)], M + "WallCap", bevel=0.02)]
     return o
+
+
+def walls(prefix, x, z0, z1, w, top):
+    """Walls on both sides of a lane w wide from z0 to z1."""
+    for side, nm in ((-1, "WallL"), (1, "WallR")):
+        course.append(wall(prefix + nm, x + side * (w / 2 + 0.2), (z0 + z1) / 2, 0.4, z1 - z0, top))
 
 
 def path(name, pts, w, top, start_rim=False, end_rim=False, mat=M + "Basalt"):
@@ -161,12 +185,11 @@ def path(name, pts, w, top, start_rim=False, end_rim=False, mat=M + "Basalt"):
 
 def hatch(name, pos, rot=None):
     """The warning mark where a spike set rises: a black square with glowing yellow diagonal bands,
-    flush on the floor, and a dark pit box under the floor that hides the sunk set."""
+    flush on the floor."""
     kids = [visual("Band", [0, 0.006, 0], [SET - 0.06, 0.012, SET - 0.06], M + "HatchBlack", shape="Box")]
     for k, d in enumerate((-0.8, 0.0, 0.8)):
         length = (SET - 0.2) * 1.41 - abs(d) * 1.41
         kids.append(visual("Stripe%d" % (k + 1), [d * 0.5, 0.014, -d * 0.5], [0.32, 0.012, length], M + "HatchYellow", rot=[0, 45, 0], shape="Box"))
-    kids.append(visual("PitBox", [0, -2.05, 0], [SET - 0.1, 1.1, SET - 0.1], M + "Pit", shape="Box"))
     o = {"name": name, "position": r3(pos), "children": kids}
     if rot:
         o["rotation"] = r3(rot)
@@ -177,9 +200,14 @@ def spike_set(name, pos, amp, delay, rot=None):
     o = {"prefab": "Prefabs/Elements/SpikeSet", "name": name, "position": r3(pos)}
     if rot:
         o["rotation"] = r3(rot)
-    fields = {"amplitude": amp, "waitTimeBeforeStart": round(delay % (LONG_CYCLE if amp == LONG_AMP else FAST_CYCLE), 3)}
+    fields = {"amplitude": amp, "waitTimeBeforeStart": round(delay % cycle(amp), 3)}
     o["components"] = [{"SpikeSet": fields}]
     return o
+
+
+def housing(name, x, z, top, w, amp):
+    """The dark box under a row's floor that hides its sunk sets."""
+    return visual(name, [x, top - 0.6 - (amp - 0.3) / 2, z], [w - 0.5, amp - 0.3, SET + 0.3], M + "Pit", shape="Box")
 
 
 def row(parent, name, x, z, top, amp, delay):
@@ -188,6 +216,7 @@ def row(parent, name, x, z, top, amp, delay):
     for k, dx in enumerate((-SET, 0.0, SET)):
         parent.append(hatch("%sHatch%s" % (name, "ABC"[k]), [x + dx, top, z]))
         parent.append(spike_set("%s%s" % (name, "ABC"[k]), [x + dx, top - amp, z], amp, delay))
+    parent.append(housing(name + "Housing", x, z, top, LANE, amp))
     return name + "B"
 
 
@@ -210,63 +239,80 @@ def speed_ramp(name, x, z, top, length=6.0, width=LANE):
             "overrides": ov, "children": kids}
 
 
-def hold_for(name, x, top, z, set_pos_up, set_pos_mid, speed=6):
-    """Two route points at one spot: hold until the set named is up, then until it is half-way into
-    sinking; the sting is clear 0.1 s later and stays clear for the rest of its beat."""
-    wp(x, top, z, speed, waitFor="Course/" + name, near=r3(set_pos_up), within=0.05)
-    wp(x, top, z + 0.2, speed, waitFor="Course/" + name, near=r3(set_pos_mid), within=0.35)
+def hold_beat(name, x, top, z, up, mid, speed=6):
+    """Before a single row: hold until its set `name` is up, then until it is half-way into sinking;
+    the sting is clear 0.1 s later and stays clear for the rest of the beat."""
+    wp(x, top, z, speed, waitFor="Course/" + name, near=r3(up), within=0.05)
+    wp(x, top, z + 0.2, speed, waitFor="Course/" + name, near=r3(mid), within=0.35)
 
+
+def hold_wave(name, x, top, z, down, up, secs, speed=6):
+    """Before a row (or the first row of a wave): hold until the set `name` is down, then until it is
+    half-way up on its next rise, then `secs` more, so the ball meets the row just after it has sunk.
+    A hand that sways round the spot counts as there within 2 m; the later two points count it as
+    there at once, so that the rise is watched from the moment the rest is seen (the sink passes the
+    same height)."""
+    mid = [(a + b) / 2 for a, b in zip(down, up)]
+    wp(x, top, z, speed, waitFor="Course/" + name, near=r3(down), within=0.05, arrive=2.0)
+    wp(x, top, z + 0.1, speed, waitFor="Course/" + name, near=r3(mid), within=0.35, arrive=8.0)
+    wp(x, top, z + 0.2, speed, waitSeconds=secs, arrive=8.0)
+
+
+columns = []  # (x, top, z) of the basalt columns under the ways
 
 # ---------------------------------------------------------------- the course
 # Along +z; each section's checkpoint stands where the way ahead runs along +z.
 
 # 0. The start terrace: two crystals.
-path("Start", [(0, -5), (0, 28)], 9, 0, start_rim=True, mat=M + "BasaltTerrace")
+path("Start", [(0, -5), (0, 28)], 10, 0, start_rim=True, mat=M + "BasaltTerrace")
 checkpoint("SpawnPoint_Start", [0, 0, 0], initial=True)
 hint("HelpCheckpoint", [0, 0, 4])
 crystal(1, [0, 1, 10])
-crystal(2, [2.6, 1, 20])
+crystal(2, [1.6, 1, 20])
 wp(0, 0, 0, 10, checkpoint="SpawnPoint_Start")
 wp(0, 0, 10, 10)
-wp(2.6, 0, 20, 9)
+wp(1.6, 0, 20, 9)
 wp(0, 0, 27, 8)
+columns += [(0, 0, 6), (0, 0, 22)]
 
-# 1. The beat: two full-width rows on the long beat, half a beat apart, a pocket with a crystal between.
-B0, B1 = 28, 72
-course.append(slab("BeatLane", 0, (B0 + B1) / 2, LANE, B1 - B0, 0))
-checkpoint("SpawnPoint_Beat", [0, 0, 32])
-hint("HelpSpike", [0, 0, 35])
-wp(0, 0, 32, 7, checkpoint="SpawnPoint_Beat")
-RA, RB = 44.0, 58.0
-ra = row(course, "BeatRowA", 0, RA, 0, LONG_AMP, 0.0)
-rb = row(course, "BeatRowB", 0, RB, 0, LONG_AMP, LONG_CYCLE / 2)
-crystal(3, [0, 1, (RA + RB) / 2])
-hold_for(ra, 0, 0, RA - 5.2, [0, 0, RA], [0, -0.6, RA])
-wp(0, 0, RA + 3, 8)
-wp(0, 0, (RA + RB) / 2, 5)
-hold_for(rb, 0, 0, RB - 5.2, [0, 0, RB], [0, -0.6, RB])
-wp(0, 0, RB + 3, 8)
-wp(0, 0, 66, 8)
+# 1. The beat: three full-width rows on the long beat, each half a beat after the one before, with
+#    pockets between them to wait in; a crystal in the first pocket.
+B0 = 28
+BEAT_ROWS = [B0 + 16 + 15 * k for k in range(3)]
+B1 = BEAT_ROWS[-1] + 12
+course.append(slab("BeatLane", 0, (B0 + B1) / 2, LANE, B1 - B0, 0, rims=""))
+walls("Beat", 0, B0 + 6, B1, LANE, 0)
+checkpoint("SpawnPoint_Beat", [0, 0, B0 + 4])
+hint("HelpSpike", [0, 0, B0 + 7])
+wp(0, 0, B0 + 4, 7, checkpoint="SpawnPoint_Beat")
+for k, rz in enumerate(BEAT_ROWS):
+    nm = row(course, "BeatRow%d" % (k + 1), 0, rz, 0, SLOW_AMP, (SLOW_CYCLE / 2) * k)
+    hold_wave(nm, 0, 0, rz - HOLD, [0, -SLOW_AMP, rz], [0, 0, rz], SINGLE_LAUNCH)
+    wp(0, 0, rz + 3, CROSS)
+    if k == 1:
+        wp(1.8, 0, rz + 7, 6)
+crystal(3, [0, 1, (BEAT_ROWS[0] + BEAT_ROWS[1]) / 2])
+crystal(5, [1.8, 1, (BEAT_ROWS[1] + BEAT_ROWS[2]) / 2])
+columns += [(0, 0, z) for z in (B0 + 8, BEAT_ROWS[0] + 7, BEAT_ROWS[1] + 7, BEAT_ROWS[2] + 7)]
 
 # the jog to the first wave lane
 WX = 14.0
-path("JogA", [(0, 72), (0, 78), (WX, 78), (WX, 86)], LANE, 0)
-wp(0.6, 0, 75.5, 7)
-wp(7, 0, 78, 7)
-wp(WX - 0.6, 0, 80.5, 7)
+path("JogA", [(0, B1), (0, B1 + 6), (WX, B1 + 6), (WX, B1 + 14)], JOG, 0)
+wp(0.6, 0, B1 + 3.5, 7)
+wp(7, 0, B1 + 6, 7)
+wp(WX - 0.6, 0, B1 + 8.5, 7)
 
 
-def wave_lane(prefix, x, z0, top, rows, amp, step, first_delay, crystals_over=()):
-    """A walled lane from z0: a hold, a run-up ramp, then `rows` rows each ROW_GAP on with a ramp
-    between each two; every row `step` s later than the one before. Returns the rows' z, the ramps'
-    z and the lane's end."""
-    hold_z = z0 + 6.0
-    ramp_z = [z0 + 13.0 + ROW_GAP * k for k in range(rows)]          # ramp centres (6 m long)
-    row_z = [z0 + 17.5 + ROW_GAP * k for k in range(rows)]           # row centres, 1.5 m after a ramp
+def wave_lane(prefix, x, z0, top, rows, amp, step, first_delay):
+    """A walled lane from z0: room for a hold, a run-up ramp, then `rows` rows each ROW_GAP on with a
+    ramp between each two; every row `step` s later than the one before. Returns the hold's z, the
+    ramps' z, the rows' z, the lane's end and the middle sets' names."""
+    hold_z = z0 + 7.5
+    ramp_z = [z0 + 12.0 + ROW_GAP * k for k in range(rows)]          # ramp centres (6 m long)
+    row_z = [z0 + 16.5 + ROW_GAP * k for k in range(rows)]           # row centres, 1.5 m after a ramp
     z1 = row_z[-1] + 14.0
     course.append(slab(prefix + "Lane", x, (z0 + z1) / 2, LANE, z1 - z0, top, rims="", mat=M + "LaneFloor"))
-    for side, nm in ((-1, "WallL"), (1, "WallR")):
-        course.append(wall(prefix + nm, x + side * (LANE / 2 + 0.2), (z0 + 8 + z1) / 2, 0.4, z1 - z0 - 8, top))
+    walls(prefix, x, z0 + 4, z1, LANE, top)
     names = []
     for k, rz in enumerate(row_z):
         course.append(speed_ramp("%sRamp%d" % (prefix, k + 1), x, ramp_z[k], top))
@@ -275,71 +321,112 @@ def wave_lane(prefix, x, z0, top, rows, amp, step, first_delay, crystals_over=()
 
 
 # 2. The first wave: a walled lane of speed ramps and three rows, each row a beat step later.
-Z2 = 86.0
-checkpoint("SpawnPoint_Wave", [WX, 0, 87])
-hint("HelpSpeedRamp", [WX, 0, 89.5])
-wp(WX, 0, 87, 7, checkpoint="SpawnPoint_Wave")
+Z2 = B1 + 14
+checkpoint("SpawnPoint_Wave", [WX, 0, Z2 + 1])
+hint("HelpSpeedRamp", [WX, 0, Z2 + 3.5])
+wp(WX, 0, Z2 + 1, 7, checkpoint="SpawnPoint_Wave")
 hold, rampz, rowz, z1, names = wave_lane("Wave", WX, Z2, 0, 3, LONG_AMP, WAVE_STEP, 0.4)
 crystal(4, [WX, 1, rampz[1]])
-hold_for(names[0], WX, 0, hold, [WX, 0, rowz[0]], [WX, -0.6, rowz[0]])
+hold_wave(names[0], WX, 0, hold, [WX, -LONG_AMP, rowz[0]], [WX, 0, rowz[0]], WAVE_LAUNCH)
 for k in range(3):
     wp(WX, 0, rampz[k], 24)
     wp(WX, 0, rowz[k] + 1.5, 24)
 wp(WX, 0, z1 - 2, 10)
-# the run-out terrace with a crystal off the line
-path("WaveOut", [(WX, z1), (WX, z1 + 14)], 10, 0, mat=M + "BasaltTerrace")
-crystal(5, [WX + 3, 1, z1 + 8])
-wp(WX + 3, 0, z1 + 8, 7)
-Z3J = z1 + 14
-path("JogB", [(WX, Z3J - 0.01), (WX, Z3J + 5), (0, Z3J + 5), (0, Z3J + 12)], LANE, 0)
+columns += [(WX, 0, Z2 + 8), (WX, 0, rowz[1]), (WX, 0, z1 - 4)]
+# the run-out terrace
+path("WaveOut", [(WX, z1), (WX, z1 + 12)], 10, 0, mat=M + "BasaltTerrace")
+columns += [(WX, 0, z1 + 6)]
+Z3J = z1 + 12
+path("JogB", [(WX, Z3J - 0.01), (WX, Z3J + 5), (0, Z3J + 5), (0, Z3J + 12)], JOG, 0)
+wp(WX, 0, z1 + 6, 8)
 wp(WX - 0.6, 0, Z3J + 2.5, 7)
 wp(7, 0, Z3J + 5, 7)
 wp(0.6, 0, Z3J + 7.5, 7)
 
 # 3. The pockets: four rows on alternate beats, each pocket between them long enough to wait in.
 Z3 = Z3J + 12
-P_ROWS = [Z3 + 12 + 10 * k for k in range(4)]
+P_ROWS = [Z3 + 12 + 12 * k for k in range(4)]
 Z3E = P_ROWS[-1] + 9
-course.append(slab("PocketLane", 0, (Z3 + Z3E) / 2, LANE, Z3E - Z3, 0))
+course.append(slab("PocketLane", 0, (Z3 + Z3E) / 2, LANE, Z3E - Z3, 0, rims=""))
+walls("Pocket", 0, Z3 + 6, Z3E, LANE, 0)
 checkpoint("SpawnPoint_Pockets", [0, 0, Z3 + 3])
 wp(0, 0, Z3 + 3, 7, checkpoint="SpawnPoint_Pockets")
 for k, rz in enumerate(P_ROWS):
-    nm = row(course, "PocketRow%d" % (k + 1), 0, rz, 0, LONG_AMP, 0.9 + (LONG_CYCLE / 2) * (k % 2))
-    hold_for(nm, 0, 0, rz - 5.2, [0, 0, rz], [0, -0.6, rz])
-    wp(0, 0, rz + 3, 8)
+    nm = row(course, "PocketRow%d" % (k + 1), 0, rz, 0, SLOW_AMP, 0.9 + POCKET_STEP * k)
+    hold_wave(nm, 0, 0, rz - HOLD, [0, -SLOW_AMP, rz], [0, 0, rz], SINGLE_LAUNCH)
+    wp(0, 0, rz + 3, CROSS)
 crystal(6, [0, 1, (P_ROWS[1] + P_ROWS[2]) / 2])
+columns += [(0, 0, Z3 + 6)] + [(0, 0, rz + 5) for rz in P_ROWS]
 
-# the jog to the climb
-CX = -14.0
-path("JogC", [(0, Z3E), (0, Z3E + 5), (CX, Z3E + 5), (CX, Z3E + 12)], LANE, 0)
+# the jog to the weave
+VX = -14.0
+VW = 4 * SET
+path("JogC", [(0, Z3E), (0, Z3E + 5), (VX, Z3E + 5), (VX, Z3E + 12)], JOG, 0)
 wp(-0.6, 0, Z3E + 2.5, 7)
 wp(-7, 0, Z3E + 5, 7)
-wp(CX + 0.6, 0, Z3E + 7.5, 7)
+wp(VX + 0.6, 0, Z3E + 7.5, 7)
 
-# 4. The climb: a wave of four rows up a walled slope, ramps between the rows.
+# 4. The weave: a wider lane whose rows are split in halves on alternate beats, so that one half of
+#    each row is always down; the ball crosses each row on the half that has just sunk.
 Z4 = Z3E + 12
+W_ROWS = [Z4 + 13 + 14 * k for k in range(4)]
+Z4E = W_ROWS[-1] + 10
+course.append(slab("WeaveLane", VX, (Z4 + Z4E) / 2, VW, Z4E - Z4, 0, rims=""))
+walls("Weave", VX, Z4 + 6, Z4E, VW, 0)
+checkpoint("SpawnPoint_Weave", [VX, 0, Z4 + 2])
+hint("Hint2_HelpSpike"[6:], [VX, 0, Z4 + 5])
+pickups[-1]["name"] = "Hint2_HelpSpike"
+wp(VX, 0, Z4 + 2, 7, checkpoint="SpawnPoint_Weave")
+for k, rz in enumerate(W_ROWS):
+    for j, dx in enumerate((-1.5 * SET, -0.5 * SET, 0.5 * SET, 1.5 * SET)):
+        half = 0 if dx < 0 else 1
+        side = -1 if k % 2 == 0 else 1                    # the half the route takes: left, right, left, right
+        delay = 0.5 + WEAVE_STEP * k + (0 if (half == 1) == (side > 0) else SLOW_CYCLE / 2)
+        course.append(hatch("WeaveRow%dHatch%s" % (k + 1, "ABCD"[j]), [VX + dx, 0, rz]))
+        course.append(spike_set("WeaveRow%d%s" % (k + 1, "ABCD"[j]), [VX + dx, -SLOW_AMP, rz], SLOW_AMP, delay))
+    side = -1 if k % 2 == 0 else 1                        # the half the route takes: left, right, left, right
+    nm = "WeaveRow%d%s" % (k + 1, "B" if side < 0 else "C")
+    lx = VX + side * SET
+    sx = VX + side * 0.5 * SET
+    course.append(housing("WeaveRow%dHousing" % (k + 1), VX, rz, 0, VW, SLOW_AMP))
+    # a spine between the halves, so a ball crossing on one half cannot stray onto the other
+    course.append(wall("WeaveRow%dSpine" % (k + 1), VX, rz - 0.6, 0.4, 5.2, 0, below=0.0))
+    hold_wave(nm, lx, 0, rz - HOLD, [sx, -SLOW_AMP, rz], [sx, 0, rz], SINGLE_LAUNCH)
+    wp(lx, 0, rz + 3, CROSS)
+    if k < 3:
+        wp(VX, 0, rz + 7, 6)
+crystal(7, [VX + SET, 1, W_ROWS[1] + 3])
+columns += [(VX, 0, Z4 + 6)] + [(VX, 0, rz + 6) for rz in W_ROWS]
+
+# the jog to the climb
+CX = 0.0
+path("JogD", [(VX, Z4E), (VX, Z4E + 5), (CX, Z4E + 5), (CX, Z4E + 12)], JOG, 0)
+wp(VX + 0.6, 0, Z4E + 2.5, 7)
+wp(-7, 0, Z4E + 5, 7)
+wp(CX - 0.6, 0, Z4E + 7.5, 7)
+
+# 5. The climb: a wave of four rows up a walled slope, ramps between the rows.
+Z5 = Z4E + 12
 CLIMB_RISE = 4.0
-checkpoint("SpawnPoint_Climb", [CX, 0, Z4 + 1.5])
-wp(CX, 0, Z4 + 1.5, 7, checkpoint="SpawnPoint_Climb")
+checkpoint("SpawnPoint_Climb", [CX, 0, Z5 + 1.5])
+wp(CX, 0, Z5 + 1.5, 7, checkpoint="SpawnPoint_Climb")
 # flat foot: hold and run-up ramp, then the slope
 FOOT = 16.0
-course.append(slab("ClimbFoot", CX, Z4 + FOOT / 2, LANE, FOOT, 0, rims="", mat=M + "LaneFloor"))
-for side, nm in ((-1, "ClimbFootWallL"), (1, "ClimbFootWallR")):
-    course.append(wall(nm, CX + side * (LANE / 2 + 0.2), Z4 + 4 + (FOOT - 4) / 2, 0.4, FOOT - 4, 0))
-course.append(speed_ramp("ClimbRamp1", CX, Z4 + 13.0, 0))
+course.append(slab("ClimbFoot", CX, Z5 + FOOT / 2, LANE, FOOT, 0, rims="", mat=M + "LaneFloor"))
+walls("ClimbFoot", CX, Z5 + 4, Z5 + FOOT, LANE, 0)
+course.append(speed_ramp("ClimbRamp1", CX, Z5 + 13.0, 0))
 SLOPE_L = 4 * ROW_GAP + 1.0                  # along the slope
 ANG = math.degrees(math.asin(CLIMB_RISE / SLOPE_L))
-SZ0 = Z4 + FOOT
+SZ0 = Z5 + FOOT
 climb = {"name": "Climb", "position": r3([CX, 0, SZ0]), "rotation": r3([-ANG, 0, 0]), "children": []}
 cc = climb["children"]
 cc.append(slab("Slope", 0, SLOPE_L / 2, LANE, SLOPE_L, 0, rims="", mat=M + "LaneFloor"))
 for side, nm in ((-1, "WallL"), (1, "WallR")):
-    w = wall(nm, side * (LANE / 2 + 0.2), SLOPE_L / 2, 0.4, SLOPE_L, 0)
-    cc.append(w)
+    cc.append(wall(nm, side * (LANE / 2 + 0.2), SLOPE_L / 2, 0.4, SLOPE_L, 0))
 climb_rows = []
 for k in range(4):
     rz = 1.5 + ROW_GAP * k                    # along the slope, from its foot
-    climb_rows.append(row(cc, "Row%d" % (k + 1), 0, rz, 0, LONG_AMP, 1.2 + WAVE_STEP * k))
+    climb_rows.append(row(cc, "Row%d" % (k + 1), 0, rz, 0, LONG_AMP, 1.2 + CLIMB_STEP * k))
     if k < 3:
         cc.append(speed_ramp("Ramp%d" % (k + 2), 0, rz + 4.5, 0))
 course.append(climb)
@@ -351,47 +438,50 @@ def on_slope(lx, ly, lz):
     return [CX + v[0], v[1], SZ0 + v[2]]
 
 
-hold_for("Climb/" + climb_rows[0], CX, 0, Z4 + 6.0, on_slope(0, 0, 1.5), on_slope(0, -0.6, 1.5))
-wp(CX, 0, Z4 + 13.0, 24)
+hold_wave("Climb/" + climb_rows[0], CX, 0, Z5 + 8.5, on_slope(0, -LONG_AMP, 1.5), on_slope(0, 0, 1.5), CLIMB_LAUNCH)
+wp(CX, 0, Z5 + 13.0, 24)
 for k in range(4):
     p = on_slope(0, 0, 1.5 + ROW_GAP * k + 1.5)
     wp(p[0], p[1], p[2], 24)
     if k < 3:
         q = on_slope(0, 0, 1.5 + ROW_GAP * k + 4.5)
         wp(q[0], q[1], q[2], 24)
-crystal(7, [c + d for c, d in zip(on_slope(0, 1, 1.5 + ROW_GAP + 4.5), [0, 0, 0])])
-TOP4 = CLIMB_RISE
+crystal(8, on_slope(0, 1, 1.5 + ROW_GAP + 4.5))
+TOP = CLIMB_RISE
 ZT = SZ0 + SLOPE_L * math.cos(math.radians(ANG))
-# the top landing
-path("Landing", [(CX, ZT), (CX, ZT + 16), (0, ZT + 16), (0, ZT + 24)], 9, TOP4)
-crystal(8, [CX + 2, TOP4 + 1, ZT + 8])
-wp(CX, TOP4, ZT + 4, 10)
-wp(CX + 2, TOP4, ZT + 8, 7)
-wp(CX + 1.8, TOP4, ZT + 13.5, 7)
-wp(-7, TOP4, ZT + 16, 8)
-wp(-0.8, TOP4, ZT + 18.5, 7)
+columns += [(CX, 0, Z5 + 8), (CX, 1.6, SZ0 + 14), (CX, 3.2, SZ0 + 28)]
 
-# 5. The long run: five rows on the fast beat down a walled lane of ramps, then the goal.
-Z5 = ZT + 24
-checkpoint("SpawnPoint_Run", [0, TOP4, Z5 + 1])
-hint("HelpBirdView", [0, TOP4, Z5 + 3.5])
-wp(0, TOP4, Z5 + 1, 7, checkpoint="SpawnPoint_Run")
-hold, rampz, rowz, z1, names = wave_lane("Run", 0, Z5, TOP4, 5, FAST_AMP, FAST_STEP, 0.2)
-crystal(9, [0, TOP4 + 1, rampz[3]])
-hold_for(names[0], 0, TOP4, hold, [0, TOP4, rowz[0]], [0, TOP4 - 0.6, rowz[0]])
+# the top landing, a crystal off the line, and the jog to the long run
+RX = 14.0
+path("Landing", [(CX, ZT), (CX, ZT + 16), (RX, ZT + 16), (RX, ZT + 24)], 9, TOP)
+crystal(9, [CX - 2, TOP + 1, ZT + 8])
+wp(CX, TOP, ZT + 4, 10)
+wp(CX - 2, TOP, ZT + 8, 7)
+wp(CX - 1.8, TOP, ZT + 13.5, 7)
+wp(7, TOP, ZT + 16, 8)
+wp(RX - 0.8, TOP, ZT + 18.5, 7)
+columns += [(CX, TOP, ZT + 8), (RX, TOP, ZT + 20)]
+
+# 6. The long run: five rows on the fast beat down a walled lane of ramps, then the goal.
+Z6 = ZT + 24
+checkpoint("SpawnPoint_Run", [RX, TOP, Z6 + 1])
+hint("HelpBirdView", [RX, TOP, Z6 + 3.5])
+wp(RX, TOP, Z6 + 1, 7, checkpoint="SpawnPoint_Run")
+hold, rampz, rowz, z1, names = wave_lane("Run", RX, Z6, TOP, 5, LONG_AMP, RUN_STEP, 0.2)
+crystal(10, [RX, TOP + 1, rampz[3]])
+hold_wave(names[0], RX, TOP, hold, [RX, TOP - LONG_AMP, rowz[0]], [RX, TOP, rowz[0]], RUN_LAUNCH)
 for k in range(5):
-    wp(0, TOP4, rampz[k], 24)
-    wp(0, TOP4, rowz[k] + 1.5, 24)
-wp(0, TOP4, z1 - 2, 10)
+    wp(RX, TOP, rampz[k], 24)
+    wp(RX, TOP, rowz[k] + 1.5, 24)
+wp(RX, TOP, z1 - 2, 10)
+columns += [(RX, TOP, Z6 + 8), (RX, TOP, rowz[1]), (RX, TOP, rowz[3]), (RX, TOP, z1 - 4)]
 PZ = z1
-course.append(slab("Plaza", 0, PZ + 13, 18, 26, TOP4, rims="LRB", mat=M + "BasaltTerrace"))
-crystal(10, [-5, TOP4 + 1, PZ + 10])
-wp(-4, TOP4, PZ + 6, 8)
-wp(-5, TOP4, PZ + 10, 7)
-pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, TOP4, PZ + 17]), "rotation": [0, 0, 0]})
-wp(0, TOP4, PZ + 17, 8)
-wp(0, TOP4, PZ + 22, 6)
-GOAL_Z = PZ + 17
+course.append(slab("Plaza", RX, PZ + 13, 18, 26, TOP, rims="LRB", mat=M + "BasaltTerrace"))
+pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([RX, TOP, PZ + 15]), "rotation": [0, 0, 0]})
+wp(RX, TOP, PZ + 15, 8)
+wp(RX, TOP, PZ + 21, 6)
+GOAL_Z = PZ + 15
+columns += [(RX - 5, TOP, PZ + 6), (RX + 5, TOP, PZ + 6), (RX - 5, TOP, PZ + 20), (RX + 5, TOP, PZ + 20)]
 
 # ---------------------------------------------------------------- scenery: the volcano's flank
 
@@ -407,9 +497,7 @@ for i in range(10):
     x = (-1 if i % 2 else 1) * (40 + 16 * (i % 4))
     scenery.append(visual("Seam%02d" % (i + 1), [x, LAVA_Y + 0.7, -20 + 55 * i], [3.5, 0.2, 90], M + "LavaBright", rot=[0, 20 * ((i % 3) - 1), 0], shape="Box"))
 # basalt columns under the ways
-column_at = [(0, 0, 8), (0, 0, 22), (0, 0, 40), (0, 0, 62), (WX, 0, 100), (WX, 0, 125), (WX, 0, 146), (0, 0, 170), (0, 0, 196), (0, 0, 214),
-             (CX, 0, Z4 + 6), (CX, 2.0, SZ0 + 18), (CX, TOP4, ZT + 8), (0, TOP4, Z5 + 14), (0, TOP4, Z5 + 40), (0, TOP4, PZ + 8), (0, TOP4, PZ + 20)]
-for i, (x, top, z) in enumerate(column_at):
+for i, (x, top, z) in enumerate(columns):
     h = top - 2.6 - LAVA_Y
     scenery.append(visual("Column%02d" % (i + 1), [x, LAVA_Y + h / 2, z], [1, h, 1], M + "Column", shape="Cylinder", radius=1.8, segments=6))
 # basalt stacks rising out of the lava round the course, some with a glowing vent
@@ -488,7 +576,7 @@ scenery.append(embers("EmbersB", [26, LAVA_Y + 1, 250], [30, 60, 1]))
 
 # obsidian braziers at the goal plaza's corners
 for i, (dx, dz) in enumerate(((-7.5, 3), (7.5, 3), (-7.5, 24), (7.5, 24))):
-    scenery.append({"name": "Brazier%d" % (i + 1), "position": r3([dx, TOP4, PZ + dz]), "children": [
+    scenery.append({"name": "Brazier%d" % (i + 1), "position": r3([RX + dx, TOP, PZ + dz]), "children": [
         visual("Foot", [0, 0.9, 0], [1, 1.8, 1], M + "Obsidian", shape="Cylinder", radius=0.45, segments=6),
         visual("Bowl", [0, 2.0, 0], [1, 0.5, 1], M + "Obsidian", shape="Cylinder", radius=0.8, segments=6),
         visual("Fire", [0, 2.45, 0], [1, 0.6, 1], M + "Brazier", shape="Cone", radius=0.6, segments=6)]})
