@@ -39,7 +39,7 @@ MATERIALS = {
     "HatchYellow": {"shader": GLOWC, "color": "#FFD21E", "floats": {"_Intensity": 0.8, "_Glossiness": 0.3}, "colors": {"_EmissionColor": "#FFC400"}},
     "Pit": {"shader": "Standard", "color": "#160C0C", "floats": {"_Glossiness": 0.1}},
     # the volcano and the lava sea
-    "Lava": {"shader": "Unlit/Color", "color": "#E8400C"},
+    "Lava": {"shader": "Unlit/Color", "color": "#D2380A"},
     "LavaBright": {"shader": "Unlit/Color", "color": "#FFA428"},
     "Crust": {"shader": "Unlit/Color", "color": "#2A0F0A"},
     "Column": {"shader": "Standard", "color": "#2E2628", "floats": {"_Glossiness": 0.15}},
@@ -60,7 +60,8 @@ MATERIALS = {
 # box 1.1 high from 0.2 above the set) reaches a ball on the floor while the set is above -1.3: from
 # 0.13 s before it is up until 0.26 s into its sinking.
 SLOW_AMP = 4.0          # the slow beat of the single rows: 0.4 + 1 + 0.8 + 1 = 3.2 s, of which 1.81 s clear
-LONG_AMP = 2.5          # the beat of the waves: 0.25 + 1 + 0.5 + 1 = 2.75 s, of which 1.36 s clear
+BED_AMP = 5.0           # the beds of the ramp lanes: 0.5 + 1 + 1 + 1 = 3.5 s, of which 2.11 s clear
+RUN_AMP = 6.0           # the long run's bed: 0.6 + 1 + 1.2 + 1 = 3.8 s, of which 2.41 s clear
 
 
 def cycle(amp):
@@ -68,22 +69,19 @@ def cycle(amp):
 
 
 SLOW_CYCLE = cycle(SLOW_AMP)
-LONG_CYCLE = cycle(LONG_AMP)
+
 SET = 2.4               # a set's plate; its sting is 2.3 square
 LANE = 3 * SET          # three sets side by side fill a lane
-ROW_GAP = 9.0           # the rows of a wave: a ramp (6 m) and a strip of 3 m between rows
-WAVE_STEP = 0.48        # each row of a wave this much later than the one before (9 m at about 19.5 m/s)
-RUN_STEP = 0.48
+ROW_GAP = 9.0           # the rows of a bed: a ramp (6 m) and a strip of 3 m between rows
 JOG = 9.0                # the ways between the sections
-CLIMB_STEP = 0.49
 HOLD = 6.0               # a hold before a single row: this far before its middle
 CROSS = 11               # and the speed over it
-SINGLE_LAUNCH = 0.95     # seconds after a single row is half-way up that the ball sets off
+SINGLE_LAUNCH = 0.75     # seconds after a single row is up that the ball sets off
 POCKET_STEP = 0.5        # each row of the pockets this much later than the one before
 WEAVE_STEP = 0.8         # and of the weave (the half the route takes)
-WAVE_LAUNCH = 0.775       # seconds after the first row of a wave is up that the ball sets off
-CLIMB_LAUNCH = 0.775
-RUN_LAUNCH = 0.775
+WAVE_LAUNCH = 0.65       # seconds after a bed is up that the ball sets off
+CLIMB_LAUNCH = 0.65
+RUN_LAUNCH = 0.65
 
 # ---------------------------------------------------------------- helpers
 
@@ -248,13 +246,12 @@ def hold_beat(name, x, top, z, up, mid, speed=6):
 
 def hold_wave(name, x, top, z, down, up, secs, speed=6):
     """Before a row (or the first row of a wave): hold until the set `name` is down, then until it is
-    half-way up on its next rise, then `secs` more, so the ball meets the row just after it has sunk.
-    A hand that sways round the spot counts as there within 2 m; the later two points count it as
-    there at once, so that the rise is watched from the moment the rest is seen (the sink passes the
-    same height)."""
-    mid = [(a + b) / 2 for a, b in zip(down, up)]
+    up again, then `secs` more, so the ball meets the row just after it has sunk. Both ends of the beat
+    last a second, so a slow frame cannot step over them. A hand that sways round the spot counts as
+    there within 2 m; the later two points count it as there at once, so that the set is watched from
+    the moment its rest is seen and the first frame it is up is the one that counts."""
     wp(x, top, z, speed, waitFor="Course/" + name, near=r3(down), within=0.05, arrive=2.0)
-    wp(x, top, z + 0.1, speed, waitFor="Course/" + name, near=r3(mid), within=0.35, arrive=8.0)
+    wp(x, top, z + 0.1, speed, waitFor="Course/" + name, near=r3(up), within=0.05, arrive=8.0)
     wp(x, top, z + 0.2, speed, waitSeconds=secs, arrive=8.0)
 
 
@@ -303,31 +300,48 @@ wp(7, 0, B1 + 6, 7)
 wp(WX - 0.6, 0, B1 + 8.5, 7)
 
 
-def wave_lane(prefix, x, z0, top, rows, amp, step, first_delay):
-    """A walled lane from z0: room for a hold, a run-up ramp, then `rows` rows each ROW_GAP on with a
-    ramp between each two; every row `step` s later than the one before. Returns the hold's z, the
-    ramps' z, the rows' z, the lane's end and the middle sets' names."""
+def bed(parent, name, x, row_z, top, amp, delay):
+    """The rows of a ramp lane as one bed: a single spike set (the element on an empty object) that
+    carries every row's sets (their own cycles switched off), so that all its rows rise and sink
+    together whatever the frame rate. The hatches and housings stay put. Returns the bed's name."""
+    kids = []
+    for k, rz in enumerate(row_z):
+        for j, dx in enumerate((-SET, 0.0, SET)):
+            parent.append(hatch("%sRow%dHatch%s" % (name, k + 1, "ABC"[j]), [x + dx, top, rz]))
+            kids.append({"prefab": "Prefabs/Elements/SpikeSet", "name": "Row%d%s" % (k + 1, "ABC"[j]),
+                         "position": r3([dx, 0, rz - row_z[0]]), "components": [{"SpikeSet": {"enabled": False}}]})
+        parent.append(housing("%sRow%dHousing" % (name, k + 1), x, rz, top, LANE, amp))
+    parent.append({"name": name, "position": r3([x, top - amp, row_z[0]]),
+                   "components": [{"SpikeSet": {"amplitude": amp, "waitTimeBeforeStart": round(delay % cycle(amp), 3)}}],
+                   "children": kids})
+    return name
+
+
+def ramp_lane(prefix, x, z0, top, rows, amp, delay):
+    """A walled lane from z0: room for a hold, a run-up ramp, then `rows` rows of one bed, each
+    ROW_GAP on, with a ramp between each two. Returns the hold's z, the ramps' z, the rows' z, the
+    lane's end and the bed's name."""
     hold_z = z0 + 7.5
     ramp_z = [z0 + 12.0 + ROW_GAP * k for k in range(rows)]          # ramp centres (6 m long)
     row_z = [z0 + 16.5 + ROW_GAP * k for k in range(rows)]           # row centres, 1.5 m after a ramp
     z1 = row_z[-1] + 14.0
     course.append(slab(prefix + "Lane", x, (z0 + z1) / 2, LANE, z1 - z0, top, rims="", mat=M + "LaneFloor"))
     walls(prefix, x, z0 + 4, z1, LANE, top)
-    names = []
-    for k, rz in enumerate(row_z):
+    for k in range(rows):
         course.append(speed_ramp("%sRamp%d" % (prefix, k + 1), x, ramp_z[k], top))
-        names.append(row(course, "%sRow%d" % (prefix, k + 1), x, rz, top, amp, first_delay + step * k))
-    return hold_z, ramp_z, row_z, z1, names
+    name = bed(course, prefix + "Bed", x, row_z, top, amp, delay)
+    return hold_z, ramp_z, row_z, z1, name
 
 
-# 2. The first wave: a walled lane of speed ramps and three rows, each row a beat step later.
+# 2. The first bed: a walled lane of speed ramps and three rows that rise and sink together; in their
+#    rest only the ramps' speed gets the ball over all three.
 Z2 = B1 + 14
 checkpoint("SpawnPoint_Wave", [WX, 0, Z2 + 1])
 hint("HelpSpeedRamp", [WX, 0, Z2 + 3.5])
 wp(WX, 0, Z2 + 1, 7, checkpoint="SpawnPoint_Wave")
-hold, rampz, rowz, z1, names = wave_lane("Wave", WX, Z2, 0, 3, LONG_AMP, WAVE_STEP, 0.4)
+hold, rampz, rowz, z1, bname = ramp_lane("Wave", WX, Z2, 0, 3, BED_AMP, 0.4)
 crystal(4, [WX, 1, rampz[1]])
-hold_wave(names[0], WX, 0, hold, [WX, -LONG_AMP, rowz[0]], [WX, 0, rowz[0]], WAVE_LAUNCH)
+hold_wave(bname, WX, 0, hold, [WX, -BED_AMP, rowz[0]], [WX, 0, rowz[0]], WAVE_LAUNCH)
 for k in range(3):
     wp(WX, 0, rampz[k], 24)
     wp(WX, 0, rowz[k] + 1.5, 24)
@@ -415,7 +429,7 @@ FOOT = 16.0
 course.append(slab("ClimbFoot", CX, Z5 + FOOT / 2, LANE, FOOT, 0, rims="", mat=M + "LaneFloor"))
 walls("ClimbFoot", CX, Z5 + 4, Z5 + FOOT, LANE, 0)
 course.append(speed_ramp("ClimbRamp1", CX, Z5 + 13.0, 0))
-SLOPE_L = 4 * ROW_GAP + 1.0                  # along the slope
+SLOPE_L = 3 * ROW_GAP + 1.0                  # along the slope
 ANG = math.degrees(math.asin(CLIMB_RISE / SLOPE_L))
 SZ0 = Z5 + FOOT
 climb = {"name": "Climb", "position": r3([CX, 0, SZ0]), "rotation": r3([-ANG, 0, 0]), "children": []}
@@ -423,12 +437,10 @@ cc = climb["children"]
 cc.append(slab("Slope", 0, SLOPE_L / 2, LANE, SLOPE_L, 0, rims="", mat=M + "LaneFloor"))
 for side, nm in ((-1, "WallL"), (1, "WallR")):
     cc.append(wall(nm, side * (LANE / 2 + 0.2), SLOPE_L / 2, 0.4, SLOPE_L, 0))
-climb_rows = []
-for k in range(4):
-    rz = 1.5 + ROW_GAP * k                    # along the slope, from its foot
-    climb_rows.append(row(cc, "Row%d" % (k + 1), 0, rz, 0, LONG_AMP, 1.2 + CLIMB_STEP * k))
-    if k < 3:
-        cc.append(speed_ramp("Ramp%d" % (k + 2), 0, rz + 4.5, 0))
+CLIMB_ROWS = [1.5 + ROW_GAP * k for k in range(3)]   # along the slope, from its foot
+bed(cc, "Bed", 0, CLIMB_ROWS, 0, BED_AMP, 1.2)
+for rz in CLIMB_ROWS[:-1]:
+    cc.append(speed_ramp("Ramp%d" % (CLIMB_ROWS.index(rz) + 2), 0, rz + 4.5, 0))
 course.append(climb)
 RM = rot_matrix([-ANG, 0, 0])
 
@@ -438,18 +450,18 @@ def on_slope(lx, ly, lz):
     return [CX + v[0], v[1], SZ0 + v[2]]
 
 
-hold_wave("Climb/" + climb_rows[0], CX, 0, Z5 + 8.5, on_slope(0, -LONG_AMP, 1.5), on_slope(0, 0, 1.5), CLIMB_LAUNCH)
+hold_wave("Climb/Bed", CX, 0, Z5 + 8.5, on_slope(0, -BED_AMP, 1.5), on_slope(0, 0, 1.5), CLIMB_LAUNCH)
 wp(CX, 0, Z5 + 13.0, 24)
-for k in range(4):
+for k in range(3):
     p = on_slope(0, 0, 1.5 + ROW_GAP * k + 1.5)
     wp(p[0], p[1], p[2], 24)
-    if k < 3:
+    if k < 2:
         q = on_slope(0, 0, 1.5 + ROW_GAP * k + 4.5)
         wp(q[0], q[1], q[2], 24)
 crystal(8, on_slope(0, 1, 1.5 + ROW_GAP + 4.5))
 TOP = CLIMB_RISE
 ZT = SZ0 + SLOPE_L * math.cos(math.radians(ANG))
-columns += [(CX, 0, Z5 + 8), (CX, 1.6, SZ0 + 14), (CX, 3.2, SZ0 + 28)]
+columns += [(CX, 0, Z5 + 8), (CX, 1.4, SZ0 + 10), (CX, 2.9, SZ0 + 21)]
 
 # the top landing, a crystal off the line, and the jog to the long run
 RX = 14.0
@@ -462,15 +474,15 @@ wp(7, TOP, ZT + 16, 8)
 wp(RX - 0.8, TOP, ZT + 18.5, 7)
 columns += [(CX, TOP, ZT + 8), (RX, TOP, ZT + 20)]
 
-# 6. The long run: five rows on the fast beat down a walled lane of ramps, then the goal.
+# 6. The long run: a bed of four rows on the longest beat down a walled lane of ramps, then the goal.
 Z6 = ZT + 24
 checkpoint("SpawnPoint_Run", [RX, TOP, Z6 + 1])
 hint("HelpBirdView", [RX, TOP, Z6 + 3.5])
 wp(RX, TOP, Z6 + 1, 7, checkpoint="SpawnPoint_Run")
-hold, rampz, rowz, z1, names = wave_lane("Run", RX, Z6, TOP, 5, LONG_AMP, RUN_STEP, 0.2)
-crystal(10, [RX, TOP + 1, rampz[3]])
-hold_wave(names[0], RX, TOP, hold, [RX, TOP - LONG_AMP, rowz[0]], [RX, TOP, rowz[0]], RUN_LAUNCH)
-for k in range(5):
+hold, rampz, rowz, z1, bname = ramp_lane("Run", RX, Z6, TOP, 4, RUN_AMP, 0.2)
+crystal(10, [RX, TOP + 1, rampz[2]])
+hold_wave(bname, RX, TOP, hold, [RX, TOP - RUN_AMP, rowz[0]], [RX, TOP, rowz[0]], RUN_LAUNCH)
+for k in range(4):
     wp(RX, TOP, rampz[k], 24)
     wp(RX, TOP, rowz[k] + 1.5, 24)
 wp(RX, TOP, z1 - 2, 10)
@@ -508,7 +520,8 @@ for i in range(22):
     h = 30 + 9 * ((i * 5) % 4)
     scenery.append(visual("Stack%02d" % (i + 1), [x, LAVA_Y + h / 2, z], [1, h, 1], M + "Rock", shape="Cone", radius=8 + 2 * (i % 3), segments=6))
     if i % 3 == 0:
-        scenery.append(visual("Vent%02d" % (i + 1), [x, LAVA_Y + h * 0.35, z - side * 0.5], [1, h * 0.5, 1], M + "LavaFlow", shape="Cylinder", radius=(8 + 2 * (i % 3)) * 0.72, segments=6))
+        # a glowing seam round the stack, a third of the way up
+        scenery.append(visual("Vent%02d" % (i + 1), [x, LAVA_Y + h * 0.33, z], [1, 1.2, 1], M + "LavaFlow", shape="Cylinder", radius=(8 + 2 * (i % 3)) * 0.68, segments=6))
 # far ridges round the horizon
 for i in range(14):
     a = math.radians(-100 + 200 * i / 13)
@@ -518,7 +531,7 @@ for i in range(14):
     scenery.append(visual("Ridge%02d" % (i + 1), [x, LAVA_Y + 30, z], [1, 100, 1], M + "RockFar", shape="Cone", radius=70 + 10 * (i % 3), segments=7))
 
 # the landmark: the great volcano beyond the goal, its crater glowing, lava running down, a plume
-VX, VZ = 0.0, GOAL_Z + 260
+VX, VZ = 0.0, GOAL_Z + 190
 VH, VR = 190.0, 170.0
 volcano = {"name": "Volcano", "position": r3([VX, LAVA_Y, VZ]), "children": [
     visual("Cone", [0, VH / 2, 0], [1, VH, 1], M + "Volcano", shape="Cone", radius=VR, segments=14),
@@ -592,7 +605,7 @@ scene = {"objects": [
     {"name": "Environment", "components": [{"SceneEnvironment": {
         "ambientMode": "Trilight", "ambientSkyColor": [0.46, 0.30, 0.28], "ambientEquatorColor": [0.50, 0.28, 0.18],
         "ambientGroundColor": [0.42, 0.16, 0.08], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
-        "fogColor": "#5A2012", "fogStartDistance": 70, "fogEndDistance": 640}}]},
+        "fogColor": "#5A2012", "fogStartDistance": 90, "fogEndDistance": 900}}]},
     {"name": "Sun", "rotation": [42, -25, 0], "components": [{"Light": {"type": "Directional", "color": "#FFC8A0", "intensity": 0.9}}]},
     {"name": "LavaLight", "rotation": [-55, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#FF6A24", "intensity": 0.55}}]},
     {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
