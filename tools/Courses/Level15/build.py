@@ -507,7 +507,7 @@ for i in range(34):
     scenery.append(visual("Crust%02d" % (i + 1), [x, LAVA_Y + 0.6, z], [1, 0.4, 1], M + "Crust", rot=[0, (i * 47) % 360, 0], shape="Cylinder", radius=s, segments=6))
 for i in range(10):
     x = (-1 if i % 2 else 1) * (40 + 16 * (i % 4))
-    scenery.append(visual("Seam%02d" % (i + 1), [x, LAVA_Y + 0.7, -20 + 55 * i], [3.5, 0.2, 90], M + "LavaBright", rot=[0, 20 * ((i % 3) - 1), 0], shape="Box"))
+    scenery.append(visual("Seam%02d" % (i + 1), [x, LAVA_Y + 0.55, -20 + 55 * i], [3.5, 0.2, 90], M + "LavaBright", rot=[0, 20 * ((i % 3) - 1), 0], shape="Box"))
 # basalt columns under the ways
 for i, (x, top, z) in enumerate(columns):
     h = top - 2.6 - LAVA_Y
@@ -523,16 +523,18 @@ for i in range(22):
         # a glowing seam round the stack, a third of the way up
         scenery.append(visual("Vent%02d" % (i + 1), [x, LAVA_Y + h * 0.33, z], [1, 1.2, 1], M + "LavaFlow", shape="Cylinder", radius=(8 + 2 * (i % 3)) * 0.68, segments=6))
 # far ridges round the horizon
-for i in range(14):
-    a = math.radians(-100 + 200 * i / 13)
-    x, z = 420 * math.sin(a), 250 + 420 * math.cos(a)
-    if abs(x) < 160 and z > 500:
+for i in range(20):
+    a = math.radians(-110 + 220 * i / 19)
+    d = 430 + 40 * ((i * 7) % 3)
+    x, z = d * math.sin(a), 250 + d * math.cos(a)
+    if abs(x) < 170 and z > 500:
         continue  # the volcano stands there
-    scenery.append(visual("Ridge%02d" % (i + 1), [x, LAVA_Y + 30, z], [1, 100, 1], M + "RockFar", shape="Cone", radius=70 + 10 * (i % 3), segments=7))
+    h = 50 + 16 * ((i * 5) % 5)
+    scenery.append(visual("Ridge%02d" % (i + 1), [x, LAVA_Y + h / 2 - 10, z], [1, h, 1], M + "RockFar", rot=[0, 17 * i, 0], shape="Cone", radius=55 + 12 * ((i * 3) % 4), segments=7))
 
 # the landmark: the great volcano beyond the goal, its crater glowing, lava running down, a plume
-VX, VZ = 0.0, GOAL_Z + 190
-VH, VR = 190.0, 170.0
+VX, VZ = 0.0, GOAL_Z + 150
+VH, VR = 185.0, 165.0
 volcano = {"name": "Volcano", "position": r3([VX, LAVA_Y, VZ]), "children": [
     visual("Cone", [0, VH / 2, 0], [1, VH, 1], M + "Volcano", shape="Cone", radius=VR, segments=14),
     visual("Shoulder", [-70, 40, -30], [1, 80, 1], M + "VolcanoRidge", shape="Cone", radius=110, segments=10),
@@ -597,7 +599,7 @@ for i, (dx, dz) in enumerate(((-7.5, 3), (7.5, 3), (-7.5, 24), (7.5, 24))):
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [46, 34, -30], "rotation": [18, -32, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [46, 28, -36], "rotation": [8, -31, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 1100, "clearFlags": "Skybox",
                                 "skyTopColor": "#14070A", "skyHorizonColor": "#C8501E", "skyBottomColor": "#3A0E06"}},
                     "AudioListener",
