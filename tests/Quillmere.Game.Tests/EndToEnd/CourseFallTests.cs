@@ -16,6 +16,20 @@ public sealed class CourseFallTests
     [InlineData("Level7", "SpawnPoint_Bed", 5, "Course/Orbit/BlackHole04")]
     [InlineData("Level7", "SpawnPoint_Hunt", 7, "Course/BlackHole05")]
     [InlineData("Level7", "SpawnPoint_Hunt", 8, "Course/BlackHole06")]
+    [InlineData("Level15", "SpawnPoint_Beat", 2, "Course/BeatRow1B")]
+    [InlineData("Level15", "SpawnPoint_Beat", 2, "Course/BeatRow2B")]
+    [InlineData("Level15", "SpawnPoint_Beat", 2, "Course/BeatRow3B")]
+    [InlineData("Level15", "SpawnPoint_Wave", 4, "Course/WaveBed/Row2B")]
+    [InlineData("Level15", "SpawnPoint_Pockets", 5, "Course/PocketRow1B")]
+    [InlineData("Level15", "SpawnPoint_Pockets", 5, "Course/PocketRow2B")]
+    [InlineData("Level15", "SpawnPoint_Pockets", 5, "Course/PocketRow3B")]
+    [InlineData("Level15", "SpawnPoint_Pockets", 5, "Course/PocketRow4B")]
+    [InlineData("Level15", "SpawnPoint_Weave", 6, "Course/WeaveRow1B")]
+    [InlineData("Level15", "SpawnPoint_Weave", 6, "Course/WeaveRow2C")]
+    [InlineData("Level15", "SpawnPoint_Weave", 6, "Course/WeaveRow3B")]
+    [InlineData("Level15", "SpawnPoint_Weave", 6, "Course/WeaveRow4C")]
+    [InlineData("Level15", "SpawnPoint_Climb", 7, "Course/Climb/Bed/Row2B")]
+    [InlineData("Level15", "SpawnPoint_Run", 9, "Course/RunBed/Row3B")]
     public void A_ball_lost_to_a_hazard_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string checkpoint, int crystalsFirst, string hazard)
     {
