@@ -5,10 +5,10 @@ the materials under content/Materials/Level15/.
 A volcano's flank at dusk: black basalt ways with glowing ember rims over a lava sea, hexagonal
 basalt columns, and ahead the great volcano with its glowing crater and plume. Every hazard is a row
 of spike sets across the whole way, each set's place painted with yellow and black warning stripes.
-The rows keep a rhythm: first single rows to wait for, then "waves" down walled lanes whose floor is
-blue speed ramps between the rows, each row a little later than the one before, so that a ball
-carried at the ramps' speed finds every row down; then rows on alternate beats with pockets between,
-a wave up a slope, and a long wave on the faster beat to the goal.
+The rows keep a beat: first single rows to time, then "beds" of rows down walled lanes whose floor
+is blue speed ramps between the rows, all rows of a bed rising and sinking together, so that only a
+ball carried at the ramps' speed gets over the whole bed in one rest; then rows with pockets between,
+a weave over rows split into halves on opposite beats, a bed up a slope and a long bed to the goal.
 Run it from the repository root:  python3 tools/Courses/Level15/build.py
 """
 import json
@@ -245,7 +245,7 @@ def hold_beat(name, x, top, z, up, mid, speed=6):
 
 
 def hold_wave(name, x, top, z, down, up, secs, speed=6):
-    """Before a row (or the first row of a wave): hold until the set `name` is down, then until it is
+    """Before a row (or a bed): hold until the set `name` is down, then until it is
     up again, then `secs` more, so the ball meets the row just after it has sunk. Both ends of the beat
     last a second, so a slow frame cannot step over them. A hand that sways round the spot counts as
     there within 2 m; the later two points count it as there at once, so that the set is watched from
@@ -292,7 +292,7 @@ crystal(3, [0, 1, (BEAT_ROWS[0] + BEAT_ROWS[1]) / 2])
 crystal(5, [1.8, 1, (BEAT_ROWS[1] + BEAT_ROWS[2]) / 2])
 columns += [(0, 0, z) for z in (B0 + 8, BEAT_ROWS[0] + 7, BEAT_ROWS[1] + 7, BEAT_ROWS[2] + 7)]
 
-# the jog to the first wave lane
+# the jog to the first ramp lane
 WX = 14.0
 path("JogA", [(0, B1), (0, B1 + 6), (WX, B1 + 6), (WX, B1 + 14)], JOG, 0)
 wp(0.6, 0, B1 + 3.5, 7)
@@ -419,7 +419,7 @@ wp(VX + 0.6, 0, Z4E + 2.5, 7)
 wp(-7, 0, Z4E + 5, 7)
 wp(CX - 0.6, 0, Z4E + 7.5, 7)
 
-# 5. The climb: a wave of four rows up a walled slope, ramps between the rows.
+# 5. The climb: a bed of three rows up a walled slope, ramps between the rows.
 Z5 = Z4E + 12
 CLIMB_RISE = 4.0
 checkpoint("SpawnPoint_Climb", [CX, 0, Z5 + 1.5])
@@ -620,9 +620,9 @@ scene = {"objects": [
 ]}
 
 HEADER = """// Level15, "Spike Run": a volcano's flank, written by tools/Courses/Level15/build.py (edit the script, not this file).
-// Rows of spike sets across the way keep a rhythm: single rows to wait for, waves down walled lanes of speed
-// ramps (each row a little later than the one before, so the ramps' speed finds every row down), rows on
-// alternate beats with pockets between, a wave up a slope and a long wave on the faster beat to the goal.
+// Rows of spike sets across the way keep a beat: single rows to time, beds of rows down walled lanes of speed
+// ramps (a bed's rows rise and sink together; only the ramps' speed crosses a whole bed in one rest), rows with
+// pockets between, a weave over rows split into halves on opposite beats, a bed up a slope and a long bed.
 """
 with open(os.path.join(ROOT, "content/Scenes/Level15.scene.json"), "w") as f:
     f.write(HEADER)
@@ -630,8 +630,8 @@ with open(os.path.join(ROOT, "content/Scenes/Level15.scene.json"), "w") as f:
     f.write("\n")
 
 ROUTE_HEADER = """// The autopilot's route through Level15, written by tools/Courses/Level15/build.py: the way's centre line,
-// the speed towards each point, the checkpoints, and before each row (or the first row of a wave) a hold until
-// the row's middle set is up and then half-way down.
+// the speed towards each point, the checkpoints, and before each row (or bed) a hold until the set it
+// watches is down, then until it is up, then a set time more, so the ball meets the row as it has sunk.
 """
 with open(os.path.join(ROOT, "content/Levels/Level15.route.json"), "w") as f:
     f.write(ROUTE_HEADER)
