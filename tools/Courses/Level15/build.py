@@ -205,7 +205,7 @@ def spike_set(name, pos, amp, delay, rot=None):
 
 def housing(name, x, z, top, w, amp):
     """The dark box under a row's floor that hides its sunk sets."""
-    return visual(name, [x, top - 0.6 - (amp - 0.3) / 2, z], [w - 0.5, amp - 0.3, SET + 0.3], M + "Pit", shape="Box")
+    return visual(name, [x, top - 0.6 - (amp - 0.3) / 2, z], [w + 0.1, amp - 0.3, SET + 0.3], M + "Pit", shape="Box")
 
 
 def row(parent, name, x, z, top, amp, delay):
