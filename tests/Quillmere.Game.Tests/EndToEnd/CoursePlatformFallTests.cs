@@ -30,6 +30,8 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level13", "Course/Bridge", "SpawnPoint_Bridge")]
     [InlineData("Level13", "Course/BridgeA", "SpawnPoint_Bridges")]
     [InlineData("Level13", "Course/BridgeB", "SpawnPoint_Bridges")]
+    [InlineData("Level16", "Course/Lift", "SpawnPoint_Lock")]
+    [InlineData("Level16", "Course/Barge", "SpawnPoint_Barge")]
     [InlineData("Level19", "Course/Turn", "SpawnPoint_Turn")]
     public void A_ball_pushed_off_a_platform_it_rides_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string platform, string checkpoint) =>
@@ -99,6 +101,7 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level9", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Swing", null, true, 10)]
     [InlineData("Level9", "Course/Belt2", false, 0f, -1f, 0f, "SpawnPoint_Belts", null, true, 10)]
     [InlineData("Level9", "Course/Lift", true, 1.5f, -1f, 0f, "SpawnPoint_Lift", "Course/Lift", true, 10)]
+    [InlineData("Level16", "Course/Gate2", false, 0f, 1f, 0f, "SpawnPoint_Sluice", null, false, 10)]
     [InlineData("Level19", "Course/Crumble3", false, 0f, 1f, 0f, "SpawnPoint_Tiles", "Course/Crumble1", true, 10)]
     [InlineData("Level19", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Ferry", null, true, 10)]
     [InlineData("Level19", "Course/SpikesRow1B", false, 0f, -1f, 0f, "SpawnPoint_Spikes", null, false, 10)]
