@@ -25,6 +25,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]
+    [InlineData("Level15")]
     [InlineData("Level16")]
     [InlineData("Level18")]
     [InlineData("Level19")]
