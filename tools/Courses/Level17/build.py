@@ -88,8 +88,8 @@ def wp(x, y, z, speed, **extra):
     route.append(w)
 
 
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
+def crystal(pos):
+    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (sum(1 for o in pickups if o["name"].startswith("Crystal")) + 1), "position": r3(pos)})
 
 
 def checkpoint(name, pos, initial=False):
@@ -100,8 +100,11 @@ def checkpoint(name, pos, initial=False):
     checkpoints.append(pos)
 
 
-def hint(key, pos):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, 0, 0]})
+def hint(key, pos, again=None):
+    """A help hint; its text is the key between the first and second "_" of its name, so a hint met
+    again in a new form carries a suffix after the key."""
+    name = "Hint_" + key + ("_" + again if again else "")
+    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]})
 
 
 def trace(name, a, b, top=0.0, width=0.12):
@@ -125,18 +128,25 @@ def pad(name, target, fn, pos, duration, hidden=False):
     elements.append(o)
 
 
-def bridge(name, x, z0, length=10.0, width=4.0, top=0.0, climb=0.0, yaw=0.0):
+def bridge(name, x, z0, length=10.0, width=4.0, top=0.0, climb=0.0, yaw=0.0, cutaway=True):
     """A hologram bridge `width` wide and `length` long from (x, z0) along +z (turned by yaw), its top
-    at `top`, climbing `climb` degrees."""
+    at `top`, climbing `climb` degrees. Without `cutaway` the change is not shown in the corner view
+    (a bridge on a machine's beat would open it every few seconds): the element switches an empty
+    child instead, and the view's camera stays off."""
     w, L = width, length
-    elements.append({"prefab": "Prefabs/Elements/BridgeHologram", "name": name, "position": r3([x, top - 0.15, z0]), "rotation": r3([-climb, yaw, 0]), "overrides": {
+    o = {"prefab": "Prefabs/Elements/BridgeHologram", "name": name, "position": r3([x, top - 0.15, z0]), "rotation": r3([-climb, yaw, 0]), "overrides": {
         "Bridge": {"position": [0, 0, L / 2], "components": [{"ProceduralMesh": {"size": [w, 0.3, L]}}, {"BoxCollider": {"size": [w, 0.3, L]}}]},
         "Bridge/Edge Left": {"position": [-(w / 2 - 0.03), 0.17, 0], "components": [{"ProceduralMesh": {"size": [0.08, 0.05, L]}}]},
         "Bridge/Edge Right": {"position": [w / 2 - 0.03, 0.17, 0], "components": [{"ProceduralMesh": {"size": [0.08, 0.05, L]}}]},
         "Bridge/Shimmer": {"components": [{"ParticleSystem": {"shape": {"scale": [w - 0.2, 0.05, L - 0.4]}}}]},
         "Emitter Near": {"components": [{"ProceduralMesh": {"size": [w + 0.4, 0.4, 0.4]}}]},
         "Emitter Lamp": {"components": [{"ProceduralMesh": {"size": [w, 0.04, 0.12]}}]},
-        "Appear": {"position": [0, 0.2, L / 2], "components": [{"ParticleSystem": {"shape": {"scale": [w, 0.2, L]}}}]}}})
+        "Appear": {"position": [0, 0.2, L / 2], "components": [{"ParticleSystem": {"shape": {"scale": [w, 0.2, L]}}}]}}}
+    if not cutaway:
+        o["components"] = [{"BridgeHologram": {"cam": {"ref": "Elements/%s/NoView" % name}}}]
+        o["overrides"]["Cut-away Camera"] = {"active": False}
+        o["children"] = [{"name": "NoView"}]
+    elements.append(o)
 
 
 def wall(name, cx, cz, sx, sz, top=0.0, h=0.7):
@@ -183,16 +193,15 @@ def box_lane_x(tag, x0, z, top=0.0):
 # 0. The start terrace and the first pad: the ball presses it, the bridge shows for 5 s after.
 slab("Start", 0, 9, 10, 26, end_rims=(True, False))                        # z -4 .. 22
 checkpoint("SpawnPoint_Start", [0, 0, 0], initial=True)
-crystal(1, [-2.5, 1, 7])
-crystal(2, [2.5, 1, 13])
+crystal([-2.5, 1, 7])
 hint("HelpSwitch", [0, 0, 10])
 hint("HelpBridge", [0, 0, 16])
 pad("Pad1", "Bridge1", "SetEnable", [0, 0, 19.5], 5)
 bridge("Bridge1", 0, 22)                                                   # z 22 .. 32
-crystal(3, [0, 1, 27])
+crystal([0, 1, 27])
 wp(0, 0, 0, 10, checkpoint="SpawnPoint_Start")
 wp(-2.5, 0, 7, 10)
-wp(2.5, 0, 13, 9)
+wp(1.0, 0, 13, 9)
 wp(0, 0, 19.5, 5, waitActive="Elements/Bridge1/Bridge")
 wp(0, 0, 27, 8)
 
@@ -206,9 +215,9 @@ pad("Pad2", "Bridge2", "SetEnable", p, 1)
 trace("Trace2a", (-2.9, 49.4), (-2.9, 52.5))
 trace("Trace2b", (-2.9, 52.5), (0, 52.5))
 trace("Trace2c", (0, 52.5), (0, 59.6))
-crystal(4, [3, 1, 51])
+crystal([3, 1, 51])
 bridge("Bridge2", 0, 60, length=20)                                        # z 60 .. 80
-crystal(5, [0, 1, 70])
+crystal([0, 1, 70])
 wp(0, 0, 35, 8, checkpoint="SpawnPoint_Box")
 wp(-1.5, 0, 37.5, 6)
 wp(-2.9, 0, 39.8, 4)
@@ -239,17 +248,34 @@ for k in range(3):
     zc += RUN
     if k < 2:
         slab("Step%d" % (k + 1), 0, zc + PYL / 2, 5, PYL, top=top)
-        if k == 0:
-            crystal(6, [0, top + 1, zc + 1.6])
-            wp(0, top, zc + 1.6, 6)
         zc += PYL
 STEP_TOP = top
+
+# 3. Hurry: one press lights two 12 m bridges in a row, with a pylon between, for 5 s after the pad
+#    is left (a hidden pad beside the shown one drives the second).
+ZH = zc
+TH = STEP_TOP
+slab("HurryDock", 0, ZH + 6, 8, 12, top=TH)                                # ZH .. ZH + 12
+checkpoint("SpawnPoint_Hurry", [0, TH, ZH + 2.5])
+hint("HelpBridge", [0, TH, ZH + 5.0], again="Hurry")
+pad("Pad8", "BridgeHurryA", "SetEnable", [0, TH, ZH + 9.8], 5)
+pad("Pad8Far", "BridgeHurryB", "SetEnable", [0, TH, ZH + 9.8], 5, hidden=True)
+bridge("BridgeHurryA", 0, ZH + 12, length=12, top=TH)
+slab("HurryPylon", 0, ZH + 25.5, 5, 3, top=TH)
+crystal([0, TH + 1, ZH + 25.5])
+bridge("BridgeHurryB", 0, ZH + 27, length=12, top=TH)
+wp(0, TH, ZH + 2.5, 8, checkpoint="SpawnPoint_Hurry")
+wp(0, TH, ZH + 9.6, 5, waitActive="Elements/BridgeHurryA/Bridge")
+wp(0, TH, ZH + 9.9, 5, waitActive="Elements/BridgeHurryB/Bridge")
+wp(0, TH, ZH + 25.5, 9)
+wp(0, TH, ZH + 33, 9)
+zc = ZH + 39
 
 # 3. The box pushed sideways: on a wide island, a lane along +x; its pad lights a 14 m bridge.
 Z3 = zc
 slab("SideIsland", 0, Z3 + 9, 16, 18, top=STEP_TOP)                        # Z3 .. Z3 + 18
 checkpoint("SpawnPoint_Side", [0, STEP_TOP, Z3 + 2.5])
-hint("HelpBirdView", [0, STEP_TOP, Z3 + 4])
+hint("HelpBox", [0, STEP_TOP, Z3 + 4], again="Sideways")
 LZ = Z3 + 8.0
 LX = -5.0
 p = box_lane_x("2", LX, LZ, top=STEP_TOP)
@@ -257,7 +283,7 @@ pad("Pad4", "Bridge4", "SetEnable", p, 1)
 trace("Trace4a", (LX + 8, LZ + 1.1), (LX + 8, LZ + 2.6), top=STEP_TOP)
 trace("Trace4b", (LX + 8, LZ + 2.6), (0, LZ + 2.6), top=STEP_TOP)
 trace("Trace4c", (0, LZ + 2.6), (0, Z3 + 17.6), top=STEP_TOP)
-crystal(7, [-5.0, STEP_TOP + 1, Z3 + 4])
+crystal([-5.0, STEP_TOP + 1, Z3 + 4])
 bridge("Bridge4", 0, Z3 + 18, length=14, top=STEP_TOP)
 wp(0, STEP_TOP, Z3 + 2.5, 7, checkpoint="SpawnPoint_Side")
 wp(-5.0, STEP_TOP, Z3 + 4.2, 6)
@@ -269,11 +295,39 @@ wp(LX + 7.6, STEP_TOP, LZ + 2.6, 4)
 wp(0, STEP_TOP, Z3 + 14, 6, waitActive="Elements/Bridge4/Bridge")
 wp(0, STEP_TOP, Z3 + 25, 8)
 
+# 4. The switchback: three pads, each lighting the next bridge for 4 s, out to the right along +x,
+#    on along +z and back along -x to a landing behind a gap.
+ZS = Z3 + 32
+TS = STEP_TOP
+slab("SwitchDock", 0, ZS + 6, 8, 12, top=TS, end_rims=(False, True))      # ZS .. ZS + 12
+checkpoint("SpawnPoint_Switch", [0, TS, ZS + 2.5])
+hint("HelpBirdView", [0, TS, ZS + 5.0])
+PX = 16.5
+pad("PadSwA", "BridgeSwA", "SetEnable", [1.6, TS, ZS + 9], 4)
+trace("TraceSwA", (2.8, ZS + 9), (3.9, ZS + 9), top=TS)
+bridge("BridgeSwA", 4, ZS + 9, length=10, top=TS, yaw=90)                 # x 4 .. 14
+slab("SwitchPylon1", PX, ZS + 9, 5, 5, top=TS, end_rims=(True, False))     # z ZS + 6.5 .. ZS + 11.5
+pad("PadSwB", "BridgeSwB", "SetEnable", [PX, TS, ZS + 10.2], 4)
+bridge("BridgeSwB", PX, ZS + 11.5, length=10, top=TS)                      # z .. ZS + 21.5
+slab("SwitchPylon2", PX, ZS + 24, 5, 5, top=TS, end_rims=(False, True))    # z ZS + 21.5 .. ZS + 26.5
+crystal([PX - 0.3, TS + 1, ZS + 22.6])
+pad("PadSwC", "BridgeSwC", "SetEnable", [PX - 0.9, TS, ZS + 24], 4)
+bridge("BridgeSwC", 14, ZS + 24, length=8, top=TS, yaw=-90)               # x 14 .. 6
+wp(0, TS, ZS + 2.5, 7, checkpoint="SpawnPoint_Switch")
+wp(1.6, TS, ZS + 8.8, 4, waitActive="Elements/BridgeSwA/Bridge")
+wp(9.0, TS, ZS + 9.0, 7)
+wp(PX, TS, ZS + 10.2, 4, waitActive="Elements/BridgeSwB/Bridge")
+wp(PX, TS, ZS + 16.5, 7)
+wp(PX - 0.9, TS, ZS + 24.0, 4, waitActive="Elements/BridgeSwC/Bridge")
+wp(10.0, TS, ZS + 24.0, 7)
+wp(3.0, TS, ZS + 25.0, 7)
+wp(0.0, TS, ZS + 28.5, 7)
+
 # 4. Bridges on a beat: a machine beside each dock dips into a hidden pad; its bridge is lit from
 #    the dip until 2 s after the machine has risen again. Two in a row with a pylon between.
-Z4 = Z3 + 32
+Z4 = ZS + 29
 T4 = STEP_TOP
-slab("BeatDock", 0, Z4 + 6, 12, 12, top=T4)                                 # Z4 .. Z4 + 12
+slab("BeatDock", 0, (ZS + 19 + Z4 + 12) / 2, 12, Z4 + 12 - (ZS + 19), top=T4, end_rims=(True, False))  # ZS + 19 .. Z4 + 12
 checkpoint("SpawnPoint_Beat", [0, T4, Z4 + 2.5])
 hint("HelpShuttle", [0, T4, Z4 + 4.5])
 
@@ -296,14 +350,14 @@ B5L = 12.0
 machine("Beat1", "Bridge5a", 4.4, Z4 + 9.5, T4, 0.0)
 trace("Trace5a", (3.1, Z4 + 9.5), (1.2, Z4 + 9.5), top=T4)
 trace("Trace5b", (1.2, Z4 + 9.5), (1.2, Z4 + 11.6), top=T4)
-bridge("Bridge5a", 0, Z4 + 12, length=B5L, top=T4)
+bridge("Bridge5a", 0, Z4 + 12, length=B5L, top=T4, cutaway=False)
 ZP = Z4 + 12 + B5L
 slab("BeatPylon", 0, ZP + 3.5, 10, 7, top=T4)
-crystal(8, [0, T4 + 1, ZP + 3.5])
+crystal([0, T4 + 1, ZP + 3.5])
 machine("Beat2", "Bridge5b", -3.4, ZP + 4.5, T4, 4.0)
 trace("Trace5c", (-2.1, ZP + 4.5), (-1.2, ZP + 4.5), top=T4)
 trace("Trace5d", (-1.2, ZP + 4.5), (-1.2, ZP + 6.6), top=T4)
-bridge("Bridge5b", 0, ZP + 7, length=B5L, top=T4)
+bridge("Bridge5b", 0, ZP + 7, length=B5L, top=T4, cutaway=False)
 wp(0, T4, Z4 + 2.5, 7, checkpoint="SpawnPoint_Beat")
 wp(0, T4, Z4 + 9.2, 6, waitInactive="Elements/Bridge5a/Bridge")
 wp(0, T4, Z4 + 9.5, 6, waitActive="Elements/Bridge5a/Bridge")
@@ -318,6 +372,7 @@ Z5 = ZP + 7 + B5L
 T5 = T4
 slab("TwinIsland", 0, Z5 + 11, 18, 22, top=T5)                             # Z5 .. Z5 + 22
 checkpoint("SpawnPoint_Twin", [0, T5, Z5 + 1.5])
+hint("HelpBirdView", [-1.6, T5, Z5 + 2.1])
 L3 = Z5 + 3.5
 pa = box_lane_z("3", -5.0, L3, top=T5, exit_right=True)
 XL = -1.0
@@ -337,7 +392,7 @@ bridge("Bridge6a", 0, Z5 + 22, length=10, top=T5)
 ZQ = Z5 + 32
 slab("TwinPylon", 0, ZQ + 2.5, 5, 5, top=T5)
 trace("Trace6i", (0.8, ZQ + 0.4), (0.8, ZQ + 4.6), top=T5)
-crystal(9, [0, T5 + 1, ZQ + 2.5])
+crystal([0, T5 + 1, ZQ + 2.5])
 bridge("Bridge6b", 0, ZQ + 5, length=10, top=T5)
 wp(0, T5, Z5 + 1.5, 7, checkpoint="SpawnPoint_Twin")
 # the box up the lane on the left
@@ -393,7 +448,7 @@ def laser_fence(name, z, half, top, heights=(0.35, 0.95, 1.55)):
 
 
 laser_fence("Fence", ZG + 2.5, 7.2, T6)
-crystal(10, [5, T6 + 1, ZG + 9])
+crystal([5, T6 + 1, ZG + 9])
 pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, T6, ZG + 14]), "rotation": [0, 0, 0]})
 wp(0, T6, Z6 + 1.5, 7, checkpoint="SpawnPoint_Relay")
 wp(1.6, T6, Z6 + 3.2, 4)
