@@ -164,25 +164,58 @@ def box(name, pos):
         "Crate/Brace Side": {"components": [{"MeshRenderer": {"sharedMaterial": M + "CubeFrame"}}]}}})
 
 
+def guide(name, x0, z0, x1, z1, top):
+    """A low wall from (x0, z0) to (x1, z1): one side of a lane's funnel."""
+    length = math.hypot(x1 - x0, z1 - z0)
+    o = solid(name, [(x0 + x1) / 2, top + 0.35, (z0 + z1) / 2], [0.2, 0.7, length], M + "Wall", rot=[0, math.degrees(math.atan2(x1 - x0, z1 - z0)), 0], bevel=0.04)
+    o["children"] = [visual("Cap", [0, 0.355, 0], [0.19, 0.02, length - 0.01], M + "WallCap", bevel=0.005)]
+    course.append(o)
+
+
+LINTEL = 1.1   # the bottom of the bar over a lane's side exit: the ball (1.0 high) rolls under it, the box (1.2) cannot
+
+
+def lintel(name, a, b, top):
+    """A bar on two posts over a lane's side exit from a to b ((x, z) pairs, along x or z): the
+    ball leaves the lane under it, the box stays in."""
+    (x0, z0), (x1, z1) = a, b
+    along_x = abs(x1 - x0) > abs(z1 - z0)
+    length = abs(x1 - x0) + abs(z1 - z0) + 0.2
+    size = [length, 0.3, 0.2] if along_x else [0.2, 0.3, length]
+    o = solid(name, [(x0 + x1) / 2, top + LINTEL + 0.15, (z0 + z1) / 2], size, M + "Wall", bevel=0.04)
+    o["children"] = [visual("Glow", [0, -0.16, 0], [size[0] - 0.02, 0.02, size[2] - 0.02], M + "WallCap", bevel=0.005)]
+    course.append(o)
+    for k, (px, pz) in enumerate((a, b)):
+        course.append(solid("%sPost%d" % (name, k + 1), [px, top + (LINTEL + 0.3) / 2, pz], [0.2, LINTEL + 0.3, 0.2], M + "Wall", bevel=0.03))
+
+
 def box_lane_z(tag, x, z0, top=0.0, exit_right=True):
-    """A walled lane along +z at x from z0: the box 2.2 in, the pad 8 in, a stop wall behind it. The
+    """A walled lane along +z at x from z0: the box 2.2 in, the pad 8 in, a stop wall behind it, and a
+    funnel before the mouth that guides a ball coming in a little off the line behind the box. The
     wall on the exit side ends 6.2 in, so the ball leaves the lane beside the parked box. Returns the
-    pad's position and the route through the lane (push, then out of the side)."""
+    pad's position."""
     s = 1 if exit_right else -1
     wall("Lane%sWallFar" % tag, x - s * 0.95, z0 + 4.6, 0.2, 9.2, top)
     wall("Lane%sWallNear" % tag, x + s * 0.95, z0 + 3.1, 0.2, 6.2, top)
     wall("Lane%sStop" % tag, x, z0 + 9.3, 2.1, 0.2, top)
+    lintel("Lane%sLintel" % tag, (x + s * 0.95, z0 + 6.2), (x + s * 0.95, z0 + 9.3), top)
+    guide("Lane%sFunnelLeft" % tag, x - 0.95, z0, x - 2.15, z0 - 1.2, top)
+    guide("Lane%sFunnelRight" % tag, x + 0.95, z0, x + 2.15, z0 - 1.2, top)
     box("Box" + tag, [x, top + 0.6, z0 + 2.2])
-    padpos = [x, top, z0 + 8.0]
-    return padpos
+    return [x, top, z0 + 8.0]
 
 
-def box_lane_x(tag, x0, z, top=0.0):
-    """A walled lane along +x at z from x0 (the box pushed sideways): the box 2.2 in, the pad 8 in, a
-    stop wall behind it; the far (+z) wall ends 6.2 in, so the ball leaves the lane forwards."""
+def box_lane_x(tag, x0, z, top=0.0, funnel=True):
+    """A walled lane along +x at z from x0 (the box pushed sideways), as `box_lane_z`; the far (+z)
+    wall ends 6.2 in, so the ball leaves the lane forwards. Without `funnel` the lane opens straight
+    out of another lane's side."""
     wall("Lane%sWallNear" % tag, x0 + 4.6, z - 0.95, 9.2, 0.2, top)
     wall("Lane%sWallFar" % tag, x0 + 3.1, z + 0.95, 6.2, 0.2, top)
     wall("Lane%sStop" % tag, x0 + 9.3, z, 0.2, 2.1, top)
+    lintel("Lane%sLintel" % tag, (x0 + 6.2, z + 0.95), (x0 + 9.3, z + 0.95), top)
+    if funnel:
+        guide("Lane%sFunnelNear" % tag, x0, z - 0.95, x0 - 1.2, z - 2.15, top)
+        guide("Lane%sFunnelFar" % tag, x0, z + 0.95, x0 - 1.2, z + 2.15, top)
     box("Box" + tag, [x0 + 2.2, top + 0.6, z])
     return [x0 + 8.0, top, z]
 
@@ -204,12 +237,13 @@ wp(-2.5, 0, 7, 10)
 wp(1.0, 0, 13, 9)
 wp(0, 0, 19.5, 5, waitActive="Elements/Bridge1/Bridge")
 wp(0, 0, 27, 8)
+wp(0, 0, 32.8, 7)
 
 # 1. The first box: pushed along a walled lane onto a pad whose bridge goes dark a second after the
 #    pad is left; parked there, it keeps the 20 m bridge lit.
-slab("BoxIsland", 0, 46, 10, 28)                                          # z 32 .. 60
-checkpoint("SpawnPoint_Box", [0, 0, 35])
-hint("HelpBox", [0, 0, 37])
+slab("BoxIsland", 0, 46, 11, 28)                                          # z 32 .. 60
+checkpoint("SpawnPoint_Box", [-1.6, 0, 34.6])
+hint("HelpBox", [-2.9, 0, 37.4])
 p = box_lane_z("1", -2.9, 40)
 pad("Pad2", "Bridge2", "SetEnable", p, 1)
 trace("Trace2a", (-2.9, 49.4), (-2.9, 52.5))
@@ -218,8 +252,8 @@ trace("Trace2c", (0, 52.5), (0, 59.6))
 crystal([3, 1, 51])
 bridge("Bridge2", 0, 60, length=20)                                        # z 60 .. 80
 crystal([0, 1, 70])
-wp(0, 0, 35, 8, checkpoint="SpawnPoint_Box")
-wp(-1.5, 0, 37.5, 6)
+wp(-1.6, 0, 34.6, 6, checkpoint="SpawnPoint_Box")
+wp(-2.9, 0, 36.8, 5)
 wp(-2.9, 0, 39.8, 4)
 wp(-2.9, 0, 43.0, 4)
 wp(-2.9, 0, 47.4, 3, waitSeconds=0.3)
@@ -273,22 +307,23 @@ zc = ZH + 39
 
 # 3. The box pushed sideways: on a wide island, a lane along +x; its pad lights a 14 m bridge.
 Z3 = zc
-slab("SideIsland", 0, Z3 + 9, 16, 18, top=STEP_TOP)                        # Z3 .. Z3 + 18
-checkpoint("SpawnPoint_Side", [0, STEP_TOP, Z3 + 2.5])
-hint("HelpBox", [0, STEP_TOP, Z3 + 4], again="Sideways")
-LZ = Z3 + 8.0
-LX = -5.0
+slab("SideIsland", 0, Z3 + 9, 18, 18, top=STEP_TOP)                        # Z3 .. Z3 + 18
+checkpoint("SpawnPoint_Side", [-2.5, STEP_TOP, Z3 + 2.0])
+hint("HelpBox", [-3.5, STEP_TOP, Z3 + 3.0], again="Sideways")
+LZ = Z3 + 9.0
+LX = -4.0
 p = box_lane_x("2", LX, LZ, top=STEP_TOP)
 pad("Pad4", "Bridge4", "SetEnable", p, 1)
 trace("Trace4a", (LX + 8, LZ + 1.1), (LX + 8, LZ + 2.6), top=STEP_TOP)
 trace("Trace4b", (LX + 8, LZ + 2.6), (0, LZ + 2.6), top=STEP_TOP)
 trace("Trace4c", (0, LZ + 2.6), (0, Z3 + 17.6), top=STEP_TOP)
-crystal([-5.0, STEP_TOP + 1, Z3 + 4])
+crystal([-6.0, STEP_TOP + 1, Z3 + 4.5])
 bridge("Bridge4", 0, Z3 + 18, length=14, top=STEP_TOP)
-wp(0, STEP_TOP, Z3 + 2.5, 7, checkpoint="SpawnPoint_Side")
-wp(-5.0, STEP_TOP, Z3 + 4.2, 6)
-wp(-6.3, STEP_TOP, Z3 + 6.2, 4)
-wp(-6.2, STEP_TOP, LZ, 4)
+wp(0, STEP_TOP, Z3 + 0.4, 7)
+wp(-2.5, STEP_TOP, Z3 + 2.0, 6, checkpoint="SpawnPoint_Side")
+wp(-6.0, STEP_TOP, Z3 + 4.5, 5)
+wp(-6.5, STEP_TOP, Z3 + 6.6, 4)
+wp(-6.4, STEP_TOP, LZ, 4)
 wp(LX + 0.8, STEP_TOP, LZ, 4)
 wp(LX + 7.4, STEP_TOP, LZ, 3, waitSeconds=0.3)
 wp(LX + 7.6, STEP_TOP, LZ + 2.6, 4)
@@ -366,50 +401,44 @@ wp(0, T4, ZP + 4.2, 6, waitInactive="Elements/Bridge5b/Bridge")
 wp(0, T4, ZP + 4.5, 6, waitActive="Elements/Bridge5b/Bridge")
 wp(0, T4, ZP + 7 + B5L / 2, 8)
 
-# 5. Two boxes, two bridges: a box pushed up a lane, then one pushed across the island; each pad
-#    lights one of two bridges in a row, with a pylon between.
+# 5. Two boxes, two bridges: a box pushed up a lane, and from the lane's end a second one pushed
+#    across the island; each pad lights one of two bridges in a row, with a pylon between.
 Z5 = ZP + 7 + B5L
 T5 = T4
 slab("TwinIsland", 0, Z5 + 11, 18, 22, top=T5)                             # Z5 .. Z5 + 22
-checkpoint("SpawnPoint_Twin", [0, T5, Z5 + 1.5])
-hint("HelpBirdView", [-1.6, T5, Z5 + 2.1])
-L3 = Z5 + 3.5
-pa = box_lane_z("3", -5.0, L3, top=T5, exit_right=True)
-XL = -1.0
-XZ = Z5 + 16.0
-pb = box_lane_x("4", XL, XZ, top=T5)
+checkpoint("SpawnPoint_Twin", [-2.5, T5, Z5 + 2.0])
+L3 = Z5 + 6.5
+pa = box_lane_z("3", -5.5, L3, top=T5, exit_right=True)
+XL = -4.45
+XZ = L3 + 7.4
+pb = box_lane_x("4", XL, XZ, top=T5, funnel=False)
 pad("Pad6a", "Bridge6a", "SetEnable", pa, 1)
 pad("Pad6b", "Bridge6b", "SetEnable", pb, 1)
-trace("Trace6a", (-5.0, Z5 + 12.9), (-5.0, Z5 + 13.9), top=T5)
-trace("Trace6b", (-5.0, Z5 + 13.9), (-3.2, Z5 + 13.9), top=T5)
-trace("Trace6c", (-3.2, Z5 + 13.9), (-3.2, Z5 + 20.0), top=T5)
-trace("Trace6d", (-3.2, Z5 + 20.0), (-0.8, Z5 + 20.0), top=T5)
-trace("Trace6e", (-0.8, Z5 + 20.0), (-0.8, Z5 + 21.6), top=T5)
-trace("Trace6f", (XL + 8, XZ + 1.1), (XL + 8, XZ + 3.0), top=T5)
-trace("Trace6g", (XL + 8, XZ + 3.0), (0.8, XZ + 3.0), top=T5)
-trace("Trace6h", (0.8, XZ + 3.0), (0.8, Z5 + 21.6), top=T5)
+trace("Trace6a", (-5.5, L3 + 9.5), (-5.5, XZ + 3.1), top=T5)
+trace("Trace6b", (-5.5, XZ + 3.1), (-0.8, XZ + 3.1), top=T5)
+trace("Trace6c", (-0.8, XZ + 3.1), (-0.8, Z5 + 21.6), top=T5)
+trace("Trace6d", (XL + 8, XZ + 1.1), (XL + 8, XZ + 3.4), top=T5)
+trace("Trace6e", (XL + 8, XZ + 3.4), (0.8, XZ + 3.4), top=T5)
+trace("Trace6f", (0.8, XZ + 3.4), (0.8, Z5 + 21.6), top=T5)
 bridge("Bridge6a", 0, Z5 + 22, length=10, top=T5)
 ZQ = Z5 + 32
 slab("TwinPylon", 0, ZQ + 2.5, 5, 5, top=T5)
-trace("Trace6i", (0.8, ZQ + 0.4), (0.8, ZQ + 4.6), top=T5)
+trace("Trace6g", (0.8, ZQ + 0.4), (0.8, ZQ + 4.6), top=T5)
 crystal([0, T5 + 1, ZQ + 2.5])
 bridge("Bridge6b", 0, ZQ + 5, length=10, top=T5)
-wp(0, T5, Z5 + 1.5, 7, checkpoint="SpawnPoint_Twin")
-# the box up the lane on the left
-wp(-3.4, T5, Z5 + 2.3, 4)
-wp(-5.0, T5, L3 - 0.2, 4)
-wp(-5.0, T5, L3 + 4.0, 4)
-wp(-5.0, T5, L3 + 7.4, 3, waitSeconds=0.3)
-wp(-2.6, T5, L3 + 7.6, 4)
-# the box across the island
-wp(-2.5, T5, XZ - 1.2, 4)
-wp(-2.2, T5, XZ, 4)
-wp(XL + 0.8, T5, XZ, 4)
+wp(0, T5, Z5 + 0.4, 7)
+wp(-2.5, T5, Z5 + 2.0, 6, checkpoint="SpawnPoint_Twin")
+# the box up the lane on the left, then from its end the box across
+wp(-5.5, T5, L3 - 2.4, 4)
+wp(-5.5, T5, L3 - 0.2, 4)
+wp(-5.5, T5, L3 + 4.0, 4)
+wp(-5.5, T5, L3 + 7.4, 3, waitSeconds=0.3)
+wp(XL + 1.0, T5, XZ, 4)
 wp(XL + 7.4, T5, XZ, 3, waitSeconds=0.3)
 wp(XL + 7.6, T5, XZ + 2.6, 4)
-wp(3.0, T5, Z5 + 20.0, 5)
-wp(0, T5, Z5 + 20.6, 5, waitActive="Elements/Bridge6a/Bridge")
-wp(0, T5, Z5 + 20.9, 6, waitActive="Elements/Bridge6b/Bridge")
+wp(2.0, T5, Z5 + 19.0, 5)
+wp(0, T5, Z5 + 20.0, 5, waitActive="Elements/Bridge6a/Bridge")
+wp(0, T5, Z5 + 20.3, 6, waitActive="Elements/Bridge6b/Bridge")
 wp(0, T5, ZQ + 2.5, 7)
 wp(0, T5, ZQ + 10, 8)
 
@@ -417,15 +446,16 @@ wp(0, T5, ZQ + 10, 8)
 #    holds the laser fence at the far end of the bridge off while it stays.
 Z6 = ZQ + 15
 T6 = T5
-slab("RelayIsland", 0, Z6 + 8, 10, 16, top=T6)                             # Z6 .. Z6 + 16
-checkpoint("SpawnPoint_Relay", [0, T6, Z6 + 1.5])
-hint("HelpLaser", [1.2, T6, Z6 + 3.4])
-p = box_lane_z("5", 2.9, Z6 + 5, top=T6, exit_right=False)
+slab("RelayIsland", 0, Z6 + 8, 11, 16, top=T6)                             # Z6 .. Z6 + 16
+checkpoint("SpawnPoint_Relay", [2.9, T6, Z6 + 2.6])
+hint("HelpLaser", [2.9, T6, Z6 + 3.8])
+L5 = Z6 + 6.0
+p = box_lane_z("5", 2.9, L5, top=T6, exit_right=False)
 pad("Pad7", "Bridge7", "SetEnable", p, 1)
 pad("Pad7Fence", "Fence", "SetLeave", p, 1, hidden=True)
-trace("Trace7a", (2.9, Z6 + 14.4), (2.9, Z6 + 15.0), top=T6)
-trace("Trace7b", (2.9, Z6 + 15.0), (0, Z6 + 15.0), top=T6)
-trace("Trace7c", (0, Z6 + 15.0), (0, Z6 + 15.6), top=T6)
+trace("Trace7a", (4.0, L5 + 8.0), (4.9, L5 + 8.0), top=T6)
+trace("Trace7b", (4.9, L5 + 8.0), (4.9, Z6 + 15.6), top=T6)
+trace("Trace7c", (4.9, Z6 + 15.6), (0.5, Z6 + 15.6), top=T6)
 bridge("Bridge7", 0, Z6 + 16, length=14, top=T6)
 ZG = Z6 + 30
 slab("GoalPlaza", 0, ZG + 10, 16, 20, top=T6, end_rims=(False, True))
@@ -450,13 +480,14 @@ def laser_fence(name, z, half, top, heights=(0.35, 0.95, 1.55)):
 laser_fence("Fence", ZG + 2.5, 7.2, T6)
 crystal([5, T6 + 1, ZG + 9])
 pickups.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3([0, T6, ZG + 14]), "rotation": [0, 0, 0]})
-wp(0, T6, Z6 + 1.5, 7, checkpoint="SpawnPoint_Relay")
-wp(1.6, T6, Z6 + 3.2, 4)
-wp(2.9, T6, Z6 + 4.4, 4)
-wp(2.9, T6, Z6 + 8.0, 4)
-wp(2.9, T6, Z6 + 12.4, 3, waitSeconds=0.3)
-wp(0.5, T6, Z6 + 12.6, 4)
-wp(0, T6, Z6 + 14.5, 6, waitActive="Elements/Bridge7/Bridge", waitInactive="Elements/Fence/Beams")
+wp(0, T6, Z6 + 0.4, 7)
+wp(2.0, T6, Z6 + 1.7, 5)
+wp(2.9, T6, Z6 + 2.6, 5, checkpoint="SpawnPoint_Relay")
+wp(2.9, T6, L5 - 0.2, 4)
+wp(2.9, T6, L5 + 3.0, 4)
+wp(2.9, T6, L5 + 7.4, 3, waitSeconds=0.3)
+wp(0.5, T6, L5 + 7.6, 4)
+wp(0, T6, Z6 + 15.0, 6, waitActive="Elements/Bridge7/Bridge", waitInactive="Elements/Fence/Beams")
 wp(0, T6, ZG + 1, 8)
 wp(4.6, T6, ZG + 9, 7)
 wp(0, T6, ZG + 14, 8)
