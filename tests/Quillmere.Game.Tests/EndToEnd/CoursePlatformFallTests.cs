@@ -98,6 +98,17 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level9", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Swing", null, true, 10)]
     [InlineData("Level9", "Course/Belt2", false, 0f, -1f, 0f, "SpawnPoint_Belts", null, true, 10)]
     [InlineData("Level9", "Course/Lift", true, 1.5f, -1f, 0f, "SpawnPoint_Lift", "Course/Lift", true, 10)]
+    [InlineData("Level17", "Elements/Bridge1/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Start", null, true, 10)]
+    [InlineData("Level17", "Elements/Bridge2/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Box", "Elements/Box1", true, 10)]
+    [InlineData("Level17", "Elements/Bridge3b/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Steps", null, true, 10)]
+    [InlineData("Level17", "Elements/BridgeHurryB/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Hurry", null, true, 10)]
+    [InlineData("Level17", "Elements/Bridge4/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Side", "Elements/Box2", true, 10)]
+    [InlineData("Level17", "Elements/BridgeSwB/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Switch", null, true, 10)]
+    [InlineData("Level17", "Elements/Bridge5a/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Beat", null, true, 10)]
+    [InlineData("Level17", "Elements/Bridge5b/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Beat", null, true, 10)]
+    [InlineData("Level17", "Elements/Bridge6a/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Twin", "Elements/Box3", true, 10)]
+    [InlineData("Level17", "Elements/Bridge6b/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Twin", "Elements/Box4", true, 10)]
+    [InlineData("Level17", "Elements/Bridge7/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Relay", "Elements/Box5", true, 10)]
     public void A_fall_from_an_element_comes_back_at_its_checkpoint_and_the_run_is_still_won(
         string scene, string element, bool rides, float moved, float pushX, float pushZ, string checkpoint,
         string? putBack, bool whileThere, int? crystals)

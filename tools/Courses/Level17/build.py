@@ -35,9 +35,9 @@ MATERIALS = {
     "TraceDim": {"shader": GLOW, "color": "#1C8C6A", "floats": {"_Intensity": 0.8}, "colors": {"_EmissionColor": "#17A878"}},
     "Wall": {"shader": "Standard", "color": "#2A3E5C", "floats": {"_Glossiness": 0.5}},
     "WallCap": {"shader": GLOW, "color": "#46E8FF", "floats": {"_Intensity": 1.0}, "colors": {"_EmissionColor": "#2ED8FF"}},
-    "Cube": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#F2A81E", "floats": {"_Intensity": 0.45, "_Glossiness": 0.5}, "colors": {"_EmissionColor": "#FFB21E"}},
+    "Cube": {"shader": "Custom/SelfIlluminColorAdjustable", "color": "#E0861A", "floats": {"_Intensity": 0.18, "_Glossiness": 0.5}, "colors": {"_EmissionColor": "#FF9A1E"}},
     "CubeFrame": {"shader": "Standard", "color": "#3A2A0C", "floats": {"_Glossiness": 0.4}},
-    "PadPlate": {"shader": GLOW, "color": "#F2A81E", "floats": {"_Intensity": 0.6}, "colors": {"_EmissionColor": "#FFB21E"}},
+    "PadPlate": {"shader": GLOW, "color": "#E8901A", "floats": {"_Intensity": 0.55}, "colors": {"_EmissionColor": "#FF9A1E"}},
     "Post": {"shader": "Standard", "color": "#1E2A3A", "floats": {"_Glossiness": 0.4}},
     "Warning": {"shader": GLOW, "color": "#FFC21A", "floats": {"_Intensity": 0.9}, "colors": {"_EmissionColor": "#FFB000"}},
     "WarningRed": {"shader": GLOW, "color": "#FF3A2A", "floats": {"_Intensity": 0.9}, "colors": {"_EmissionColor": "#FF2A1A"}},
@@ -515,33 +515,37 @@ for i in range(26):
     for j in range(int(h // 8)):
         t["children"].append(visual("Band%d" % (j + 1), [0, 4 + 8 * j, 0], [w + 0.1, 0.4, w + 0.1], M + ("DataBand" if (i + j) % 3 else "Grid"), shape="Box"))
     scenery.append(t)
-# floating data bits (small glowing cubes) in the air beside the course
-for i in range(40):
-    while True:
-        x, z = rng.uniform(-40, 40), rng.uniform(-10, ZG + 30)
-        if abs(x) > 14:
-            break
-    y = rng.uniform(-12, 16)
-    s = rng.uniform(0.4, 1.3)
-    scenery.append(visual("Bit%02d" % (i + 1), [x, y, z], [s, s, s], M + "DataBit", rot=[rng.uniform(0, 90), rng.uniform(0, 90), 0], shape="Box"))
+# data streams: columns of small glowing cubes rising from the grid, away from the course
+for i in range(18):
+    side = -1 if i % 2 == 0 else 1
+    x = side * rng.uniform(22, 60)
+    z = rng.uniform(-10, ZG + 40)
+    n = rng.randint(6, 10)
+    gap = rng.uniform(3.2, 4.4)
+    y0 = GRID_Y + rng.uniform(6, 14)
+    col = {"name": "Stream%02d" % (i + 1), "position": r3([x, y0, z]), "children": []}
+    for j in range(n):
+        sz = 0.9 - 0.05 * j
+        col["children"].append(visual("Bit%d" % (j + 1), [0, j * gap, 0], [sz, sz, sz], M + ("DataBit" if j % 3 else "CoreRingCyan"), shape="Box"))
+    scenery.append(col)
 # the landmark: the Core, a great globe of rings turning slowly over the far end, a bright heart inside
-CORE = [0, T6 + 34, ZG + 70]
+CORE = [46, T6 + 30, ZG - 40]
 rings = []
 for k in range(6):
     rings.append(visual("Meridian%d" % (k + 1), [0, 0, 0], None, M + ("CoreRing" if k % 2 == 0 else "CoreRingCyan"), rot=[90, 30 * k, 0],
-                        shape="Torus", radius=24, innerRadius=0.45, segments=64, rings=6))
-for k, (yy, rr) in enumerate(((0, 24.2), (12, 20.9), (-12, 20.9))):
-    rings.append(visual("Latitude%d" % (k + 1), [0, yy, 0], None, M + "CoreRing", shape="Torus", radius=rr, innerRadius=0.4, segments=64, rings=6))
+                        shape="Torus", radius=28, innerRadius=0.5, segments=64, rings=6))
+for k, (yy, rr) in enumerate(((0, 28.2), (14, 24.4), (-14, 24.4))):
+    rings.append(visual("Latitude%d" % (k + 1), [0, yy, 0], None, M + "CoreRing", shape="Torus", radius=rr, innerRadius=0.45, segments=64, rings=6))
 scenery.append({"name": "Core", "position": r3(CORE), "children": [
     {"name": "Globe", "components": [{"PlatformRotate": {"rotateSpeed": [0, 6, 0]}}], "children": rings},
-    visual("Heart", [0, 0, 0], [1, 1, 1], M + "CoreHeart", shape="Sphere", radius=7),
+    visual("Heart", [0, 0, 0], [1, 1, 1], M + "CoreHeart", shape="Sphere", radius=8),
     visual("Beam", [0, -(CORE[1] - GRID_Y) / 2, 0], [1, CORE[1] - GRID_Y, 1], M + "CoreBeam", shape="Cylinder", radius=1.2, segments=16),
     visual("BeamUp", [0, 60, 0], [1, 120, 1], M + "CoreBeam", shape="Cylinder", radius=0.8, segments=16)]})
 
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [34, T6 + 22, ZG + 30], "rotation": [16, 212, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [-30, T6 + 18, ZG + 40], "rotation": [12, 138, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 900, "clearFlags": "Skybox",
                                 "skyTopColor": "#010409", "skyHorizonColor": "#0B5A4C", "skyBottomColor": "#02100E"}},
                     "AudioListener",
@@ -549,7 +553,7 @@ scene = {"objects": [
     {"name": "Environment", "components": [{"SceneEnvironment": {
         "ambientMode": "Trilight", "ambientSkyColor": [0.34, 0.46, 0.62], "ambientEquatorColor": [0.22, 0.42, 0.44],
         "ambientGroundColor": [0.06, 0.14, 0.14], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
-        "fogColor": "#062A26", "fogStartDistance": 70, "fogEndDistance": 520}}]},
+        "fogColor": "#062A26", "fogStartDistance": 80, "fogEndDistance": 650}}]},
     {"name": "Sun", "rotation": [50, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#CFE8FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, -30, 0], "components": [{"Light": {"type": "Directional", "color": "#5CFFC0", "intensity": 0.35}}]},
     {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
