@@ -33,6 +33,11 @@ public static class GameInstall
         runtime.platform.SetDefault<IGameService>(static () => LocalGameService.ForLevels());
     }
 
+    /// <summary>Makes the game's process-wide tables (component types, generated sounds, pictures and ball textures,
+    /// the interface atlas's pictures) without installing it into a runtime; safe from any thread. A host can call it
+    /// on a worker while it opens its window.</summary>
+    public static void Prepare() => _ = Registered.Value;
+
     static bool Register()
     {
         ComponentCatalog.Register(typeof(GameInstall).Assembly);

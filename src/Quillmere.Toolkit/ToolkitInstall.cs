@@ -20,6 +20,10 @@ public static class ToolkitInstall
         UICamera.ResetEventState();
     }
 
+    /// <summary>Makes the toolkit's process-wide tables (component types, the generated atlas and font entries) without
+    /// installing it into a runtime; safe from any thread. A host can call it on a worker while it opens its window.</summary>
+    public static void Prepare() => _ = Registered.Value;
+
     private static bool Register()
     {
         ComponentCatalog.Register(typeof(ToolkitInstall).Assembly);

@@ -84,8 +84,8 @@ internal abstract class PlayerHost : IHost
             FrameCount++;
             if (ProcessStartToFirstFrameMs < 0)
             {
-                using var process = System.Diagnostics.Process.GetCurrentProcess();
-                ProcessStartToFirstFrameMs = (DateTime.Now - process.StartTime).TotalMilliseconds;
+                ProcessStartToFirstFrameMs = StartTimeline.Now;
+                StartTimeline.Mark("first frame");
             }
             if (allocatedAtWarmUp >= 0 && GC.GetAllocatedBytesForCurrentThread() != before)
             {

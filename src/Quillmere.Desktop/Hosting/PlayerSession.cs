@@ -56,24 +56,43 @@ internal static class PlayerSession
     {
         var seed = RandomSeed(options);
         using var runtime = new EngineRuntime(new EngineRuntimeOptions { DataFolder = dataFolder, Seed = seed });
-        PlayerComposition.Install(runtime);
-        // the music loops take about a second to synthesise: on worker threads they are ready by the time the
-        // first scene asks for one, or start as soon as they are, instead of holding up a frame
-        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
-        Connect(runtime, log, options, seed);
+        EngineInstall.Install(runtime);
+        StartTimeline.Mark("runtime");
         var scene = StartScene(runtime, options.Scene);
         if (scene == null)
         {
             return BadArguments;
         }
 
+        Connect(runtime, log, options, seed);
+        // the layers' install (their shared pictures and sounds' entries), the first scene's objects and the font
+        // are made on workers while the window opens
+        var startUp = PlayerComposition.PrepareInBackground(runtime, scene);
         var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, options.VSync);
+        StartTimeline.Mark("window");
+        try
+        {
+            startUp.Layers.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+
+        StartTimeline.Mark("install");
+        // the music loops take about a second to synthesise: on worker threads they are ready by the time the
+        // first scene asks for one, or start as soon as they are, instead of holding up a frame
+        Quillmere.Game.Synthesis.GeneratedSounds.RenderMusicInBackground();
         using var host = DesktopHost.Create(runtime, window, options.Device, options.Autopilot, options.VSync, message => runtime.log.Write(new LogEntry(LogType.Log, message)));
+        StartTimeline.Mark("renderer");
         if (options.Overlay)
         {
             host.ShowOverlay();
         }
 
+        startUp.FirstScene.Wait();
+        StartTimeline.Mark("scene built");
         return Play(host, options, scene);
     }
 
@@ -114,6 +133,7 @@ internal static class PlayerSession
 
         var autopilot = options.Autopilot ? new AutopilotRun(campaign: options.Scene == null, AutopilotRun.QuitsWhenFinished(options), options.AutopilotNoise) : null;
         runtime.LoadScene(scene);
+        StartTimeline.Mark("scene");
         if (options.ScreenshotPath != null && options.Frames is > 0)
         {
             // the last frame of a counted run is the one the screenshot shows

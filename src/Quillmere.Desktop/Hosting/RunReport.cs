@@ -49,6 +49,9 @@ internal sealed record RunReport
     /// <summary>The frames after the first second of play in which the frame loop allocated anything.</summary>
     public int AllocatingFrames { get; init; }
 
+    /// <summary>When each step of the start-up ended, in milliseconds from the process's start.</summary>
+    public IReadOnlyList<KeyValuePair<string, double>> StartPhasesMs { get; init; } = [];
+
     public string? Screenshot { get; init; }
 
     public required int ExitCode { get; init; }
@@ -73,6 +76,7 @@ internal sealed record RunReport
         ProcessAllocatedBytesPerFrame = host.ProcessAllocatedBytesPerFrame,
         ProcessStartToFirstFrameMs = host.ProcessStartToFirstFrameMs,
         AllocatingFrames = host.AllocatingFrames,
+        StartPhasesMs = StartTimeline.Phases,
         Screenshot = screenshot,
         ExitCode = exitCode,
     };
@@ -116,6 +120,13 @@ internal sealed record RunReport
         }
 
         json.WriteEndArray();
+        json.WriteStartObject("startPhasesMs");
+        foreach (var phase in StartPhasesMs)
+        {
+            json.WriteNumber(phase.Key, Math.Round(phase.Value, 1));
+        }
+
+        json.WriteEndObject();
         json.WriteNumber("errors", Errors);
         json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
         json.WriteNumber("processAllocatedBytesPerFrame", Math.Round(ProcessAllocatedBytesPerFrame, 1));

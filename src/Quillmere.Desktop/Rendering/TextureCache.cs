@@ -88,26 +88,22 @@ internal sealed class TextureCache : IDisposable
     // the engine keeps row 0 at the bottom, which is where OpenGL puts texture coordinate v = 0: no flip
     private static unsafe GpuTexture Upload(EngineTexture2D picture, bool software)
     {
+        var point = picture.filterMode == Quillmere.Engine.Rendering.Textures.FilterMode.Point;
         var bytes = MemoryMarshal.AsBytes(picture.pixels);
+        // tiled floors seen at a grazing angle shimmer without mipmaps; the levels are made here, not by the driver
+        ReadOnlySpan<byte> levels = point ? bytes : MipChain.Build(bytes, picture.width, picture.height);
         GpuTexture gpu;
-        fixed (byte* data = bytes)
+        fixed (byte* data = levels)
         {
             var image = new Image
             {
                 Data = data,
                 Width = picture.width,
                 Height = picture.height,
-                Mipmaps = 1,
+                Mipmaps = point ? 1 : MipChain.LevelCount(picture.width, picture.height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
-        }
-
-        var point = picture.filterMode == Quillmere.Engine.Rendering.Textures.FilterMode.Point;
-        if (!point)
-        {
-            // tiled floors seen at a grazing angle shimmer without mipmaps
-            Raylib.GenTextureMipmaps(ref gpu);
         }
 
         Raylib.SetTextureFilter(gpu, point ? TextureFilter.Point : TextureFilter.Trilinear);

@@ -74,12 +74,39 @@ public static class GeneratedAssetCache
         {
             return make();
         }
-        if (TryRead(path, key, out var stored))
+        if (TryRead(path, key, out var stored) && stored.Length % sizeof(float) == 0)
         {
             return MemoryMarshal.Cast<byte, float>(stored).ToArray();
         }
         var made = make();
         TryWrite(path, key, MemoryMarshal.AsBytes(made.AsSpan()));
+        return made;
+    }
+
+    /// <summary>
+    /// The bytes stored under <paramref name="key"/> if <paramref name="readable"/> takes them; otherwise those
+    /// <paramref name="make"/> makes, which are then stored in their place.
+    /// </summary>
+    /// <remarks>Safe from any thread, as <see cref="GetOrMake(string, Func{float[]})"/>.</remarks>
+    public static byte[] GetOrMakeBytes(string key, Func<byte[]> make, Func<byte[], bool> readable)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        ArgumentNullException.ThrowIfNull(readable);
+        var path = PathOf(key);
+        if (path is null)
+        {
+            return make();
+        }
+        if (TryRead(path, key, out var stored))
+        {
+            if (readable(stored))
+            {
+                return stored;
+            }
+            Discard(path);
+        }
+        var made = make();
+        TryWrite(path, key, made);
         return made;
     }
 

@@ -1,3 +1,4 @@
+using Quillmere.Toolkit.Drawing;
 using static Quillmere.Toolkit.Atlases.Shapes;
 using Paint = Quillmere.Toolkit.Atlases.UICanvas.Paint;
 
@@ -25,31 +26,40 @@ public static class InterfaceArt
     private static readonly Paint Shadow = new(0f, 0f, 0.05f, 0.35f);
     private static readonly Paint Border = new(1f, 1f, 1f, 0.38f);
 
-    /// <summary>Builds the interface atlas.</summary>
+    // every picture of the atlas with its nine-slice borders (left, top, right, bottom), in the order they are added
+    private static readonly (string name, Func<UIImage> draw, int left, int top, int right, int bottom)[] Sprites =
+    [
+        ("White", () => Solid(8, 8), 3, 3, 3, 3),
+        ("Panel", () => Panel(64, 16f, new Paint(0.07f, 0.09f, 0.15f, 0.80f)), 22, 22, 22, 22),
+        ("PanelLight", () => Panel(64, 16f, new Paint(0.20f, 0.24f, 0.34f, 0.70f)), 22, 22, 22, 22),
+        ("Button", () => Button(false, new Paint(0.36f, 0.62f, 1f, 1f), new Paint(0.17f, 0.38f, 0.86f, 1f)), 26, 26, 26, 30),
+        ("ButtonPressed", () => Button(true, new Paint(0.36f, 0.62f, 1f, 1f), new Paint(0.17f, 0.38f, 0.86f, 1f)), 26, 26, 26, 30),
+        ("ButtonWhite", () => Button(false, new Paint(1f, 1f, 1f, 1f), new Paint(0.80f, 0.82f, 0.88f, 1f)), 26, 26, 26, 30),
+        ("ButtonWhitePressed", () => Button(true, new Paint(1f, 1f, 1f, 1f), new Paint(0.80f, 0.82f, 0.88f, 1f)), 26, 26, 26, 30),
+        ("Checkbox", Checkbox, 0, 0, 0, 0),
+        ("Checkmark", Checkmark, 0, 0, 0, 0),
+        ("RadioOff", RadioRing, 0, 0, 0, 0),
+        ("RadioOn", RadioDot, 0, 0, 0, 0),
+        ("Track", () => Bar(new Paint(0.03f, 0.04f, 0.08f, 0.70f), true), 12, 12, 12, 12),
+        ("Fill", () => Bar(new Paint(1f, 1f, 1f, 1f), false), 12, 12, 12, 12),
+        ("Thumb", Thumb, 0, 0, 0, 0),
+        ("InputField", () => Panel(48, 10f, new Paint(0.02f, 0.03f, 0.06f, 0.75f)), 14, 14, 14, 14),
+        ("Glow", () => Glow(64), 0, 0, 0, 0),
+        ("JoystickBase", () => JoystickBase(192), 0, 0, 0, 0),
+        ("JoystickThumb", () => JoystickThumb(96), 0, 0, 0, 0),
+        .. IconNames.Select(icon => (icon, (Func<UIImage>)(() => Icon(icon)), 0, 0, 0, 0)),
+    ];
+
+    /// <summary>Builds the interface atlas (its pictures are read from the generated-asset cache when they are there).</summary>
     public static UIAtlas CreateAtlas()
     {
+        var names = Sprites.Select(sprite => sprite.name).ToArray();
+        var pictures = CachedPictures.GetOrDrawAll(typeof(InterfaceArt), "Interface", names, name => Sprites[Array.IndexOf(names, name)].draw());
         var atlas = new UIAtlas("Interface");
-        atlas.AddSprite("White", Solid(8, 8), 3, 3, 3, 3);
-        atlas.AddSprite("Panel", Panel(64, 16f, new Paint(0.07f, 0.09f, 0.15f, 0.80f)), 22, 22, 22, 22);
-        atlas.AddSprite("PanelLight", Panel(64, 16f, new Paint(0.20f, 0.24f, 0.34f, 0.70f)), 22, 22, 22, 22);
-        atlas.AddSprite("Button", Button(false, new Paint(0.36f, 0.62f, 1f, 1f), new Paint(0.17f, 0.38f, 0.86f, 1f)), 26, 26, 26, 30);
-        atlas.AddSprite("ButtonPressed", Button(true, new Paint(0.36f, 0.62f, 1f, 1f), new Paint(0.17f, 0.38f, 0.86f, 1f)), 26, 26, 26, 30);
-        atlas.AddSprite("ButtonWhite", Button(false, new Paint(1f, 1f, 1f, 1f), new Paint(0.80f, 0.82f, 0.88f, 1f)), 26, 26, 26, 30);
-        atlas.AddSprite("ButtonWhitePressed", Button(true, new Paint(1f, 1f, 1f, 1f), new Paint(0.80f, 0.82f, 0.88f, 1f)), 26, 26, 26, 30);
-        atlas.AddSprite("Checkbox", Checkbox(), 0, 0, 0, 0);
-        atlas.AddSprite("Checkmark", Checkmark(), 0, 0, 0, 0);
-        atlas.AddSprite("RadioOff", RadioRing(), 0, 0, 0, 0);
-        atlas.AddSprite("RadioOn", RadioDot(), 0, 0, 0, 0);
-        atlas.AddSprite("Track", Bar(new Paint(0.03f, 0.04f, 0.08f, 0.70f), true), 12, 12, 12, 12);
-        atlas.AddSprite("Fill", Bar(new Paint(1f, 1f, 1f, 1f), false), 12, 12, 12, 12);
-        atlas.AddSprite("Thumb", Thumb(), 0, 0, 0, 0);
-        atlas.AddSprite("InputField", Panel(48, 10f, new Paint(0.02f, 0.03f, 0.06f, 0.75f)), 14, 14, 14, 14);
-        atlas.AddSprite("Glow", Glow(64), 0, 0, 0, 0);
-        atlas.AddSprite("JoystickBase", JoystickBase(192), 0, 0, 0, 0);
-        atlas.AddSprite("JoystickThumb", JoystickThumb(96), 0, 0, 0, 0);
-        foreach (string icon in IconNames)
+        for (var i = 0; i < Sprites.Length; i++)
         {
-            atlas.AddSprite(icon, Icon(icon));
+            var (name, _, left, top, right, bottom) = Sprites[i];
+            atlas.AddSprite(name, pictures[i], left, top, right, bottom);
         }
 
         return atlas;

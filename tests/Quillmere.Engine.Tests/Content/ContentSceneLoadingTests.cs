@@ -36,6 +36,42 @@ public sealed class ContentSceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void The_first_scene_built_ahead_on_another_thread_wakes_only_when_it_loads()
+    {
+        var runtime = host.Runtime;
+        var worker = new Thread(() =>
+        {
+            runtime.MakeCurrent();
+            runtime.PrepareFirstScene("Yard");
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Null(GameObject.Find("Probe"));
+        host.LoadScene("Yard");
+
+        var probe = GameObject.Find("Probe")!.GetComponent<AwakeProbe>()!;
+        Assert.Equal("Yard", SceneManager.GetActiveScene().name);
+        Assert.Equal((4f, "Crate"), (probe.speedSeenInAwake, probe.targetSeenInAwake));
+        Assert.False(GameObject.Find("Crate")!.isDormant);
+        Assert.Throws<InvalidOperationException>(() => runtime.PrepareFirstScene("Yard"));
+    }
+
+    [Fact]
+    public void A_first_scene_prepared_under_another_name_is_dropped_and_the_asked_one_loads()
+    {
+        content.With("Scenes/Field.scene.json", "{ 'objects': [ { 'name': 'Stone' } ] }");
+        host.Runtime.PrepareFirstScene("Yard");
+
+        host.LoadScene("Field");
+        host.Step();
+
+        Assert.Equal("Field", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("Stone"));
+        Assert.Null(GameObject.Find("Probe"));
+    }
+
+    [Fact]
     public void A_scene_file_is_built_afresh_each_time_it_loads()
     {
         host.LoadScene("Yard");

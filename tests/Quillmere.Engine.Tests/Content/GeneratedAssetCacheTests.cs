@@ -1,4 +1,5 @@
 using Quillmere.Engine.Content;
+using Quillmere.Engine.Rendering.Textures;
 
 namespace Quillmere.Engine.Tests.Content;
 
@@ -117,5 +118,51 @@ public sealed class GeneratedAssetCacheTests : IDisposable
         {
             File.Delete(folder);
         }
+    }
+
+    [Fact]
+    public void Stored_bytes_the_reader_refuses_are_made_again_and_replaced()
+    {
+        var key = GeneratedAssetCache.Key(typeof(GeneratedAssetCacheTests), "picture set", "a");
+        GeneratedAssetCache.GetOrMakeBytes(key, () => [1, 2, 3], _ => true);
+
+        var refused = GeneratedAssetCache.GetOrMakeBytes(key, () => [4, 5], stored => stored.Length == 2);
+        var readBack = GeneratedAssetCache.GetOrMakeBytes(key, () => [9], stored => stored.Length == 2);
+
+        Assert.Equal([4, 5], refused);
+        Assert.Equal([4, 5], readBack);
+    }
+
+    [Fact]
+    public void A_cached_texture_comes_back_with_its_pixels_size_and_sampling()
+    {
+        Texture2D Make()
+        {
+            made++;
+            var texture = new Texture2D(3, 2, TextureFormat.RGB24, true)
+            {
+                filterMode = FilterMode.Point,
+                wrapMode = TextureWrapMode.Clamp,
+                anisoLevel = 4,
+            };
+            for (var i = 0; i < 6; i++)
+            {
+                texture.SetPixel(i % 3, i / 3, new Color32((byte)(40 * i), 7, (byte)(255 - i), 200));
+            }
+            texture.Apply();
+            return texture;
+        }
+
+        var first = CachedTextures.GetOrMake(typeof(GeneratedAssetCacheTests), "Tiles", Make, "input");
+        var read = CachedTextures.GetOrMake(typeof(GeneratedAssetCacheTests), "Tiles", Make, "input");
+        var otherInput = CachedTextures.GetOrMake(typeof(GeneratedAssetCacheTests), "Tiles", Make, "other");
+
+        Assert.Equal(2, made);
+        Assert.NotSame(first, read);
+        Assert.Equal("Tiles", read.name);
+        Assert.Equal((3, 2, first.mipmapCount), (read.width, read.height, read.mipmapCount));
+        Assert.Equal((first.format, first.filterMode, first.wrapMode, first.anisoLevel), (read.format, read.filterMode, read.wrapMode, read.anisoLevel));
+        Assert.Equal(first.pixels.ToArray(), read.pixels.ToArray());
+        Assert.Equal(first.pixels.ToArray(), otherInput.pixels.ToArray());
     }
 }

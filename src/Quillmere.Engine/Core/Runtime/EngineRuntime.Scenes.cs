@@ -7,6 +7,7 @@ public sealed partial class EngineRuntime
     private int sceneHandles;
     private string? requestedScene;
     private AsyncOperation? requestedOperation;
+    private PreparedScene? preparedScene;
 
     /// <summary>Raised after a scene has been loaded and its objects have run Awake and OnEnable (before their Start).</summary>
     public event Action<Scene, LoadSceneMode>? sceneLoaded;
@@ -49,6 +50,11 @@ public sealed partial class EngineRuntime
         var previous = MakeCurrent();
         try
         {
+            if (TakePreparedScene(sceneName) is { } prepared)
+            {
+                return Finish(prepared.Before, prepared.Scene, prepared.Roots);
+            }
+
             var old = activeScene;
             while (old.roots.Count > 0)
             {
@@ -65,23 +71,82 @@ public sealed partial class EngineRuntime
 
             var scene = new SceneData(sceneName, scenes.BuildIndexOf(sceneName), NextSceneHandle());
             activeScene = scene;
-            time.levelLoadTime = time.gameTime;
-            var roots = source.BuildScene(sceneName);
-            if (roots.Count > 0)
-            {
-                Awaken(scene, roots, null);
-            }
-            RaiseSafely(() => activeSceneChanged?.Invoke(new Scene(old), new Scene(scene)));
-            RaiseSafely(() => sceneLoaded?.Invoke(new Scene(scene), LoadSceneMode.Single));
-            // The load happens at the end of a frame, so what its Awakes destroyed goes at once, before any Start.
-            ProcessDestroys();
-            return new Scene(scene);
+            return Finish(old, scene, source.BuildScene(sceneName));
         }
         finally
         {
             current = previous ?? this;
         }
     }
+
+    // the new scene's objects are built: awaken them and tell who listens
+    private Scene Finish(SceneData old, SceneData scene, IReadOnlyList<GameObject> roots)
+    {
+        time.levelLoadTime = time.gameTime;
+        if (roots.Count > 0)
+        {
+            Awaken(scene, roots, null);
+        }
+        RaiseSafely(() => activeSceneChanged?.Invoke(new Scene(old), new Scene(scene)));
+        RaiseSafely(() => sceneLoaded?.Invoke(new Scene(scene), LoadSceneMode.Single));
+        // The load happens at the end of a frame, so what its Awakes destroyed goes at once, before any Start.
+        ProcessDestroys();
+        return new Scene(scene);
+    }
+
+    /// <summary>
+    /// Builds the first scene's objects ahead of its <see cref="LoadScene"/>, which then only awakens them: a host
+    /// builds them on a worker thread while it opens its window. Only before any scene was loaded, and only while
+    /// nothing else uses this runtime's scenes; the objects stay dormant (no Awake) until the load.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A scene was loaded or prepared already.</exception>
+    public void PrepareFirstScene(string sceneName)
+    {
+        ThrowIfDisposed();
+        var source = scenes.Resolve(sceneName);
+        var first = activeScene;
+        if (first.Name.Length > 0 || first.roots.Count > 0 || preparedScene is not null)
+        {
+            throw new InvalidOperationException($"Scene \"{sceneName}\" cannot be prepared ahead: only the first scene can, before any scene is loaded.");
+        }
+
+        var previous = MakeCurrent();
+        var scene = new SceneData(sceneName, scenes.BuildIndexOf(sceneName), NextSceneHandle());
+        // what the scene's building creates live belongs to it, as in a load
+        activeScene = scene;
+        try
+        {
+            preparedScene = new PreparedScene(sceneName, first, scene, source.BuildScene(sceneName));
+        }
+        catch
+        {
+            activeScene = first;
+            throw;
+        }
+        finally
+        {
+            current = previous ?? this;
+        }
+    }
+
+    // a scene prepared ahead under another name is dropped (its objects never woke) and that one is built as usual
+    private PreparedScene? TakePreparedScene(string sceneName)
+    {
+        var prepared = preparedScene;
+        preparedScene = null;
+        if (prepared is null)
+        {
+            return null;
+        }
+        if (prepared.Name == sceneName)
+        {
+            return prepared;
+        }
+        activeScene = prepared.Before;
+        return null;
+    }
+
+    private sealed record PreparedScene(string Name, SceneData Before, SceneData Scene, IReadOnlyList<GameObject> Roots);
 
     /// <summary>DontDestroyOnLoad: moves a root object into the scene that survives loads.</summary>
     internal void KeepAcrossLoads(Object target)

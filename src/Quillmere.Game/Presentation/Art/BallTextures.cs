@@ -6,7 +6,7 @@ namespace Quillmere.Game.Presentation.Art;
 /// <summary>The balls' textures ("Textures/Balls/Oak", …), made once on first use and loadable by resource path.</summary>
 public static class BallTextures
 {
-    private static readonly GeneratedAssets<Texture2D> Assets = new("ball texture", "ball textures", new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<Texture2D>> Recipes = new(StringComparer.Ordinal)
     {
         ["Textures/Balls/Oak"] = () => BallPatterns.WoodGrain(256, 128, new Color(0.86f, 0.64f, 0.4f), new Color(0.55f, 0.33f, 0.16f)),
         ["Textures/Balls/Candy"] = () => BallPatterns.Stripes(256, 128, new Color(0.98f, 0.36f, 0.55f), new Color(1f, 0.96f, 0.97f), 8),
@@ -20,7 +20,13 @@ public static class BallTextures
         ["Textures/Balls/Panels"] = () => BallPatterns.Panels(256, 128, new Color(0.95f, 0.95f, 0.95f), new Color(0.2f, 0.45f, 0.9f), new Color(0.15f, 0.15f, 0.2f)),
         ["Textures/Balls/Facets"] = () => BallPatterns.Facets(256, 128, new Color(0.3f, 0.85f, 0.6f), new Color(0.8f, 1f, 0.9f)),
         ["Textures/Balls/Nebula"] = () => BallPatterns.Marble(256, 128, new Color(0.12f, 0.07f, 0.28f), new Color(0.85f, 0.6f, 1f), 6f, 12),
-    });
+    };
+
+    // each texture is read from the generated-asset cache when a run before this one made it
+    private static readonly GeneratedAssets<Texture2D> Assets = new("ball texture", "ball textures", Recipes.ToDictionary(
+        recipe => recipe.Key,
+        recipe => (Func<Texture2D>)(() => CachedTextures.GetOrMake(typeof(BallPatterns), recipe.Key[(recipe.Key.LastIndexOf('/') + 1)..], recipe.Value)),
+        StringComparer.Ordinal));
 
     /// <summary>The resource paths of every ball texture.</summary>
     public static IEnumerable<string> paths => Assets.paths;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Toolkit.Atlases;
+using Quillmere.Toolkit.Drawing;
 
 namespace Quillmere.Game.Presentation.Art;
 
@@ -15,18 +16,22 @@ public static class LevelInterfaceArt
     public static IReadOnlyList<string> PictureNames { get; } =
         [.. new[] { "CountDown_Ready", "CountDown_Go" }, .. Enumerable.Range(0, TipArt.Count).Select(TipPictureName), .. IconArt.Names];
 
-    /// <summary>Draws the pictures and adds them to <paramref name="atlas"/>.</summary>
+    /// <summary>Adds the pictures to <paramref name="atlas"/>: read from the generated-asset cache, or drawn side
+    /// by side on the thread pool when they are not there.</summary>
     public static void AddTo(UIAtlas atlas)
     {
-        atlas.AddSprite("CountDown_Ready", CountDownArt.Ready());
-        atlas.AddSprite("CountDown_Go", CountDownArt.Go());
-        for (var i = 0; i < TipArt.Count; i++)
+        var pictures = CachedPictures.GetOrDrawAll(typeof(LevelInterfaceArt), "LevelInterface", PictureNames, Draw);
+        for (var i = 0; i < PictureNames.Count; i++)
         {
-            atlas.AddSprite(TipPictureName(i), TipArt.Draw(i));
-        }
-        foreach (var icon in IconArt.Names)
-        {
-            atlas.AddSprite(icon, IconArt.Draw(icon));
+            atlas.AddSprite(PictureNames[i], pictures[i]);
         }
     }
+
+    static UIImage Draw(string name) => name switch
+    {
+        "CountDown_Ready" => CountDownArt.Ready(),
+        "CountDown_Go" => CountDownArt.Go(),
+        _ when name.StartsWith("Tip", StringComparison.Ordinal) => TipArt.Draw(int.Parse(name.AsSpan(3, name.Length - "Tip".Length - "_Pic".Length), CultureInfo.InvariantCulture)),
+        _ => IconArt.Draw(name),
+    };
 }

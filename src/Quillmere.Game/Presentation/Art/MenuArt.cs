@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Content;
+using Quillmere.Toolkit.Text;
 using static Quillmere.Game.Presentation.Art.MenuScenery;
 
 namespace Quillmere.Game.Presentation.Art;
@@ -29,15 +30,20 @@ public static class MenuArt
     /// <summary>Registers the pictures as generated resources; the game's install calls it once per process.</summary>
     internal static void Register()
     {
-        ResourceRegistry.RegisterGenerated("Pic/Splash", typeof(Texture2D), static () => Splash());
+        // the title's lettering depends on the font this machine has, so its cache entry names the font
+        ResourceRegistry.RegisterGenerated("Pic/Splash", typeof(Texture2D), static () => Cached("Splash", Splash, UIFont.Default.description));
         for (var i = 0; i < StoryPictureCount; i++)
         {
             var index = i;
-            ResourceRegistry.RegisterGenerated(StoryPath(i), typeof(Texture2D), () => StoryPicture(index));
+            ResourceRegistry.RegisterGenerated(StoryPath(i), typeof(Texture2D), () => Cached("Story_" + index.ToString(CultureInfo.InvariantCulture), () => StoryPicture(index)));
         }
-        ResourceRegistry.RegisterGenerated("Pic/Backdrop_0", typeof(Texture2D), static () => Backdrop(0));
-        ResourceRegistry.RegisterGenerated("Pic/Backdrop_1", typeof(Texture2D), static () => Backdrop(1));
+        ResourceRegistry.RegisterGenerated("Pic/Backdrop_0", typeof(Texture2D), static () => Cached("Backdrop_0", () => Backdrop(0)));
+        ResourceRegistry.RegisterGenerated("Pic/Backdrop_1", typeof(Texture2D), static () => Cached("Backdrop_1", () => Backdrop(1)));
     }
+
+    // a picture is read from the generated-asset cache when a run before this one drew it
+    static Texture2D Cached(string name, Func<Texture2D> draw, params string[] inputs) =>
+        CachedTextures.GetOrMake(typeof(MenuArt), name, draw, inputs);
 
     /// <summary>The title picture: a marble glowing in a night sky ringed by crystals, and the game's name.</summary>
     public static Texture2D Splash()

@@ -25,7 +25,7 @@ public static class PrizeWheelArt
 
     /// <summary>Registers the picture as a generated resource; the game's install calls it once per process.</summary>
     internal static void Register() =>
-        ResourceRegistry.RegisterGenerated("Pic/PrizeWheel", typeof(Texture2D), static () => Disc());
+        ResourceRegistry.RegisterGenerated("Pic/PrizeWheel", typeof(Texture2D), static () => CachedTextures.GetOrMake(typeof(PrizeWheelArt), "PrizeWheel", Disc));
 
     /// <summary>The cell a point of the disc belongs to, from its offset to the centre (x right, y up).</summary>
     public static int CellOf(float dx, float dy)
