@@ -529,7 +529,7 @@ for i in range(18):
         col["children"].append(visual("Bit%d" % (j + 1), [0, j * gap, 0], [sz, sz, sz], M + ("DataBit" if j % 3 else "CoreRingCyan"), shape="Box"))
     scenery.append(col)
 # the landmark: the Core, a great globe of rings turning slowly over the far end, a bright heart inside
-CORE = [46, T6 + 30, ZG - 40]
+CORE = [16, T6 + 30, ZG + 62]
 rings = []
 for k in range(6):
     rings.append(visual("Meridian%d" % (k + 1), [0, 0, 0], None, M + ("CoreRing" if k % 2 == 0 else "CoreRingCyan"), rot=[90, 30 * k, 0],
@@ -545,7 +545,7 @@ scenery.append({"name": "Core", "position": r3(CORE), "children": [
 # ---------------------------------------------------------------- the scene
 
 scene = {"objects": [
-    {"name": "Main Camera", "tag": "MainCamera", "position": [-30, T6 + 18, ZG + 40], "rotation": [12, 138, 0],
+    {"name": "Main Camera", "tag": "MainCamera", "position": [-38, T6 + 16, ZG - 14], "rotation": [8, 46, 0],
      "components": [{"Camera": {"fieldOfView": 55, "nearClipPlane": 0.3, "farClipPlane": 900, "clearFlags": "Skybox",
                                 "skyTopColor": "#010409", "skyHorizonColor": "#0B5A4C", "skyBottomColor": "#02100E"}},
                     "AudioListener",
