@@ -18,12 +18,18 @@ internal sealed class HeadlessPlayerHost : PlayerHost
         this.host = host;
         this.width = width;
         this.height = height;
+        // nothing is drawn between fixed steps, so no step needs to remember the poses to draw
+        host.Runtime.rendering.recordsPoses = host.Renderer is not null;
     }
 
     public override IFrameRenderer? Renderer
     {
         get => host.Renderer;
-        set => host.Renderer = value;
+        set
+        {
+            host.Renderer = value;
+            host.Runtime.rendering.recordsPoses = value is not null;
+        }
     }
 
     public override bool Headless => true;

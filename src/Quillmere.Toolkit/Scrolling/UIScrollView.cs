@@ -34,6 +34,15 @@ public sealed class UIScrollView : MonoBehaviour
     private Vector2 momentum;
     private bool pressed;
 
+    // the content bounds last measured and what they were measured from: the view's own transform, and per widget
+    // whether it was live, its transform's change count (which an ancestor's change raises too) and its corners.
+    // Most frames none of it changed, and measuring walks every widget's hierarchy three times.
+    private readonly List<UIWidget> measuredWidgets = new();
+    private readonly List<(bool live, int changes, Vector4 corners)> measuredInputs = new();
+    private int measuredOwnChanges = -1;
+    private bool measuredAny;
+    private float measuredLeft, measuredBottom, measuredRight, measuredTop;
+
     /// <summary>The clipped panel that is moved.</summary>
     public UIPanel? panelToScroll => panel ??= GetComponent<UIPanel>();
 
@@ -160,14 +169,70 @@ public sealed class UIScrollView : MonoBehaviour
         _ => delta,
     };
 
-    // the union of the panel's widgets in the panel's local units
+    // the union of the panel's widgets in the panel's local units, measured again only when an input changed
     private bool TryGetContentBounds(UIPanel scrolled, out float left, out float bottom, out float right, out float top)
+    {
+        var widgets = scrolled.SortedWidgets();
+        if (!MeasuredInputsChanged(widgets))
+        {
+            left = measuredLeft;
+            bottom = measuredBottom;
+            right = measuredRight;
+            top = measuredTop;
+            return measuredAny;
+        }
+
+        measuredAny = MeasureContentBounds(widgets, out left, out bottom, out right, out top);
+        measuredLeft = left;
+        measuredBottom = bottom;
+        measuredRight = right;
+        measuredTop = top;
+        return measuredAny;
+    }
+
+    // compares the inputs with the last measurement's and keeps the new ones
+    private bool MeasuredInputsChanged(List<UIWidget> widgets)
+    {
+        bool changed = measuredOwnChanges != transform.changeCount || measuredWidgets.Count != widgets.Count;
+        measuredOwnChanges = transform.changeCount;
+        if (measuredWidgets.Count != widgets.Count)
+        {
+            measuredWidgets.Clear();
+            measuredInputs.Clear();
+            for (int i = 0; i < widgets.Count; i++)
+            {
+                measuredWidgets.Add(widgets[i]);
+                measuredInputs.Add(default);
+            }
+        }
+
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            var widget = widgets[i];
+            var inputs = (widget.isActiveAndEnabled, widget.transform.changeCount, widget.localCorners);
+            var last = measuredInputs[i];
+            if (!ReferenceEquals(measuredWidgets[i], widget) || last.live != inputs.isActiveAndEnabled || last.changes != inputs.changeCount
+                || !SameCorners(last.corners, inputs.localCorners))
+            {
+                changed = true;
+                measuredWidgets[i] = widget;
+                measuredInputs[i] = inputs;
+            }
+        }
+
+        return changed;
+    }
+
+    // exact: a NaN corner never matches, so such content is measured every time, as before
+    private static bool SameCorners(Vector4 a, Vector4 b) => a.x == b.x && a.y == b.y && a.z == b.z && a.w == b.w;
+
+    private bool MeasureContentBounds(List<UIWidget> widgets, out float left, out float bottom, out float right, out float top)
     {
         left = bottom = float.MaxValue;
         right = top = float.MinValue;
         var inverse = Affine2D.FromTransform(transform).Inverse();
         bool any = false;
-        foreach (var widget in scrolled.SortedWidgets())
+        foreach (var widget in widgets)
         {
             if (!widget.isActiveAndEnabled)
             {

@@ -26,6 +26,7 @@ public sealed class CourseEdgeTests
     [InlineData("Level13")]
     [InlineData("Level14")]
     [InlineData("Level17")]
+    [InlineData("Level19")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)
     {
         using var host = Hosts.Start();

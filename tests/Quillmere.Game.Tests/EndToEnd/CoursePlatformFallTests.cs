@@ -30,6 +30,7 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level13", "Course/Bridge", "SpawnPoint_Bridge")]
     [InlineData("Level13", "Course/BridgeA", "SpawnPoint_Bridges")]
     [InlineData("Level13", "Course/BridgeB", "SpawnPoint_Bridges")]
+    [InlineData("Level19", "Course/Turn", "SpawnPoint_Turn")]
     public void A_ball_pushed_off_a_platform_it_rides_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string platform, string checkpoint) =>
         PushOffAndWin(scene, checkpoint, carrier => LevelCenter.Instance?.player?.transform.parent == carrier, platform);
@@ -112,6 +113,11 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level17", "Elements/Bridge6a/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Twin", "Elements/Box3", true, 10)]
     [InlineData("Level17", "Elements/Bridge6b/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Twin", "Elements/Box4", true, 10)]
     [InlineData("Level17", "Elements/Bridge7/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Relay", "Elements/Box5", true, 10)]
+    [InlineData("Level19", "Course/Crumble3", false, 0f, 1f, 0f, "SpawnPoint_Tiles", "Course/Crumble1", true, 10)]
+    [InlineData("Level19", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Ferry", null, true, 10)]
+    [InlineData("Level19", "Course/SpikesRow1B", false, 0f, -1f, 0f, "SpawnPoint_Spikes", null, false, 10)]
+    [InlineData("Level19", "Course/Bridge/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Bridge", null, true, 10)]
+    [InlineData("Level19", "Course/Lift", true, 1.5f, -1f, 0f, "SpawnPoint_Lift", "Course/Lift", true, 10)]
     public void A_fall_from_an_element_comes_back_at_its_checkpoint_and_the_run_is_still_won(
         string scene, string element, bool rides, float moved, float pushX, float pushZ, string checkpoint,
         string? putBack, bool whileThere, int? crystals)

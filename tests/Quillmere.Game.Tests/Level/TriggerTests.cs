@@ -207,6 +207,26 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_short_pad_stays_on_under_a_resting_body_when_frames_are_longer_than_its_count()
+    {
+        TriggerControl? pad = null;
+        Bridge? bridge = null;
+        GameObject? crate = null;
+        using var scene = LevelScene.Start(extras: () => (pad, bridge, crate) = Pad("SetOn"));
+        scene.RunToPlay();
+        pad!.duration = 0.1f;
+
+        crate!.transform.position = new Vector3(8f, 0.5f, 8f);
+        scene.Host.FrameDeltaTime = 0.15;
+        scene.Host.Step(20);
+        crate.transform.position = new Vector3(30f, 0.5f, 30f);
+        scene.Host.Step(3);
+
+        Assert.Equal([true, false], bridge!.switches.Select(s => s.on));
+        Assert.False(pad.run);
+    }
+
+    [Fact]
     public void A_pad_without_a_handler_name_only_lights_up()
     {
         TriggerControl? pad = null;

@@ -66,6 +66,8 @@ public sealed class SelectSceneTests
     [Fact]
     public void An_open_level_whose_course_is_not_built_says_more_levels_are_coming()
     {
+        // every course is built; a content folder without the last one stands for a game that lacks it
+        using var content = ContentWithout("Level19");
         using var scene = MenuScene.Load("Select", save =>
         {
             for (var i = 0; i < 19; i++)
@@ -73,7 +75,7 @@ public sealed class SelectSceneTests
                 save.levelDataSaveArray[i].rank = 1;
             }
             save.userData.levelPageIndex = 1;
-        });
+        }, host => host.Runtime.UseContentFolder(content.Path));
         Assert.False(SelectCenter.LevelBuilt(19));
         scene.Settle();
         Assert.True(scene.Tap(Slot(9)));
@@ -177,4 +179,54 @@ public sealed class SelectSceneTests
     }
 
     internal static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    // the game's content folder seen through links, less one scene file
+    static LinkedContent ContentWithout(string scene) => new(scene);
+
+    sealed class LinkedContent : IDisposable
+    {
+        public LinkedContent(string leftOut)
+        {
+            var source = Quillmere.Engine.Content.ContentRoot.Directory;
+            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "quillmere-content-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(System.IO.Path.Combine(Path, "Scenes"));
+            foreach (var entry in Directory.EnumerateFileSystemEntries(source))
+            {
+                var name = System.IO.Path.GetFileName(entry);
+                if (name != "Scenes")
+                {
+                    Link(entry, System.IO.Path.Combine(Path, name));
+                }
+            }
+            foreach (var file in Directory.EnumerateFiles(System.IO.Path.Combine(source, "Scenes")))
+            {
+                var name = System.IO.Path.GetFileName(file);
+                var copy = System.IO.Path.Combine(Path, "Scenes", name);
+                if (name == "BuildOrder.txt")
+                {
+                    File.WriteAllLines(copy, File.ReadAllLines(file).Where(line => line.Trim() != leftOut));
+                }
+                else if (name != leftOut + ".scene.json")
+                {
+                    File.CreateSymbolicLink(copy, file);
+                }
+            }
+        }
+
+        public string Path { get; }
+
+        static void Link(string target, string link)
+        {
+            if (Directory.Exists(target))
+            {
+                Directory.CreateSymbolicLink(link, target);
+            }
+            else
+            {
+                File.CreateSymbolicLink(link, target);
+            }
+        }
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
 }

@@ -15,6 +15,9 @@ public sealed partial class Transform : Component
     {
     }
 
+    /// <summary>Counts the changes of this transform and its ancestors: while it stays the same, so does the world pose.</summary>
+    public int changeCount => changeVersion;
+
     /// <summary>Set to true by every change of the pose (of this transform or an ancestor); code that watches moves clears it.</summary>
     public bool hasChanged { get; set; } = true;
 

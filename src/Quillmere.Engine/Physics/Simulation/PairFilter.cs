@@ -1,4 +1,6 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Quillmere.Engine.Physics.Simulation;
 
@@ -28,6 +30,25 @@ internal sealed class PairFilter : IBroadPhaseFilter
             return false;
         }
         return proxyB is not ColliderTriangleShape { HasGrownBox: true } triangleB || triangleB.TightlyOverlaps(proxyA.WorldBoundingBox, PairMargin);
+    }
+
+    /// <summary>
+    /// The tree's own pair test: shapes of one body never pair, nor do two static bodies' shapes. Jitter's narrow phase
+    /// drops a pair without a dynamic body anyway, but its tree keeps such pairs in its pair set, re-pairs them whenever
+    /// a moving static mesh re-enters a triangle and walks them all every step (a turntable's triangles against the
+    /// floor's, over a thousand a step). A body without a rigidbody is static from before its first shape enters the
+    /// tree until it is removed (a rigidbody added later gets a body of its own), so the answer for a pair never
+    /// changes while both are in the tree, as the tree needs: it drops a pair on the same test it made it with.
+    /// </summary>
+    public static bool InTree(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB)
+        {
+            return true;
+        }
+        var a = shapeA.RigidBody;
+        var b = shapeB.RigidBody;
+        return a != b && (a.Data.MotionType != MotionType.Static || b.Data.MotionType != MotionType.Static);
     }
 
     /// <summary>Whether the layers and trigger settings of the two proxies let them touch at all, whatever their boxes.</summary>

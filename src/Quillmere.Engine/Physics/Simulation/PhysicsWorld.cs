@@ -42,6 +42,7 @@ internal sealed partial class PhysicsWorld : IQueryScene, IDisposable
             NarrowPhaseFilter = new SeamContactFilter(),
             BroadPhaseFilter = pairs,
         };
+        world.DynamicTree.Filter = PairFilter.InTree;
         world.PreSubStep += ApplySurfaceMaterials;
         baker = new StaticMeshBaker(world, shapes, SeparateFromMergedMesh);
         queries = new PhysicsQueries(world, this);

@@ -42,6 +42,13 @@ public sealed partial class RenderWorld
     /// </summary>
     public Func<Texture2D?>? screenReader { get; set; }
 
+    /// <summary>
+    /// Whether each fixed step remembers every drawable's pose for drawing between steps (default true). A host that
+    /// never draws (the headless player) turns it off; a history that went stale meanwhile is harmless, as a
+    /// drawable whose transform moved since its last recorded pose is drawn at its true pose.
+    /// </summary>
+    public bool recordsPoses { get; set; } = true;
+
     /// <summary>Live cameras in the order they became live (Camera.allCameras).</summary>
     internal List<Camera> liveCameras => cameraRegistry;
 
@@ -98,6 +105,11 @@ public sealed partial class RenderWorld
     /// <summary>After each fixed step: remember every drawable's pose, for drawing between steps.</summary>
     internal void RecordPoses()
     {
+        if (!recordsPoses)
+        {
+            return;
+        }
+
         foreach (var camera in cameraRegistry)
         {
             camera.pose.Record(camera.transform);

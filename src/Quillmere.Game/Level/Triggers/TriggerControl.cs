@@ -19,6 +19,9 @@ public class TriggerControl : MonoBehaviour
     public bool run;
     public Material? lightMat;
 
+    // a body touched the pad in this frame's physics steps: the count after the last touch starts from there
+    bool touchedSinceUpdate;
+
     public override void Start()
     {
         var lightObject = transform.Find("Light");
@@ -41,6 +44,7 @@ public class TriggerControl : MonoBehaviour
             return;
         }
         run = true;
+        touchedSinceUpdate = true;
         countTime = 0f;
         countBlinkTime = 0f;
         SetIntensity(LitIntensity);
@@ -50,6 +54,13 @@ public class TriggerControl : MonoBehaviour
     {
         if (!run)
         {
+            return;
+        }
+        // a frame longer than the count (a slow machine, a pad that holds only a moment) must not switch the
+        // element off under a body that rests on the pad
+        if (touchedSinceUpdate)
+        {
+            touchedSinceUpdate = false;
             return;
         }
         var dt = Time.deltaTime;
