@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
 # Allocation probe: flies every course scene found in content/Scenes (Level0, Level1, ... whatever is there when it
 # runs) by its autopilot in the real player, headless and, with --windowed, also in the window under Xvfb, and
-# prints what the frame loop allocated after the first second of play: bytes per frame (the mean over the run,
-# one-off events such as a pickup or the results screen included), and in how many frames it allocated at all.
-# Steady play allocates nothing, so a course whose frames allocate in most frames has a per-frame allocation.
-#   bench/AllocationProbe/run.sh [--windowed] [SECONDS]      (SECONDS caps a windowed flight, default 40)
+# prints what the frame loop allocated in play: bytes per frame (the mean over the course's play, everything that
+# happens in it included: crystals, hints, switches, falls) and in how many frames it allocated at all. Steady
+# play allocates nothing, so a course whose frames allocate in most frames has a per-frame allocation.
+#   bench/AllocationProbe/run.sh [--windowed] [SECONDS] [SCENE...]
+# SECONDS caps a windowed flight (default 40; a course flown to its end takes 60-120); SCENE... picks courses
+# instead of every one found.
+# The count starts a second after a course's count-down and ends before the frame in which it is won or lost.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -14,6 +17,7 @@ if [[ ${1:-} == --windowed ]]; then
   shift
 fi
 seconds=${1:-40}
+shift || true
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -33,8 +37,16 @@ report() {
     "$(field allocatedBytesPerFrame "$file")" "$(field allocatingFrames "$file")"
 }
 
-for path in content/Scenes/Level[0-9]*.scene.json; do
-  scene=$(basename "$path" .scene.json)
+if [[ $# -gt 0 ]]; then
+  scenes=("$@")
+else
+  scenes=()
+  for path in content/Scenes/Level[0-9]*.scene.json; do
+    scenes+=("$(basename "$path" .scene.json)")
+  done
+fi
+
+for scene in "${scenes[@]}"; do
   dotnet "$player" --headless --scene "$scene" --autopilot --run-report "$work/$scene.headless.json" \
       --data-dir "$work/data-$scene-h" >"$work/$scene.headless.log" 2>&1 || true
   report headless "$scene" "$work/$scene.headless.json"

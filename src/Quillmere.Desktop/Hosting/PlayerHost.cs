@@ -16,6 +16,12 @@ internal abstract class PlayerHost : IHost
     private long allocatedAtWarmUp = -1;
     private long processAllocatedAtWarmUp = -1;
     private int framesAtWarmUp;
+    private double playSince = -1;
+    private bool countingLevel;
+    private bool countClosed;
+    private long allocatedAtClose;
+    private long processAllocatedAtClose;
+    private int framesAtClose;
 
     protected PlayerHost(EngineRuntime runtime) => Runtime = runtime;
 
@@ -44,14 +50,20 @@ internal abstract class PlayerHost : IHost
     /// <summary>True when frames wait for the display's refresh.</summary>
     public virtual bool VSync => false;
 
+    /// <summary>Where a level's play is, for the allocation count; null (or <see cref="PlayPhase.NoLevel"/>) counts the whole run as play.</summary>
+    public Func<PlayPhase>? Phase { get; set; }
+
     /// <summary>
     /// Managed bytes the frame loop's thread allocated per frame, from the first frame after
-    /// <see cref="AllocationWarmUpSeconds"/> of play to the end of the run, or −1 when the run ended before that.
+    /// <see cref="AllocationWarmUpSeconds"/> of play to the end of play (a level won or lost) or of the run,
+    /// or −1 when the run ended before that.
     /// </summary>
-    public double AllocatedBytesPerFrame => PerFrameSinceWarmUp(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp);
+    public double AllocatedBytesPerFrame =>
+        PerFrameSinceWarmUp((countClosed ? allocatedAtClose : GC.GetAllocatedBytesForCurrentThread()) - allocatedAtWarmUp);
 
     /// <summary>The same for the whole process: also what worker threads allocate (art and sound made in the background).</summary>
-    public double ProcessAllocatedBytesPerFrame => PerFrameSinceWarmUp(GC.GetTotalAllocatedBytes(precise: true) - processAllocatedAtWarmUp);
+    public double ProcessAllocatedBytesPerFrame =>
+        PerFrameSinceWarmUp((countClosed ? processAllocatedAtClose : GC.GetTotalAllocatedBytes()) - processAllocatedAtWarmUp);
 
     /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first picture shown), or −1 before it.</summary>
     public double ProcessStartToFirstFrameMs { get; private set; } = -1;
@@ -80,14 +92,17 @@ internal abstract class PlayerHost : IHost
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
+            // the whole process is read without the precise walk of every thread, which would cost every frame
+            var processBefore = countingLevel && !countClosed ? GC.GetTotalAllocatedBytes() : 0;
             RunFrame();
             FrameCount++;
+            CloseCountAtLevelEnd(before, processBefore);
             if (ProcessStartToFirstFrameMs < 0)
             {
                 ProcessStartToFirstFrameMs = StartTimeline.Now;
                 StartTimeline.Mark("first frame");
             }
-            if (allocatedAtWarmUp >= 0 && GC.GetAllocatedBytesForCurrentThread() != before)
+            if (allocatedAtWarmUp >= 0 && !countClosed && GC.GetAllocatedBytesForCurrentThread() != before)
             {
                 AllocatingFrames++;
             }
@@ -95,8 +110,45 @@ internal abstract class PlayerHost : IHost
         }
     }
 
-    private double PerFrameSinceWarmUp(long bytes) =>
-        allocatedAtWarmUp < 0 || FrameCount <= framesAtWarmUp ? -1 : (double)bytes / (FrameCount - framesAtWarmUp);
+    private double PerFrameSinceWarmUp(long bytes)
+    {
+        var frames = (countClosed ? framesAtClose : FrameCount) - framesAtWarmUp;
+        return allocatedAtWarmUp < 0 || frames <= 0 ? -1 : (double)bytes / frames;
+    }
+
+    // in a level, play is the time the ball is the player's (the count-down and the results are not); the count
+    // starts a second into it and closes when the level is won or lost, so the results screen and the save,
+    // made once at the end, stay out of the figure of play
+    private void FollowAllocationCount()
+    {
+        var phase = Phase?.Invoke() ?? PlayPhase.NoLevel;
+        if (allocatedAtWarmUp < 0)
+        {
+            if (playSince < 0 && phase is PlayPhase.Playing or PlayPhase.NoLevel)
+            {
+                playSince = ClockSeconds;
+                countingLevel = phase == PlayPhase.Playing;
+            }
+            if (playSince >= 0 && ClockSeconds - playSince >= AllocationWarmUpSeconds)
+            {
+                framesAtWarmUp = FrameCount;
+                processAllocatedAtWarmUp = GC.GetTotalAllocatedBytes();
+                allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            }
+        }
+    }
+
+    // the frame in which the level ends (the goal reached: the results worked out, the save written) is not play
+    private void CloseCountAtLevelEnd(long allocatedBefore, long processAllocatedBefore)
+    {
+        if (countingLevel && !countClosed && allocatedAtWarmUp >= 0 && Phase?.Invoke() == PlayPhase.Ended)
+        {
+            countClosed = true;
+            framesAtClose = FrameCount - 1;
+            allocatedAtClose = allocatedBefore;
+            processAllocatedAtClose = processAllocatedBefore;
+        }
+    }
 
     /// <summary>Runs frames until the host ends the run, the game quits, a stop is requested, or the frame or time limit is reached.</summary>
     public void Run(int? frameLimit, double? secondsLimit)
@@ -105,12 +157,7 @@ internal abstract class PlayerHost : IHost
         while (true)
         {
             ClockSeconds = Now - start;
-            if (allocatedAtWarmUp < 0 && ClockSeconds >= AllocationWarmUpSeconds)
-            {
-                framesAtWarmUp = FrameCount;
-                processAllocatedAtWarmUp = GC.GetTotalAllocatedBytes(precise: true);
-                allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
-            }
+            FollowAllocationCount();
             var reason = HostEndReason
                 ?? (Runtime.application.quitRequested ? "game quit"
                 : stopRequested ? "stopped by a signal"

@@ -118,6 +118,15 @@ internal static class PlayerSession
         return Play(host, options, scene);
     }
 
+    // the level's state as the run report's allocation count follows it
+    private static PlayPhase LevelPhase() => Quillmere.Game.Level.LevelCenter.Instance?.gameState switch
+    {
+        null => PlayPhase.NoLevel,
+        Quillmere.Game.Level.GameState.Start => PlayPhase.BeforePlay,
+        Quillmere.Game.Level.GameState.Over => PlayPhase.Ended,
+        _ => PlayPhase.Playing,
+    };
+
     /// <summary>The run itself, the same on both hosts: the first scene, the frames up to a limit, the quit, the
     /// screenshot and the reports; returns the exit status.</summary>
     private static int Play(PlayerHost host, PlayerOptions options, string scene)
@@ -141,6 +150,7 @@ internal static class PlayerSession
         }
 
         // Ctrl+C in a terminal or a service manager's stop ends the run like closing the window, so the game saves
+        host.Phase = LevelPhase;
         using var signals = StopOnSignals(host.RequestStop);
         try
         {

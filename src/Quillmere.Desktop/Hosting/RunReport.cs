@@ -37,7 +37,7 @@ internal sealed record RunReport
     /// <summary>Seconds of the run on the host's clock: simulated game seconds headless, real seconds in the window.</summary>
     public double GameSeconds { get; init; }
 
-    /// <summary>Managed bytes the frame loop allocated per frame after the first second of play, or −1 when the run was too short to tell.</summary>
+    /// <summary>Managed bytes the frame loop allocated per frame from the first second of play to its end (in a level: a second after the count-down to the level won or lost), or −1 when the run was too short to tell.</summary>
     public double AllocatedBytesPerFrame { get; init; } = -1;
 
     /// <summary>Milliseconds from the process's start to the end of the first frame, or −1 when no frame ran.</summary>
@@ -46,7 +46,7 @@ internal sealed record RunReport
     /// <summary>The same for the whole process, worker threads included.</summary>
     public double ProcessAllocatedBytesPerFrame { get; init; } = -1;
 
-    /// <summary>The frames after the first second of play in which the frame loop allocated anything.</summary>
+    /// <summary>The frames of that stretch of play in which the frame loop allocated anything.</summary>
     public int AllocatingFrames { get; init; }
 
     /// <summary>When each step of the start-up ended, in milliseconds from the process's start.</summary>

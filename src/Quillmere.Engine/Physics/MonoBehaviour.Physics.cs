@@ -4,6 +4,11 @@ namespace Quillmere.Engine;
 
 public partial class MonoBehaviour
 {
+    /// <summary>The contact messages this behaviour's type handles.</summary>
+    internal Physics.Simulation.PhysicsMessages physicsMessages;
+
+    partial void LearnPhysicsMessages(Type type) => physicsMessages = Physics.Simulation.PhysicsMessageTable.Of(type);
+
     /// <summary>Called when another collider starts to overlap a trigger of this object (or this object's collider enters a trigger).</summary>
     public virtual void OnTriggerEnter(Collider other)
     {

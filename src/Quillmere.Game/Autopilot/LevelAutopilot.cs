@@ -166,7 +166,8 @@ public sealed partial class LevelAutopilot : MonoBehaviour
         var button = name != null ? GameObject.Find(name) : null;
         if (button != null)
         {
-            button.SendMessage("OnClick", SendMessageOptions.DontRequireReceiver);
+            // the click goes the way the interface's event system delivers one
+            Quillmere.Toolkit.Events.UIEventSender.Send(button, "OnClick");
         }
     }
 

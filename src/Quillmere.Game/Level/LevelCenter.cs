@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.Data;
+using Quillmere.Game.Presentation.Effects;
 using Quillmere.Game.Services;
 using Quillmere.Game.UI;
 using Quillmere.Game.UI.Panels;
@@ -22,6 +23,9 @@ public partial class LevelCenter : MonoBehaviour
 
     public GameObject? fxDestroyTemplate;
     public GameObject? fxGetCrystalTemplate;
+
+    /// <summary>The sparkles of picked-up crystals, made once for the run.</summary>
+    internal EffectPool? crystalEffects;
 
     public GameObject? uiCoinSet;
     public GameObject? uiLevelSet;
@@ -86,6 +90,8 @@ public partial class LevelCenter : MonoBehaviour
         Time.timeScale = 1f;
         fxDestroyTemplate = Resources.Load<GameObject>("Prefabs/FX/FX_Destroy");
         fxGetCrystalTemplate = Resources.Load<GameObject>("Prefabs/FX/FX_GetCrystal");
+        // a pickup shows a sparkle for at most 0.7 s, so three copies cover crystals picked up in quick succession
+        crystalEffects = fxGetCrystalTemplate != null ? new EffectPool(fxGetCrystalTemplate, 3) : null;
         FindSettingsWidgets();
     }
 

@@ -20,7 +20,13 @@ public static class LevelRules
     }
 
     /// <summary>The in-game crystal count: yellow, then "/10"; all ten without colour.</summary>
-    public static string CrystalText(int coinCollect)
+    public static string CrystalText(int coinCollect) =>
+        coinCollect >= 0 && coinCollect <= CrystalsPerLevel ? CrystalTexts[coinCollect] : MakeCrystalText(coinCollect);
+
+    // made once, so a crystal picked up in play makes no new text
+    static readonly string[] CrystalTexts = Enumerable.Range(0, CrystalsPerLevel + 1).Select(MakeCrystalText).ToArray();
+
+    static string MakeCrystalText(int coinCollect)
     {
         var count = coinCollect.ToString(CultureInfo.InvariantCulture);
         return coinCollect == CrystalsPerLevel ? count + "/10" : "[FFFF00]" + count + "[-]/10";

@@ -18,6 +18,10 @@ public class ChangeLabelFX : MonoBehaviour
     public UITweener[] tweeners = [];
     public UILabel? label;
 
+    // game time at which the tweens of the running pulse turn back, or −1 without one
+    double pulseReversesAt = -1;
+    const double PulseTolerance = 1e-6;
+
     public override void Awake()
     {
         // the tweens only play as a pulse, never by themselves
@@ -107,21 +111,26 @@ public class ChangeLabelFX : MonoBehaviour
         }
     }
 
+    // the pulse is timed here rather than by a routine, so a change with a pulse (a crystal picked up) makes nothing new
     void Pulse(bool isTween)
     {
         if (isTween && tweeners.Length > 0)
         {
-            StartCoroutine(PlayPulse());
+            foreach (var tweener in tweeners)
+            {
+                tweener.PlayForward();
+            }
+            pulseReversesAt = Time.timeAsDouble + fxDuration;
         }
     }
 
-    IEnumerator PlayPulse()
+    public override void Update()
     {
-        foreach (var tweener in tweeners)
+        if (pulseReversesAt < 0 || Time.timeAsDouble + PulseTolerance < pulseReversesAt)
         {
-            tweener.PlayForward();
+            return;
         }
-        yield return new WaitForSeconds(fxDuration);
+        pulseReversesAt = -1;
         foreach (var tweener in tweeners)
         {
             tweener.PlayReverse();

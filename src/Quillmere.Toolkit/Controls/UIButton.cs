@@ -6,6 +6,8 @@ namespace Quillmere.Toolkit.Controls;
 /// </summary>
 public sealed class UIButton : MonoBehaviour
 {
+    private AudioClip? stockClick;
+
     /// <summary>The object whose widget is tinted; this object when not set.</summary>
     public GameObject? tweenTarget;
 
@@ -102,6 +104,20 @@ public sealed class UIButton : MonoBehaviour
     {
         EnsureHitArea(gameObject);
         Initialize();
+        // the stock click is made (synthesised) the first time it is asked for; asked for here, a press in play makes nothing
+        if (playClickSound && clickSound is null)
+        {
+            stockClick = Resources.Load<AudioClip>("Sounds/Click");
+        }
+        if (playClickSound)
+        {
+            UISound.Prepare();
+        }
+
+        // the events a pointer sends a button are resolved with the scene, not at the first hover, press or click in play
+        UIEventSender.Prepare<bool>(gameObject, "OnHover");
+        UIEventSender.Prepare<bool>(gameObject, "OnPress");
+        UIEventSender.Prepare(gameObject, "OnClick");
     }
 
     /// <inheritdoc/>
@@ -156,7 +172,7 @@ public sealed class UIButton : MonoBehaviour
 
         if (playClickSound)
         {
-            UISound.Play(clickSound ?? Resources.Load<AudioClip>("Sounds/Click"), clickVolume);
+            UISound.Play(clickSound ?? (stockClick ??= Resources.Load<AudioClip>("Sounds/Click")), clickVolume);
         }
 
         var previous = currentButton;

@@ -35,6 +35,19 @@ public sealed class UIButtonMessage : MonoBehaviour
     /// <inheritdoc/>
     public override void Awake() => UIButton.EnsureHitArea(gameObject);
 
+    /// <inheritdoc/>
+    public override void Start()
+    {
+        if (!string.IsNullOrEmpty(functionName) && !includeChildren)
+        {
+            Prepare(target is not null && target ? target : gameObject, functionName);
+        }
+    }
+
+    /// <summary>Resolves now what a button message to <paramref name="receiver"/>'s <paramref name="handler"/> calls, so the
+    /// first press in play compiles nothing; for a target and handler bound later (a dialog's button).</summary>
+    public static void Prepare(GameObject? receiver, string? handler) => UIEventSender.Prepare<GameObject>(receiver, handler);
+
     /// <summary>Event from the event system.</summary>
     public void OnHover(bool isOver)
     {

@@ -86,6 +86,25 @@ public static class UIEventSender
         return false;
     }
 
+    /// <summary>Resolves now, for every behaviour the object has, what <see cref="Send(GameObject?, string?)"/> with this handler calls, so the first event in play compiles nothing.</summary>
+    public static void Prepare(GameObject? target, string? handler) => Prepare(target, handler, typeof(NoArgument));
+
+    /// <summary>Resolves now what <see cref="Send{T}(GameObject?, string?, T)"/> with this handler and argument type calls.</summary>
+    public static void Prepare<T>(GameObject? target, string? handler) => Prepare(target, handler, typeof(T));
+
+    private static void Prepare(GameObject? target, string? handler, Type argument)
+    {
+        if (target is null || !target || string.IsNullOrEmpty(handler))
+        {
+            return;
+        }
+
+        foreach (var behaviour in target.GetComponents<MonoBehaviour>())
+        {
+            Resolve(behaviour.GetType(), handler, argument);
+        }
+    }
+
     private static Delegate? Resolve(Type type, string name, Type argument) =>
         Handlers.GetOrAdd((type, name, argument), static key => Build(key.type, key.name, key.argument));
 

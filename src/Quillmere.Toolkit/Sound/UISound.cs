@@ -17,6 +17,21 @@ public static class UISound
         }
 
         var state = ToolkitState.Current;
+        var sources = Voiced(state);
+
+        // round robin, so a new pitch does not bend a sound that is still ringing
+        var voice = sources[state.nextSoundVoice];
+        state.nextSoundVoice = (state.nextSoundVoice + 1) % sources.Count;
+        voice.pitch = pitch;
+        voice.PlayOneShot(clip, volume * soundVolume);
+        return voice;
+    }
+
+    /// <summary>Makes the voices now, so the first interface sound (a button's click in play) makes nothing.</summary>
+    public static void Prepare() => Voiced(ToolkitState.Current);
+
+    private static List<AudioSource> Voiced(ToolkitState state)
+    {
         var sources = state.soundSources;
         if (state.soundObject is null || !state.soundObject)
         {
@@ -32,11 +47,6 @@ public static class UISound
             }
         }
 
-        // round robin, so a new pitch does not bend a sound that is still ringing
-        var voice = sources[state.nextSoundVoice];
-        state.nextSoundVoice = (state.nextSoundVoice + 1) % sources.Count;
-        voice.pitch = pitch;
-        voice.PlayOneShot(clip, volume * soundVolume);
-        return voice;
+        return sources;
     }
 }

@@ -55,11 +55,27 @@ public sealed class PlayerHostTests
         Assert.InRange(host.AllocatingFrames, 99, 101);
     }
 
+    // In a level the count follows its play: a second after the count-down hands the ball over, to the level's end,
+    // so the results and the save after it stay out (here 50 frames before play, 100 of play, then the end).
+    [Fact]
+    public void In_a_level_allocation_is_counted_from_a_second_into_play_to_the_level_s_end()
+    {
+        using var host = new HeadlessPlayerHost(new HeadlessHost(new HeadlessHostOptions { FrameDeltaTime = 0.02 }), 1280, 720);
+        host.Phase = () => host.FrameCount < 50 ? PlayPhase.BeforePlay : host.FrameCount < 150 ? PlayPhase.Playing : PlayPhase.Ended;
+        new GameObject("Garbage").AddComponent<MakesGarbage>().size = () => host.FrameCount < 150 ? 64 : 100_000;
+
+        host.Run(200, null);
+
+        Assert.InRange(host.AllocatingFrames, 49, 51);
+        Assert.InRange(host.AllocatedBytesPerFrame, 64, 200);
+    }
+
     private sealed class MakesGarbage : MonoBehaviour
     {
         public object? kept;
+        public Func<int> size = () => 64;
 
-        public override void Update() => kept = new byte[64];
+        public override void Update() => kept = new byte[size()];
     }
 
     private sealed class QuitAfter : MonoBehaviour

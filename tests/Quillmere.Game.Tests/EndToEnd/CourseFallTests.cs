@@ -9,13 +9,20 @@ public sealed class CourseFallTests
     const int RunFrames = 60 * 400;
 
     // the course, the checkpoint the ball must come back at, the crystals the autopilot gathers
-    // first, and the black hole the ball is then dropped into (by its path in the scene)
+    // first, and the black hole (or the point on a laser's beam) the ball is then dropped into (by its path in the scene)
     [Theory]
     [InlineData("Level7", "SpawnPoint_Bridge", 1, "Course/BlackHole01")]
     [InlineData("Level7", "SpawnPoint_Lawn", 3, "Course/BlackHole03")]
     [InlineData("Level7", "SpawnPoint_Bed", 5, "Course/Orbit/BlackHole04")]
     [InlineData("Level7", "SpawnPoint_Hunt", 7, "Course/BlackHole05")]
     [InlineData("Level7", "SpawnPoint_Hunt", 8, "Course/BlackHole06")]
+    [InlineData("Level18", "SpawnPoint_Bars", 1, "Course/Bar1/Aim")]
+    [InlineData("Level18", "SpawnPoint_Bars", 2, "Course/Bar2/Aim")]
+    [InlineData("Level18", "SpawnPoint_Bars", 3, "Course/Bar3/Aim")]
+    [InlineData("Level18", "SpawnPoint_Ferry", 4, "Course/PocketBar/Aim")]
+    [InlineData("Level18", "SpawnPoint_Sweep", 4, "Course/Sweeper/Aim")]
+    [InlineData("Level18", "SpawnPoint_Rails", 5, "Course/RailAim")]
+    [InlineData("Level18", "SpawnPoint_Chain", 8, "Course/PierBar/Aim")]
     public void A_ball_lost_to_a_hazard_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string checkpoint, int crystalsFirst, string hazard)
     {

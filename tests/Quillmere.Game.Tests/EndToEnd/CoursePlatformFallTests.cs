@@ -30,6 +30,12 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level13", "Course/Bridge", "SpawnPoint_Bridge")]
     [InlineData("Level13", "Course/BridgeA", "SpawnPoint_Bridges")]
     [InlineData("Level13", "Course/BridgeB", "SpawnPoint_Bridges")]
+    [InlineData("Level16", "Course/Lift", "SpawnPoint_Lock")]
+    [InlineData("Level16", "Course/Barge", "SpawnPoint_Barge")]
+    [InlineData("Level18", "Course/Ferry1", "SpawnPoint_Ferry")]
+    [InlineData("Level18", "Course/Ferry2", "SpawnPoint_Rails")]
+    [InlineData("Level18", "Course/Ferry3", "SpawnPoint_Chain")]
+    [InlineData("Level18", "Course/Ferry4", "SpawnPoint_Pier")]
     [InlineData("Level19", "Course/Turn", "SpawnPoint_Turn")]
     public void A_ball_pushed_off_a_platform_it_rides_respawns_at_the_checkpoint_before_it_and_the_run_is_still_won(
         string scene, string platform, string checkpoint) =>
@@ -99,6 +105,7 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level9", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Swing", null, true, 10)]
     [InlineData("Level9", "Course/Belt2", false, 0f, -1f, 0f, "SpawnPoint_Belts", null, true, 10)]
     [InlineData("Level9", "Course/Lift", true, 1.5f, -1f, 0f, "SpawnPoint_Lift", "Course/Lift", true, 10)]
+    [InlineData("Level16", "Course/Gate2", false, 0f, 1f, 0f, "SpawnPoint_Sluice", null, false, 10)]
     [InlineData("Level17", "Elements/Bridge1/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Start", null, true, 10)]
     [InlineData("Level17", "Elements/Bridge2/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Box", "Elements/Box1", true, 10)]
     [InlineData("Level17", "Elements/Bridge3a/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Steps", null, true, 10)]
@@ -113,6 +120,7 @@ public sealed class CoursePlatformFallTests
     [InlineData("Level17", "Elements/Bridge6a/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Twin", "Elements/Box3", true, 10)]
     [InlineData("Level17", "Elements/Bridge6b/Bridge", false, 0f, 1f, 0f, "SpawnPoint_Twin", "Elements/Box4", true, 10)]
     [InlineData("Level17", "Elements/Bridge7/Bridge", false, 0f, -1f, 0f, "SpawnPoint_Relay", "Elements/Box5", true, 10)]
+    [InlineData("Level18", "Course/Shield", false, 0f, 0f, 1f, "SpawnPoint_Shield", null, false, 10)]
     [InlineData("Level19", "Course/Crumble3", false, 0f, 1f, 0f, "SpawnPoint_Tiles", "Course/Crumble1", true, 10)]
     [InlineData("Level19", "Course/Ferry", true, 2f, 1f, 0f, "SpawnPoint_Ferry", null, true, 10)]
     [InlineData("Level19", "Course/SpikesRow1B", false, 0f, -1f, 0f, "SpawnPoint_Spikes", null, false, 10)]

@@ -20,6 +20,7 @@ public sealed class ChangeLabelFXTests
 
         public override void Update()
         {
+            base.Update();
             change?.Invoke(this);
             change = null;
         }

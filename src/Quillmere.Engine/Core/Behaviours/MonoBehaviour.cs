@@ -39,7 +39,11 @@ public partial class MonoBehaviour : Behaviour
         var type = GetType();
         overrides = OverrideTable.LifecycleOf(type);
         executionOrder = OverrideTable.ExecutionOrderOf(type);
+        LearnPhysicsMessages(type);
     }
+
+    // the physics layer learns which contact messages the type handles when the behaviour is made, not at its first contact in play
+    partial void LearnPhysicsMessages(Type type);
 
     /// <summary>Called once when the object is first active, before OnEnable.</summary>
     public virtual void Awake()

@@ -62,7 +62,7 @@ internal sealed partial class ContactDispatcher
         var components = target.components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is MonoBehaviour behaviour && (PhysicsMessageTable.Of(behaviour.GetType()) & message) != 0)
+            if (components[i] is MonoBehaviour behaviour && (behaviour.physicsMessages & message) != 0)
             {
                 receivers.Add(behaviour);
             }

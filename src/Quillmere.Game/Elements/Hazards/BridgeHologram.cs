@@ -17,6 +17,10 @@ public class BridgeHologram : MonoBehaviour
 
     Coroutine? change;
 
+    // a wait holds only its length, so one of each serves every change
+    static readonly WaitForSeconds AppearWait = new(AppearDelay);
+    static readonly WaitForSeconds ViewWait = new(ViewTime);
+
     public override void Start()
     {
         Switch(bridge, false);
@@ -41,9 +45,9 @@ public class BridgeHologram : MonoBehaviour
         {
             fxActive.Play();
         }
-        yield return new WaitForSeconds(AppearDelay);
+        yield return AppearWait;
         Switch(bridge, val);
-        yield return new WaitForSeconds(ViewTime);
+        yield return ViewWait;
         Switch(cam, false);
         change = null;
     }

@@ -22,33 +22,31 @@ public class MoveUniformlyBackAndForth : MonoBehaviour
         StartCoroutine(Shuttle());
     }
 
+    // the waits are made once and the trips run in place, so the shuttle allocates nothing while it runs
     IEnumerator Shuttle()
     {
         yield return new WaitForSeconds(waitTimeBeforeStart);
+        var stop = new WaitForSeconds(stopTimeAtTerminal);
+        var outward = true;
         while (true)
         {
-            yield return MoveTo(endPos);
-            yield return new WaitForSeconds(stopTimeAtTerminal);
-            yield return MoveTo(startPos);
-            yield return new WaitForSeconds(stopTimeAtTerminal);
-        }
-    }
-
-    IEnumerator MoveTo(Vector3 target)
-    {
-        while (true)
-        {
-            var position = tf.localPosition;
-            var step = speed * Time.deltaTime;
-            var remaining = target - position;
-            if (remaining.magnitude <= step)
+            var target = outward ? endPos : startPos;
+            while (true)
             {
-                // the last step lands on the end exactly, so no error gathers over the trips
-                tf.localPosition = target;
-                yield break;
+                var position = tf.localPosition;
+                var step = speed * Time.deltaTime;
+                var remaining = target - position;
+                if (remaining.magnitude <= step)
+                {
+                    // the last step lands on the end exactly, so no error gathers over the trips
+                    tf.localPosition = target;
+                    break;
+                }
+                tf.localPosition = position + remaining.normalized * step;
+                yield return null;
             }
-            tf.localPosition = position + remaining.normalized * step;
-            yield return null;
+            yield return stop;
+            outward = !outward;
         }
     }
 }

@@ -15,10 +15,7 @@ public class Crystal : MonoBehaviour
             return;
         }
         taken = true;
-        if (level.fxGetCrystalTemplate != null)
-        {
-            Instantiate(level.fxGetCrystalTemplate, other.transform.position, Quaternion.identity, other.transform);
-        }
+        level.crystalEffects?.Show(other.transform.position, Quaternion.identity, other.transform);
         Destroy(gameObject);
         level.AddCoin(1);
         if (SoundCenter.Instance != null)

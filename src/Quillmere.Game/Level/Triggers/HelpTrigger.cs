@@ -1,6 +1,7 @@
 using Quillmere.Game.Data;
 using Quillmere.Game.Elements.Fields;
 using Quillmere.Game.UI.Panels;
+using Quillmere.Toolkit.Controls;
 
 namespace Quillmere.Game.Level.Triggers;
 
@@ -8,6 +9,21 @@ namespace Quillmere.Game.Level.Triggers;
 /// "_"-separated piece is the localization key of its text. The level stands still behind it.</summary>
 public class HelpTrigger : MonoBehaviour
 {
+    // the key and the notice are made with the level, so the ball reaching a hint in play makes nothing new
+    string? key;
+    PanelNotiPara? notice;
+
+    public override void Start()
+    {
+        key = HintKey(gameObject.name);
+        if (key != null && LevelCenter.Instance != null)
+        {
+            notice = new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK));
+            // the notice's button will call the level: that call is resolved now, not at the first press in play
+            UIButtonMessage.Prepare(notice.functionTarget, notice.functionName);
+        }
+    }
+
     public override void OnTriggerEnter(Collider other)
     {
         // a ball riding a platform is the platform's child, so its own object is asked, not the topmost one
@@ -15,7 +31,7 @@ public class HelpTrigger : MonoBehaviour
         {
             return;
         }
-        var key = HintKey(gameObject.name);
+        key ??= HintKey(gameObject.name);
         if (key == null)
         {
             Debug.LogWarning("Help hint \"" + gameObject.name + "\" names no localization key after its first \"_\".");
@@ -26,7 +42,11 @@ public class HelpTrigger : MonoBehaviour
         {
             return;
         }
-        UIPanelControl.Instance.ShowNoti(new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK)));
+        if (notice == null || notice.functionTarget != LevelCenter.Instance.gameObject)
+        {
+            notice = new PanelNotiPara(key, "", LevelCenter.Instance.gameObject, nameof(LevelCenter.HelpOK));
+        }
+        UIPanelControl.Instance.ShowNoti(notice);
         Time.timeScale = 0f;
         Destroy(gameObject);
     }

@@ -11,6 +11,10 @@ public class TriggerControl : MonoBehaviour
 
     static readonly int Intensity = Shader.PropertyToID("_Intensity");
 
+    // the switch's value is boxed once, so a press of the pad in play allocates nothing
+    static readonly object BoxedOn = true;
+    static readonly object BoxedOff = false;
+
     public float duration = 5f;
     public GameObject? target;
     public string? functionName;
@@ -88,7 +92,7 @@ public class TriggerControl : MonoBehaviour
     {
         if (target != null && !string.IsNullOrEmpty(functionName))
         {
-            target.SendMessage(functionName, on);
+            target.SendMessage(functionName, on ? BoxedOn : BoxedOff);
         }
     }
 

@@ -123,9 +123,14 @@ public partial class ADCenter : MonoBehaviour
 
     IEnumerator LoadPlacementsLoop()
     {
+        // the wait runs in place (not as a nested routine made every time), so the loop allocates nothing
         while (true)
         {
-            yield return MyTools.WaitForRealSeconds(PlacementLoadInterval);
+            var start = Time.realtimeSinceStartup;
+            while (Time.realtimeSinceStartup < start + PlacementLoadInterval)
+            {
+                yield return null;
+            }
             LoadPlacementsNotPlayable();
         }
     }

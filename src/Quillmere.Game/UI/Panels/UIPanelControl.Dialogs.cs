@@ -90,16 +90,20 @@ public partial class UIPanelControl
         localize.key = key;
     }
 
-    static void Bind(GameObject? button, GameObject? target, string functionName)
+    void Bind(GameObject? button, GameObject? target, string functionName)
     {
         if (button == null)
         {
             return;
         }
-        foreach (var message in button.GetComponents<UIButtonMessage>())
+        button.GetComponents(buttonMessages);
+        foreach (var message in buttonMessages)
         {
             message.target = target;
             message.functionName = functionName;
         }
+        buttonMessages.Clear();
     }
+
+    readonly List<UIButtonMessage> buttonMessages = new();
 }

@@ -16,6 +16,11 @@ public partial class UIPanelControl : MonoBehaviour
     }
 
     public GameObject[] panels = [];
+
+    readonly List<UITweener> panelTweens = new();
+    readonly Dictionary<(string prefix, string name), string> logTexts = new();
+    string? numberText;
+    int numberTextFor;
     public GameObject? uiPanelConfirmLabel;
     public GameObject? uiPanelConfirmButtonYes;
     public GameObject? uiPanelConfirmButtonNo;
@@ -129,8 +134,8 @@ public partial class UIPanelControl : MonoBehaviour
         {
             return;
         }
-        Debug.Log("Open Panel " + name);
-        Debug.Log("panels.Length = " + panels.Length);
+        Debug.Log(LogText("Open Panel ", name));
+        Debug.Log(LogText("panels.Length = ", panels.Length));
         foreach (var panel in panels)
         {
             if (panel == null)
@@ -139,22 +144,47 @@ public partial class UIPanelControl : MonoBehaviour
             }
             if (panel.name == name)
             {
-                foreach (var tween in panel.GetComponents<UITweener>())
+                panel.GetComponents(panelTweens);
+                foreach (var tween in panelTweens)
                 {
                     tween.PlayForward();
-                    Debug.Log("Tween " + name);
+                    Debug.Log(LogText("Tween ", name));
                 }
             }
             else if (panel.name == currentPanelName)
             {
-                foreach (var tween in panel.GetComponents<UITweener>())
+                panel.GetComponents(panelTweens);
+                foreach (var tween in panelTweens)
                 {
                     tween.PlayReverse();
                 }
             }
         }
+        panelTweens.Clear();
         previousPanelName = currentPanelName;
         currentPanelName = name;
+    }
+
+    // panels are switched in play (a help hint, the pause panel), so their log lines are made once per panel
+    string LogText(string prefix, string? name)
+    {
+        var key = (prefix, name ?? "");
+        if (!logTexts.TryGetValue(key, out var text))
+        {
+            text = prefix + name;
+            logTexts.Add(key, text);
+        }
+        return text;
+    }
+
+    string LogText(string prefix, int number)
+    {
+        if (numberText == null || numberTextFor != number)
+        {
+            numberText = prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            numberTextFor = number;
+        }
+        return numberText;
     }
 
     public void OpenPreviousPanel() => SetPanelActiveExclusively(previousPanelName);
