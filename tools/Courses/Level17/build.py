@@ -28,7 +28,6 @@ GLOW = "Custom/SelfIlluminSimpleAdjustable"
 MATERIALS = {
     # dark glassy decks with a fine tile, their rims glowing green lines
     "Deck": {"shader": "Standard", "color": "#1A2B44", "mainTexture": "Textures/PathTile", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.65}},
-    "DeckLight": {"shader": "Standard", "color": "#24405E", "mainTexture": "Textures/PathTileFine", "mainTextureScale": [0.5, 0.5], "floats": {"_Glossiness": 0.6}},
     "Rim": {"shader": GLOW, "color": "#5CFFB0", "floats": {"_Intensity": 1.1}, "colors": {"_EmissionColor": "#3CFF9A"}},
     "Ledge": {"shader": "Standard", "color": "#0A1220", "floats": {"_Glossiness": 0.3}},
     "Trace": {"shader": GLOW, "color": "#46E8FF", "floats": {"_Intensity": 0.9}, "colors": {"_EmissionColor": "#2ED8FF"}},
