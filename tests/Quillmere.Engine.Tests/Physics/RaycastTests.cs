@@ -76,4 +76,36 @@ public class RaycastTests
         Assert.Equal([floor], Physics.OverlapSphere(new Vector3(0f, 0.3f, 0f), 0.5f));
         Assert.Empty(Physics.OverlapSphere(new Vector3(0f, 1f, 0f), 0.5f));
     }
+
+    [Theory]
+    [InlineData(90f, 0f)]
+    [InlineData(180f, 0f)]
+    [InlineData(45f, 2f)]
+    [InlineData(0f, 5f)]
+    public void Rays_find_an_offset_collider_of_a_moved_body_where_it_now_is(float turn, float shift)
+    {
+        using var scene = new PhysicsScene(gravity: 0f);
+        var arm = new GameObject("Arm");
+        // a hub and a paddle: neither sits at the body's centre, so both are offset shapes
+        arm.AddComponent<BoxCollider>();
+        var paddle = arm.AddComponent<BoxCollider>();
+        paddle.center = new Vector3(3f, 0f, 0f);
+        arm.AddComponent<Rigidbody>().isKinematic = true;
+        scene.Step();
+        Assert.True(Physics.Raycast(new Vector3(3f, 5f, 0f), Vector3.down, out var before, 10f));
+        Assert.Same(paddle, before.collider);
+
+        // moved in steps, so the shape is asked for its box at several poses and must not keep an old one
+        for (var i = 1; i <= 3; i++)
+        {
+            arm.transform.SetPositionAndRotation(new Vector3(shift * i / 3f, 0f, 0f), Quaternion.Euler(0f, turn * i / 3f, 0f));
+            scene.Step();
+        }
+        var now = arm.transform.TransformPoint(paddle.center);
+
+        Assert.True(Physics.Raycast(now + Vector3.up * 5f, Vector3.down, out var hit, 10f));
+        Assert.Same(paddle, hit.collider);
+        Assert.Equal(4.5f, hit.distance, 3);
+        Assert.False(Physics.Raycast(new Vector3(3f, 5f, 0f), Vector3.down, 10f));
+    }
 }

@@ -25,7 +25,9 @@ public sealed class CourseEdgeTests
     [InlineData("Level12")]
     [InlineData("Level13")]
     [InlineData("Level14")]
+    [InlineData("Level15")]
     [InlineData("Level16")]
+    [InlineData("Level17")]
     [InlineData("Level18")]
     [InlineData("Level19")]
     public void Every_rim_is_solid_or_lies_flat_on_the_path(string scene)

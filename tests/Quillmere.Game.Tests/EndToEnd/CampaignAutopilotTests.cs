@@ -39,7 +39,9 @@ public sealed class CampaignAutopilotTests
             var ranks = levels.Select(level => (int)level.Element("rank")!).ToArray();
             Assert.All(built, i => Assert.InRange(ranks[i], 0, 3));
             Assert.Equal(result.stars, ranks.Where(rank => rank > 0).Sum());
-            Assert.Equal("false", (string)levels[built.Length].Element("locked")!);
+            // the level after the last course won is open, unless every course was won
+            Assert.True(built.Length == levels.Length || (string)levels[built.Length].Element("locked")! == "false");
+            Assert.Equal(SystemData.totalLevelNumber, levels.Length);
             Assert.Equal(result.crystals, (int)file.Descendants("coin").Single());
             // a fresh game's three spins of the prize wheel, each worth at least the smallest cell
             Assert.Equal(3, result.wheelSpins);

@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -13,8 +14,20 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
         Sphere = shape as SphereShape;
     }
 
+    private BoundsCache bounds;
+
     public Collider Collider { get; }
 
     /// <summary>The inner sphere when the collider is one; spheres get their contacts on mesh seams re-projected.</summary>
     public SphereShape? Sphere { get; }
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (bounds.TryGet(in orientation, in position, out box))
+        {
+            return;
+        }
+        base.CalculateBoundingBox(in orientation, in position, out box);
+        bounds.Store(in orientation, in position, in box);
+    }
 }

@@ -14,11 +14,12 @@ namespace Quillmere.Engine.Physics.Simulation;
 internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
 {
     /// <summary>How far a moving triangle's tree box reaches past the triangle's own box, in world units.</summary>
-    public const float Slack = 0.5f;
+    public const float Slack = 2.0f;
 
     private readonly bool moving;
     private JBoundingBox treeBox;
     private bool hasTreeBox;
+    private BoundsCache bounds;
 
     /// <param name="mesh">The welded mesh in the body's local space.</param>
     /// <param name="index">The triangle's index in <paramref name="mesh"/>.</param>
@@ -45,11 +46,19 @@ internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
             box = treeBox;
             return;
         }
-        base.CalculateBoundingBox(in orientation, in position, out box);
         if (moving)
         {
+            base.CalculateBoundingBox(in orientation, in position, out box);
             box = Grown(box);
+            return;
         }
+        // the merged static mesh never moves: its triangles compute their boxes once
+        if (bounds.TryGet(in orientation, in position, out box))
+        {
+            return;
+        }
+        base.CalculateBoundingBox(in orientation, in position, out box);
+        bounds.Store(in orientation, in position, in box);
     }
 
     /// <summary>Takes a new tree box if the triangle at its body's new pose left the one it has; true when it did, and the tree must hear of it.</summary>
