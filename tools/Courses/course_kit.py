@@ -1,5 +1,7 @@
 """Geometry and scene-object helpers shared by the course generators (tools/Courses/LevelN/build.py)."""
+import json
 import math
+import os
 
 
 def r3(v):
@@ -54,3 +56,110 @@ def solid(name, pos, size, mat, rot=None, bevel=0.06):
     o = visual(name, pos, size, mat, rot, bevel=bevel)
     o["components"].append({"BoxCollider": {"size": r3(size)}})
     return o
+
+
+def markers(route, pickups):
+    """The helpers that add to a course's autopilot route and its pickups: wp (a route point 0.5 above
+    the path top, returning its index), crystal, checkpoint and hint (a help hint named Hint<tag>_<key>)."""
+
+    def wp(x, y, z, speed, **extra):
+        w = {"position": r3([x, y + 0.5, z]), "speed": speed}
+        w.update(extra)
+        route.append(w)
+        return len(route) - 1
+
+    def crystal(i, pos):
+        pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
+
+    def checkpoint(name, pos, initial=False):
+        o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
+        if initial:
+            o["components"] = [{"SpawnPoint": {"initial": True}}]
+        pickups.append(o)
+
+    def hint(key, pos, rot_y=0, tag=""):
+        pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint%s_%s" % (tag, key), "position": r3(pos), "rotation": [0, rot_y, 0]})
+
+    return wp, crystal, checkpoint, hint
+
+
+def rimmed_slabs(folder, surface, underside=False):
+    """The slab helper of a course whose materials are under `folder`: a path piece w wide (local x) and
+    l long (local z) whose top is at `top`, of `surface` unless told otherwise, with bright rims (folder's
+    Rim) on its long sides so the edge reads from the camera, and where asked across its ends; with
+    `underside`, a darker block (folder's Underside) below it."""
+
+    def slab(name, cx, cz, w, l, top=0.0, rot_y=0, edges=True, mat=folder + surface, thick=0.6, edge_sides=(True, True), end_rims=(False, False)):
+        o = {"name": name, "position": r3([cx, top, cz]), "rotation": [0, rot_y, 0],
+             "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
+             "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1)]}
+        if underside:
+            o["children"].append(visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], folder + "Underside", bevel=0.08))
+        if edges:
+            if edge_sides[0]:
+                o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], folder + "Rim", bevel=0.03))
+            if edge_sides[1]:
+                o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], folder + "Rim", bevel=0.03))
+        for k, side in enumerate((-1, 1)):
+            if end_rims[k]:
+                o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], folder + "Rim", bevel=0.03))
+        return o
+
+    return slab
+
+
+def roller(name, root, rot, force, size=(3, 8), rails_low=True, drums=8):
+    """A conveyor belt: the roller prefab, `size` = (width, length) in its own axes."""
+    w, l = size
+    o = {"prefab": "Prefabs/Elements/PlatformRoller", "name": name, "position": r3(root), "rotation": r3(rot),
+         "components": [{"PlatformRoller": {"force": force}}]}
+    ov = {}
+    if (w, l) != (3, 8):
+        o["components"] = [{"ProceduralMesh": {"size": [w, 0.4, l]}}, {"BoxCollider": {"size": [w, 0.56, l]}}, {"PlatformRoller": {"force": force}}]
+    rail = {"position": [-1.45, 0.13 if rails_low else 0.35, 0]}
+    if l != 8:
+        rail["components"] = [{"ProceduralMesh": {"size": [0.18, 0.3, l]}}]
+    ov["Rail Left"] = dict(rail)
+    ov["Rail Right"] = dict(rail, position=[1.45, rail["position"][1], 0])
+    if drums == 4:
+        for k in (1, 2, 7, 8):
+            ov["Rollers/Roller%d" % k] = {"active": False}
+    o["overrides"] = ov
+    return o
+
+
+def banded_column(name, top_center, height, mat, band, radius=0.6):
+    """A column from under a path down into the depths, a band of `band` under its head."""
+    x, y, z = top_center
+    return {"name": name, "position": r3([x, y - height / 2, z]), "components": [
+        mesh("Cylinder", [1, height, 1], radius=radius, segments=14), renderer(mat)],
+        "children": [visual("Band", [0, height / 2 - 0.6, 0], [1, 0.35, 1], band, shape="Cylinder", radius=radius + 0.08, segments=14)]}
+
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
+
+
+def write_json(rel_path, header, data, indent=1):
+    """Writes a header of // comments and then data as JSON to rel_path under the repository root."""
+    with open(os.path.join(ROOT, rel_path), "w") as f:
+        f.write(header)
+        json.dump(data, f, indent=indent)
+        f.write("\n")
+
+
+def write_scene(level, header, scene):
+    write_json("content/Scenes/%s.scene.json" % level, header, scene)
+
+
+def write_route(level, header, waypoints, look_ahead=2.5, **more):
+    """The autopilot's route: the scene, its look-ahead, the waypoints and anything more (detours)."""
+    write_json("content/Levels/%s.route.json" % level, header, dict({"scene": level, "lookAhead": look_ahead, "waypoints": waypoints}, **more))
+
+
+def write_materials(level, materials, indent=None):
+    """One content/Materials/<level>/<name>.material.json a material."""
+    folder = os.path.join(ROOT, "content/Materials", level)
+    os.makedirs(folder, exist_ok=True)
+    for name, m in materials.items():
+        with open(os.path.join(folder, name + ".material.json"), "w") as f:
+            f.write(json.dumps(m, indent=indent) + "\n")
