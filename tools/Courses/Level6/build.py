@@ -12,7 +12,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (add, apply, markers, mesh, r3, renderer, rimmed_slabs, roller, rot_matrix, solid, visual,  # noqa: E402
+from course_kit import (add, apply, markers, r3, rimmed_slabs, roller, rot_matrix, solid, visual,  # noqa: E402
                         write_route, write_scene)
 
 M = "Materials/Level6/"
