@@ -9,15 +9,14 @@ walled dead-end cell beside the hall, whose pad sends it back. Between the halls
 bend, a narrow bridge, and at the end the goal under a giant crystal.
 Run it from the repository root:  python3 tools/Courses/Level14/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import mesh, r3, renderer, solid, visual  # noqa: E402
+from course_kit import (markers, mesh, r3, renderer, solid, visual, write_materials, write_route,  # noqa: E402
+                        write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level14/"
 
 # ---------------------------------------------------------------- materials
@@ -78,29 +77,8 @@ course = []
 pickups = []
 scenery = []
 route = []
+wp, crystal, checkpoint, hint = markers(route, pickups)
 detours = []
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-    return len(route) - 1
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos, rot_y=0):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
 
 
 def path(name, pts, w, top, start_rim=False, end_rim=False):
@@ -468,25 +446,15 @@ HEADER = """// Level14, "Warp Maze": crystal caves, written by tools/Courses/Lev
 // cells whose pads send the ball back. Between the halls an island with a bend and a narrow bridge; the goal
 // stands under a giant crystal.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level14.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level14", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level14, written by tools/Courses/Level14/build.py: the path's centre line,
 // the speed towards each point, the checkpoints, each hall's true pad and the point at its partner; the
 // detours bring a ball sent to a dead-end cell back over the cell's pad to the hall.
 """
-with open(os.path.join(ROOT, "content/Levels/Level14.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level14", "lookAhead": 2.5, "waypoints": route, "detours": detours}, f, indent=1)
-    f.write("\n")
+write_route("Level14", ROUTE_HEADER, route, detours=detours)
 
-mdir = os.path.join(ROOT, "content/Materials/Level14")
-os.makedirs(mdir, exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(mdir, name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level14", MATERIALS)
 
 print("objects: course %d, pickups %d, scenery %d, waypoints %d, detours %d, materials %d"
       % (len(course), len(pickups), len(scenery), len(route), len(detours), len(MATERIALS)))
