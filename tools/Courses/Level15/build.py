@@ -11,15 +11,14 @@ ball carried at the ramps' speed gets over the whole bed in one rest; then rows 
 a weave over rows split into halves on opposite beats, a bed up a slope and a long bed to the goal.
 Run it from the repository root:  python3 tools/Courses/Level15/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+from course_kit import (apply, markers, mesh, r3, rot_matrix, solid, visual, write_materials, write_route,  # noqa: E402
+                        write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level15/"
 
 # ---------------------------------------------------------------- materials
@@ -89,28 +88,7 @@ course = []
 pickups = []
 scenery = []
 route = []
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-    return len(route) - 1
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, 0, 0]})
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 
 def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Basalt", thick=0.6, rot=None, pos=None):
@@ -624,25 +602,15 @@ HEADER = """// Level15, "Spike Run": a volcano's flank, written by tools/Courses
 // ramps (a bed's rows rise and sink together; only the ramps' speed crosses a whole bed in one rest), rows with
 // pockets between, a weave over rows split into halves on opposite beats, a bed up a slope and a long bed.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level15.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level15", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level15, written by tools/Courses/Level15/build.py: the way's centre line,
 // the speed towards each point, the checkpoints, and before each row (or bed) a hold until the set it
 // watches is down, then until it is up, then a set time more, so the ball meets the row as it has sunk.
 """
-with open(os.path.join(ROOT, "content/Levels/Level15.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level15", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level15", ROUTE_HEADER, route)
 
-mdir = os.path.join(ROOT, "content/Materials/Level15")
-os.makedirs(mdir, exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(mdir, name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level15", MATERIALS)
 
 print("objects: course %d, pickups %d, scenery %d, waypoints %d, materials %d; goal at z %.1f, slope %.1f°"
       % (len(course), len(pickups), len(scenery), len(route), len(MATERIALS), GOAL_Z, ANG))
