@@ -9,15 +9,14 @@ with one free lane each, a laser gate on a beat, a switch pad and a light bridge
 teleporter up a cliff and a one-way lift onto the summit, where the goal stands under a glowing spire.
 Run it from the repository root:  python3 tools/Courses/Level19/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import mesh, r3, renderer, solid, visual  # noqa: E402
+from course_kit import (markers, mesh, r3, renderer, solid, visual, write_materials, write_route,  # noqa: E402
+                        write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level19/"
 G = 20.0  # the levels set gravity to 20
 
@@ -78,6 +77,7 @@ course = []
 pickups = []
 scenery = []
 route = []
+wp, crystal, checkpoint, hint = markers(route, pickups)
 CLOUD_Y = -48.0
 
 
@@ -108,27 +108,6 @@ def column(name, x, top, z, radius=1.0):
 
 def post(name, x, top, z, radius=1.0):
     course.append(column(name, x, top, z, radius))
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, 0, 0]})
 
 
 def lamps(y, z, half):
@@ -592,25 +571,16 @@ HEADER = """// Level19, "Summit": the final climb under an aurora, written by to
 // turning bridge, a teleporter up onto a crag and a one-way lift onto the summit, where the goal stands
 // before a glowing ice spire.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level19.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level19", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level19, written by tools/Courses/Level19/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints, the speeds over the jump pads' throws,
 // the holds for the ferry, the gate, the light bridge and the turning bridge, and the points on the
 // ferry, the turning bridge and the lift.
 """
-with open(os.path.join(ROOT, "content/Levels/Level19.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level19", "lookAhead": 2.5, "waypoints": route, "detours": detours}, f, indent=1)
-    f.write("\n")
+write_route("Level19", ROUTE_HEADER, route, detours=detours)
 
-os.makedirs(os.path.join(ROOT, "content/Materials/Level19"), exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(ROOT, "content/Materials/Level19", name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level19", MATERIALS)
 
 print("H1 %.1f H2 %.1f H3 %.1f H4 %.1f H5 %.1f  summit z %.0f  objects: course %d, pickups %d, scenery %d, waypoints %d"
       % (H1, H2, H3, H4, H5, P0, len(course), len(pickups), len(scenery), len(route)))
