@@ -9,16 +9,14 @@ beams that run along its way, and a lane under a laser fence crossed in the shad
 shield. The goal stands under a lightning spire.
 Run it from the repository root:  python3 tools/Courses/Level18/build.py
 """
-import json
 import math
 import os
 import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import r3, visual  # noqa: E402
+from course_kit import markers, r3, visual, write_materials, write_route, write_scene  # noqa: E402
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level18/"
 rng = random.Random(18)
 
@@ -70,6 +68,7 @@ course = []
 pickups = []
 scenery = []
 route = []
+place_wp, _, checkpoint, _ = markers(route, pickups)
 
 SEA_Y = -60.0
 RIM_W, RIM_H = 0.3, 0.06
@@ -188,21 +187,12 @@ def ferry(name, centre, size, end_offset):
 
 
 def wp(x, z, speed, y=0.0, **kw):
-    p = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    p.update(kw)
-    route.append(p)
+    place_wp(x, y, z, speed, **kw)
 
 
 def crystal(pos):
     pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (len([p for p in pickups if p["name"].startswith("Crystal")]) + 1),
                     "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
 
 
 def hint(name, pos, width):
@@ -562,19 +552,9 @@ ROUTE_HEADER = """// The autopilot's route through Level18, written by tools/Cou
 
 
 def main():
-    with open(os.path.join(ROOT, "content/Scenes/Level18.scene.json"), "w") as f:
-        f.write(HEADER)
-        json.dump(scene, f, indent=1)
-        f.write("\n")
-    with open(os.path.join(ROOT, "content/Levels/Level18.route.json"), "w") as f:
-        f.write(ROUTE_HEADER)
-        json.dump({"scene": "Level18", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-        f.write("\n")
-    folder = os.path.join(ROOT, "content/Materials/Level18")
-    os.makedirs(folder, exist_ok=True)
-    for name, m in MATERIALS.items():
-        with open(os.path.join(folder, name + ".material.json"), "w") as f:
-            f.write(json.dumps(m, indent=2) + "\n")
+    write_scene("Level18", HEADER, scene)
+    write_route("Level18", ROUTE_HEADER, route)
+    write_materials("Level18", MATERIALS, indent=2)
     print("objects: course %d, pickups %d, scenery %d, waypoints %d" % (len(course), len(pickups), len(scenery), len(route)))
 
 
