@@ -136,6 +136,42 @@ def banded_column(name, top_center, height, mat, band, radius=0.6):
         "children": [visual("Band", [0, height / 2 - 0.6, 0], [1, 0.35, 1], band, shape="Cylinder", radius=radius + 0.08, segments=14)]}
 
 
+def path_slabs(slab, name, pts, w, top, start_rim=False, end_rim=False, **extra):
+    """A path of axis-aligned legs through `pts` (x, z), `w` wide, made with the course's
+    slab(name, cx, cz, w, l, top, rims, **extra) (rims: L -x, R +x, F -z, B +z): straight slabs between
+    w × w corner squares, rims on the long sides and on a corner's two outer sides."""
+    pieces = []
+    n = len(pts)
+    dirs = []
+    for a, b in zip(pts, pts[1:]):
+        dx, dz = b[0] - a[0], b[1] - a[1]
+        dirs.append((0 if dx == 0 else (1 if dx > 0 else -1), 0 if dz == 0 else (1 if dz > 0 else -1)))
+    h = w / 2
+    for i in range(n - 1):
+        (ax, az), (bx, bz) = pts[i], pts[i + 1]
+        dx, dz = dirs[i]
+        a_cut = h if i > 0 else 0.0
+        b_cut = h if i < n - 2 else 0.0
+        sx, sz = ax + dx * a_cut, az + dz * a_cut
+        ex, ez = bx - dx * b_cut, bz - dz * b_cut
+        length = abs(ex - sx) + abs(ez - sz)
+        rims = "LR" if dz != 0 else "FB"
+        if i == 0 and start_rim:
+            rims += {(0, 1): "F", (0, -1): "B", (1, 0): "L", (-1, 0): "R"}[(dx, dz)]
+        if i == n - 2 and end_rim:
+            rims += {(0, 1): "B", (0, -1): "F", (1, 0): "R", (-1, 0): "L"}[(dx, dz)]
+        if dz != 0:
+            pieces.append(slab("%s%d" % (name, i + 1), sx, (sz + ez) / 2, w, length, top, rims, **extra))
+        else:
+            pieces.append(slab("%s%d" % (name, i + 1), (sx + ex) / 2, sz, length, w, top, rims, **extra))
+    side = {(1, 0): "R", (-1, 0): "L", (0, 1): "B", (0, -1): "F"}
+    for i in range(1, n - 1):
+        din, dout = dirs[i - 1], dirs[i]
+        rims = side[din] + side[(-dout[0], -dout[1])]
+        pieces.append(slab("%sCorner%d" % (name, i), pts[i][0], pts[i][1], w, w, top, rims, **extra))
+    return pieces
+
+
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 
 
