@@ -16,8 +16,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (apply, markers, mesh, r3, rot_matrix, solid, visual, write_materials, write_route,  # noqa: E402
-                        write_scene)
+from course_kit import (apply, markers, mesh, path_slabs, r3, rot_matrix, solid, visual, write_materials,  # noqa: E402
+                        write_route, write_scene)
 
 M = "Materials/Level15/"
 
@@ -127,36 +127,8 @@ def walls(prefix, x, z0, z1, w, top):
 
 
 def path(name, pts, w, top, start_rim=False, end_rim=False, mat=M + "Basalt"):
-    """A path of axis-aligned legs through `pts` (x, z), `w` wide: straight slabs between w × w corner
-    squares, rims on the long sides and on a corner's two outer sides."""
-    n = len(pts)
-    dirs = []
-    for a, b in zip(pts, pts[1:]):
-        dx, dz = b[0] - a[0], b[1] - a[1]
-        dirs.append((0 if dx == 0 else (1 if dx > 0 else -1), 0 if dz == 0 else (1 if dz > 0 else -1)))
-    h = w / 2
-    for i in range(n - 1):
-        (ax, az), (bx, bz) = pts[i], pts[i + 1]
-        dx, dz = dirs[i]
-        a_cut = h if i > 0 else 0.0
-        b_cut = h if i < n - 2 else 0.0
-        sx, sz = ax + dx * a_cut, az + dz * a_cut
-        ex, ez = bx - dx * b_cut, bz - dz * b_cut
-        length = abs(ex - sx) + abs(ez - sz)
-        rims = "LR" if dz != 0 else "FB"
-        if i == 0 and start_rim:
-            rims += {(0, 1): "F", (0, -1): "B", (1, 0): "L", (-1, 0): "R"}[(dx, dz)]
-        if i == n - 2 and end_rim:
-            rims += {(0, 1): "B", (0, -1): "F", (1, 0): "R", (-1, 0): "L"}[(dx, dz)]
-        if dz != 0:
-            course.append(slab("%s%d" % (name, i + 1), sx, (sz + ez) / 2, w, length, top, rims, mat))
-        else:
-            course.append(slab("%s%d" % (name, i + 1), (sx + ex) / 2, sz, length, w, top, rims, mat))
-    side = {(1, 0): "R", (-1, 0): "L", (0, 1): "B", (0, -1): "F"}
-    for i in range(1, n - 1):
-        din, dout = dirs[i - 1], dirs[i]
-        rims = side[din] + side[(-dout[0], -dout[1])]
-        course.append(slab("%sCorner%d" % (name, i), pts[i][0], pts[i][1], w, w, top, rims, mat))
+    course.extend(path_slabs(slab, name, pts, w, top, start_rim, end_rim, mat=mat))
+
 
 
 def hatch(name, pos, rot=None):
