@@ -172,6 +172,34 @@ def path_slabs(slab, name, pts, w, top, start_rim=False, end_rim=False, **extra)
     return pieces
 
 
+G = 20.0         # the levels set gravity to 20
+TAKE_OFF = 1.7   # the ball meets a jump pad's trigger (3 m across) this far before its centre
+
+
+def flight(h, drop):
+    """Seconds in the air of a throw to h above the pad that lands drop lower (negative: higher)."""
+    return 0.935 * (math.sqrt(2 * h / G) + math.sqrt(2 * (h + drop) / G))   # as measured: the ball's drag shortens it
+
+
+def throw(wp, route, x, y, z, h, x2, y2, z2, onto_pad=True, approach=False):
+    """The route over one throw from the jump pad at (x, y, z) to (x2, y2, z2): the horizontal speed that
+    covers the way from the take-off in the flight's time (with `approach`, the point before the pad
+    takes it too), a point at the top of the arc, and the landing (a little short of the next pad's
+    centre, so the route is there as the ball lands). Returns the speed and the top of the arc."""
+    t = flight(h, y - y2)
+    dist = math.hypot(x2 - x, z2 - z)
+    ux, uz = (x2 - x) / dist, (z2 - z) / dist
+    v = (dist + TAKE_OFF) / t
+    if approach:
+        route[-1]["speed"] = round(v, 2)
+    up = 0.935 * math.sqrt(2 * h / G)
+    ax, az = x + ux * (v * up - TAKE_OFF), z + uz * (v * up - TAKE_OFF)
+    wp(ax, y + h, az, round(v, 2))
+    short = 2.0 if onto_pad else 0
+    wp(x2 - ux * short, y2, z2 - uz * short, round(v, 2))
+    return v, [ax, y + h, az]
+
+
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 
 

@@ -14,11 +14,10 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (markers, mesh, r3, renderer, solid, visual, write_materials, write_route,  # noqa: E402
+from course_kit import (markers, mesh, r3, renderer, solid, throw, visual, write_materials, write_route,  # noqa: E402
                         write_scene)
 
 M = "Materials/Level19/"
-G = 20.0  # the levels set gravity to 20
 
 # ---------------------------------------------------------------- materials
 
@@ -157,9 +156,6 @@ for k, (mz_, my_) in enumerate(mids):
 Z_TERRACE = z                                                                            # the slope's top
 
 # 2. The climbing chain: pads of 7, each island 3 m higher, onto the upper terrace.
-TAKE_OFF = 1.7   # the ball meets a pad's trigger (3 m across) this far before its centre
-
-
 def pad(name, pos, height):
     course.append({"prefab": "Prefabs/Elements/JumpPad", "name": name, "position": r3(pos),
                    "components": [{"BoxCollider": {"isTrigger": True, "size": [3, 0.8, 3], "center": [0, 0.6, 0]}},
@@ -167,26 +163,11 @@ def pad(name, pos, height):
     course.append(visual(name + "Ring", [pos[0], pos[1] + 0.01, pos[2]], [1, 1, 1], M + "PadRing", shape="Torus", radius=1.6, innerRadius=0.1, segments=28))
 
 
-def flight(h, drop):
-    """Seconds in the air of a throw to h above the pad that lands drop lower (negative: higher)."""
-    return 0.935 * (math.sqrt(2 * h / G) + math.sqrt(2 * (h + drop) / G))
-
-
 def hop(x, y, z, h, x2, y2, z2, crystal_no=None, onto_pad=True, approach=False):
     """The route over one throw from the pad at (x, y, z) to (x2, y2, z2)."""
-    t = flight(h, y - y2)
-    dist = math.hypot(x2 - x, z2 - z)
-    ux, uz = (x2 - x) / dist, (z2 - z) / dist
-    v = (dist + TAKE_OFF) / t
-    if approach:
-        route[-1]["speed"] = round(v, 2)
-    up = 0.935 * math.sqrt(2 * h / G)
-    ax, az = x + ux * (v * up - TAKE_OFF), z + uz * (v * up - TAKE_OFF)
+    _, top = throw(wp, route, x, y, z, h, x2, y2, z2, onto_pad, approach)
     if crystal_no:
-        crystal(crystal_no, [ax, y + h + 0.3, az])
-    wp(ax, y + h, az, round(v, 2))
-    short = 2.0 if onto_pad else 0
-    wp(x2 - ux * short, y2, z2 - uz * short, round(v, 2))
+        crystal(crystal_no, [top[0], top[1] + 0.3, top[2]])
 
 
 course.append(slab("Terrace", 0, Z_TERRACE + 9, 10, 18, top=H1))
