@@ -58,29 +58,69 @@ def solid(name, pos, size, mat, rot=None, bevel=0.06):
     return o
 
 
+def waypoint(x, y, z, speed, **extra):
+    """A point of the autopilot's route at (x, y, z) and the speed to hold towards it."""
+    w = {"position": r3([x, y, z]), "speed": speed}
+    w.update(extra)
+    return w
+
+
+def crystal_object(i, pos):
+    return {"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)}
+
+
+def checkpoint_object(name, pos, initial=False):
+    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
+    if initial:
+        o["components"] = [{"SpawnPoint": {"initial": True}}]
+    return o
+
+
+def hint_object(name, pos, width=None, rot_y=0):
+    """A help hint; with `width`, its trigger is that wide (3 high, 1 deep)."""
+    o = {"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, rot_y, 0]}
+    if width is not None:
+        o["components"] = [{"BoxCollider": {"size": r3([width, 3, 1])}}]
+    return o
+
+
 def markers(route, pickups):
     """The helpers that add to a course's autopilot route and its pickups: wp (a route point 0.5 above
     the path top, returning its index), crystal, checkpoint and hint (a help hint named Hint<tag>_<key>)."""
 
     def wp(x, y, z, speed, **extra):
-        w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-        w.update(extra)
-        route.append(w)
+        route.append(waypoint(x, y + 0.5, z, speed, **extra))
         return len(route) - 1
 
     def crystal(i, pos):
-        pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
+        pickups.append(crystal_object(i, pos))
 
     def checkpoint(name, pos, initial=False):
-        o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-        if initial:
-            o["components"] = [{"SpawnPoint": {"initial": True}}]
-        pickups.append(o)
+        pickups.append(checkpoint_object(name, pos, initial))
 
     def hint(key, pos, rot_y=0, tag=""):
-        pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint%s_%s" % (tag, key), "position": r3(pos), "rotation": [0, rot_y, 0]})
+        pickups.append(hint_object("Hint%s_%s" % (tag, key), pos, rot_y=rot_y))
 
     return wp, crystal, checkpoint, hint
+
+
+def material_meshes(folder):
+    """The mesh helper of a course that names its materials without their folder: an object `name` at
+    `pos` with a procedural mesh of `shape` (list parameters rounded) and the folder's `material`."""
+
+    def mesh(name, pos, shape, material, rot=None, scale=None, **params):
+        o = {"name": name, "position": r3(pos)}
+        if rot is not None:
+            o["rotation"] = r3(rot)
+        if scale is not None:
+            o["scale"] = r3(scale)
+        pm = {"shape": shape}
+        for k, v in params.items():
+            pm[k] = r3(v) if isinstance(v, (list, tuple)) else v
+        o["components"] = [{"ProceduralMesh": pm}, {"MeshRenderer": {"sharedMaterial": folder + material}}]
+        return o
+
+    return mesh
 
 
 def rimmed_slabs(folder, surface, underside=False):
