@@ -8,19 +8,18 @@ The course runs along +z with two jogs along x. Black holes hunt the ball: one s
 bed whose heart is a magnet, and two patrol across the last narrow run. Every number of the layout
 lives here, so the scene and the route always agree.
 """
-import json
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
-CONTENT = os.path.join(ROOT, "content")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from course_kit import (checkpoint_object, crystal_object, hint_object, material_meshes, r3, waypoint,  # noqa: E402
+                        write_json, write_materials, write_scene)
+
 MAT = "Materials/Level7/"
+mesh = material_meshes(MAT)
 rng = random.Random(7)
-
-
-def r3(v):
-    return [round(float(c), 3) for c in v]
 
 
 # ----------------------------------------------------------------------------------------------
@@ -65,29 +64,8 @@ MATERIALS = {
 }
 
 
-def write_materials():
-    folder = os.path.join(CONTENT, "Materials", "Level7")
-    os.makedirs(folder, exist_ok=True)
-    for name, body in MATERIALS.items():
-        with open(os.path.join(folder, name + ".material.json"), "w") as f:
-            json.dump(body, f, indent=2)
-            f.write("\n")
-
-
 # ----------------------------------------------------------------------------------------------
 # building blocks
-
-def mesh(name, pos, shape, material, rot=None, scale=None, **params):
-    o = {"name": name, "position": r3(pos)}
-    if rot is not None:
-        o["rotation"] = r3(rot)
-    if scale is not None:
-        o["scale"] = r3(scale)
-    pm = {"shape": shape}
-    for k, v in params.items():
-        pm[k] = r3(v) if isinstance(v, (list, tuple)) else v
-    o["components"] = [{"ProceduralMesh": pm}, {"MeshRenderer": {"sharedMaterial": MAT + material}}]
-    return o
 
 
 # the rims are lines painted on the path, not kerbs: their top stands 2 cm above the surface
@@ -278,16 +256,9 @@ GOAL = [0, 0, 270]
 
 
 def pickups():
-    p = []
-    for name, pos in CHECKPOINTS.items():
-        o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-        if name == "SpawnPoint_Start":
-            o["components"] = [{"SpawnPoint": {"initial": True}}]
-        p.append(o)
-    for i, pos in enumerate(CRYSTALS):
-        p.append({"prefab": "Prefabs/Level/Crystal", "name": f"Crystal{i + 1:02d}", "position": r3(pos)})
-    for name, pos in HINTS.items():
-        p.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]})
+    p = [checkpoint_object(name, pos, initial=name == "SpawnPoint_Start") for name, pos in CHECKPOINTS.items()]
+    p += [crystal_object(i + 1, pos) for i, pos in enumerate(CRYSTALS)]
+    p += [hint_object(name, pos) for name, pos in HINTS.items()]
     p.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3(GOAL), "rotation": [0, 0, 0]})
     return p
 
@@ -408,10 +379,10 @@ def scene():
 # ----------------------------------------------------------------------------------------------
 # the route
 
+
 def wp(x, z, speed, y=0.5, **kw):
-    p = {"position": r3([x, y, z]), "speed": speed}
-    p.update(kw)
-    return p
+    return waypoint(x, y, z, speed, **kw)
+
 
 
 def route():
@@ -483,15 +454,9 @@ HEADER_ROUTE = """// The autopilot's route through Level7: the path's centre lin
 
 
 def main():
-    write_materials()
-    with open(os.path.join(CONTENT, "Scenes", "Level7.scene.json"), "w") as f:
-        f.write(HEADER_SCENE)
-        json.dump(scene(), f, indent=1)
-        f.write("\n")
-    with open(os.path.join(CONTENT, "Levels", "Level7.route.json"), "w") as f:
-        f.write(HEADER_ROUTE)
-        json.dump(route(), f, indent=1)
-        f.write("\n")
+    write_materials("Level7", MATERIALS, indent=2)
+    write_scene("Level7", HEADER_SCENE, scene())
+    write_json("content/Levels/Level7.route.json", HEADER_ROUTE, route())
 
 
 if __name__ == "__main__":
