@@ -84,9 +84,10 @@ def hint_object(name, pos, width=None, rot_y=0):
     return o
 
 
-def markers(route, pickups):
+def markers(route, pickups, count_crystals=False):
     """The helpers that add to a course's autopilot route and its pickups: wp (a route point 0.5 above
-    the path top, returning its index), crystal, checkpoint and hint (a help hint named Hint<tag>_<key>)."""
+    the path top, returning its index), crystal(i, pos) (with `count_crystals`: crystal(pos), numbered
+    after the crystals already placed), checkpoint and hint (a help hint named Hint<tag>_<key>)."""
 
     def wp(x, y, z, speed, **extra):
         route.append(waypoint(x, y + 0.5, z, speed, **extra))
@@ -95,13 +96,16 @@ def markers(route, pickups):
     def crystal(i, pos):
         pickups.append(crystal_object(i, pos))
 
+    def counted_crystal(pos):
+        crystal(sum(1 for o in pickups if o["name"].startswith("Crystal")) + 1, pos)
+
     def checkpoint(name, pos, initial=False):
         pickups.append(checkpoint_object(name, pos, initial))
 
     def hint(key, pos, rot_y=0, tag=""):
         pickups.append(hint_object("Hint%s_%s" % (tag, key), pos, rot_y=rot_y))
 
-    return wp, crystal, checkpoint, hint
+    return wp, counted_crystal if count_crystals else crystal, checkpoint, hint
 
 
 def material_meshes(folder):

@@ -126,12 +126,7 @@ def pad(name, pos, height):
 # the course
 
 course, pickups, route = [], [], []
-wp, _, checkpoint, hint = markers(route, pickups)
-
-
-def crystal(pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (sum(1 for p in pickups if p["name"].startswith("Crystal")) + 1),
-                    "position": r3(pos)})
+wp, crystal, checkpoint, hint = markers(route, pickups, count_crystals=True)
 
 
 def hop(x, y, z, h, x2, y2, z2, with_crystal=False, onto_pad=True, approach=False):
