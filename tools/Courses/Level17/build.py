@@ -57,7 +57,7 @@ pickups = []
 scenery = []
 route = []
 checkpoints = []
-wp, _, place_checkpoint, place_hint = markers(route, pickups)
+wp, crystal, place_checkpoint, place_hint = markers(route, pickups, count_crystals=True)
 
 
 def checkpoint(name, pos, initial=False):
@@ -89,10 +89,6 @@ def slab(name, cx, cz, w, l, top=0.0, end_rims=(False, False), mat=None):
             o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.12)], [w, 0.05, 0.14], M + "Rim", bevel=0.015))
     course.append(o)
     return o
-
-
-def crystal(pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (sum(1 for o in pickups if o["name"].startswith("Crystal")) + 1), "position": r3(pos)})
 
 
 def trace(name, a, b, top=0.0, width=0.12):
