@@ -15,7 +15,7 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import markers, r3, visual, write_materials, write_route, write_scene  # noqa: E402
+from course_kit import hint_object, markers, r3, visual, write_materials, write_route, write_scene  # noqa: E402
 
 M = "Materials/Level18/"
 rng = random.Random(18)
@@ -68,7 +68,7 @@ course = []
 pickups = []
 scenery = []
 route = []
-place_wp, _, checkpoint, _ = markers(route, pickups)
+place_wp, crystal, checkpoint, _ = markers(route, pickups, count_crystals=True)
 
 SEA_Y = -60.0
 RIM_W, RIM_H = 0.3, 0.06
@@ -190,14 +190,8 @@ def wp(x, z, speed, y=0.0, **kw):
     place_wp(x, y, z, speed, **kw)
 
 
-def crystal(pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (len([p for p in pickups if p["name"].startswith("Crystal")]) + 1),
-                    "position": r3(pos)})
-
-
 def hint(name, pos, width):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0],
-                    "components": [{"BoxCollider": {"size": r3([width, 3, 1])}}]})
+    pickups.append(hint_object(name, pos, width))
 
 
 def board(platform, x, z, start, far, within=1.2):
