@@ -244,6 +244,47 @@ def throw(wp, route, x, y, z, h, x2, y2, z2, onto_pad=True, approach=False):
     return v, [ax, y + h, az]
 
 
+def beam_gate(name, z, half, heights, top, post, band, line, line_name="GateLine"):
+    """A full-width laser gate across the path at z: emitters on the left post pointing +x, the beams
+    ending on the catcher post on the right (`post` and its `band`), a `line` painted on the path either
+    side. The beams sit under a `Holder` (its first child "Beams")."""
+    beams = [{"prefab": "Prefabs/Elements/Laser", "name": "Beam%d" % (k + 1), "position": r3([-half - 0.35, h, 0]), "rotation": [0, 90, 0]}
+             for k, h in enumerate(heights)]
+    height = max(heights) + 0.45          # the posts stand above the highest beam, so every beam ends on the catcher
+    return {"name": name, "position": r3([0, top, z]), "components": ["Holder"], "children": [
+        {"name": "Beams", "children": beams},
+        visual("EmitterPost", [-half - 0.45, height / 2, 0], [0.5, height, 0.9], post, bevel=0.05),
+        visual("EmitterBand", [-half - 0.45, height + 0.06, 0], [0.56, 0.12, 0.96], band, bevel=0.03),
+        solid("Catcher", [half + 0.35, height / 2, 0], [0.5, height, 0.9], post, bevel=0.05),
+        visual("CatcherBand", [half + 0.35, height + 0.06, 0], [0.56, 0.12, 0.96], band, bevel=0.03),
+        visual(line_name + "Near", [0, 0.015, -0.7], [2 * half - 0.4, 0.03, 0.14], line, bevel=0.01),
+        visual(line_name + "Far", [0, 0.015, 0.7], [2 * half - 0.4, 0.03, 0.14], line, bevel=0.01)]}
+
+
+def pressed_gate(y, gz, plinth, plinth_rim, post, band):
+    """A two-beam laser gate ("Gate", 8 m wide) across the path at gz whose top is at y, that a press on
+    a switch pad beside the path (x 6.3) turns off for about 1.4 s in every 3 s: the plinth and its
+    rim, the pad, the press, the gate's posts and their bands, the red track under the beams, the gate."""
+    parts = [
+        solid("PressPlinth", [6.3, y + 0.5, gz], [3.0, 1.0, 3.0], plinth, bevel=0.1),
+        visual("PressPlinthRim", [6.3, y + 1.005, gz], [2.8, 0.02, 2.8], plinth_rim, bevel=0.005),
+        {"prefab": "Prefabs/Elements/SwitchPad", "name": "PressPad", "position": r3([6.3, y + 1.0, gz]),
+         "components": [{"TriggerControl": {"target": {"ref": "Course/Gate"}, "functionName": "SetLeave", "duration": 0.1}}]},
+        {"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": "Press", "position": r3([6.3, y + 1.8, gz]),
+         "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 1.5, 0], "speed": 1.5, "stopTimeAtTerminal": 0.5}}],
+         "addComponents": [{"Rigidbody": {"isKinematic": True, "useGravity": False}}]}]
+    for side, sx in (("L", -3.7), ("R", 3.7)):
+        parts.append(solid("GatePost" + side, [sx, y + 0.9, gz], [0.8, 1.8, 0.8], post, bevel=0.08))
+        parts.append(visual("GatePost%sBand" % side, [sx, y + 1.68, gz], [0.84, 0.14, 0.84], band, bevel=0.03))
+    parts.append({"name": "GateTrack", "position": r3([0, y, gz]), "children": [
+        visual("BorderNear", [0, 0.01, -0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005),
+        visual("BorderFar", [0, 0.01, 0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005)]})
+    parts.append({"name": "Gate", "position": r3([0, y, gz]), "components": ["Holder"], "children": [{"name": "Beams", "children": [
+        {"prefab": "Prefabs/Elements/Laser", "name": "BeamLow", "position": [-3.25, 0.35, 0.0], "rotation": [0, 90, 0]},
+        {"prefab": "Prefabs/Elements/Laser", "name": "BeamHigh", "position": [-3.25, 0.95, 0.0], "rotation": [0, 90, 0]}]}]})
+    return parts
+
+
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 
 

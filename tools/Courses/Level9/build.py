@@ -13,8 +13,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (banded_column, markers, r3, rimmed_slabs, roller, solid, visual, write_route,  # noqa: E402
-                        write_scene)
+from course_kit import (banded_column, markers, pressed_gate, r3, rimmed_slabs, roller, solid, visual,  # noqa: E402
+                        write_route, write_scene)
 
 M = "Materials/Level9/"
 slab = rimmed_slabs(M, "Marble", underside=True)
@@ -207,22 +207,7 @@ course.append(slab("GateWay", 0, 275, 8, 26.4, top=H3))                         
 course.append(column("GateWayPost", [0, H3 - 1.8, 275], 50 + H3, 1.4))
 checkpoint("SpawnPoint_Gate", [0, H3, 264])
 GZ = 274.0
-course.append(solid("PressPlinth", [6.3, H3 + 0.5, GZ], [3.0, 1.0, 3.0], M + "Wall", bevel=0.1))
-course.append(visual("PressPlinthRim", [6.3, H3 + 1.005, GZ], [2.8, 0.02, 2.8], M + "Rim", bevel=0.005))
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "PressPad", "position": r3([6.3, H3 + 1.0, GZ]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Gate"}, "functionName": "SetLeave", "duration": 0.1}}]})
-course.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": "Press", "position": r3([6.3, H3 + 1.8, GZ]),
-               "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 1.5, 0], "speed": 1.5, "stopTimeAtTerminal": 0.5}}],
-               "addComponents": [{"Rigidbody": {"isKinematic": True, "useGravity": False}}]})
-for side, sx in (("L", -3.7), ("R", 3.7)):
-    course.append(solid("GatePost" + side, [sx, H3 + 0.9, GZ], [0.8, 1.8, 0.8], M + "Wall", bevel=0.08))
-    course.append(visual("GatePost%sBand" % side, [sx, H3 + 1.68, GZ], [0.84, 0.14, 0.84], M + "Gold", bevel=0.03))
-course.append({"name": "GateTrack", "position": r3([0, H3, GZ]), "children": [
-    visual("BorderNear", [0, 0.01, -0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005),
-    visual("BorderFar", [0, 0.01, 0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005)]})
-course.append({"name": "Gate", "position": r3([0, H3, GZ]), "components": ["Holder"], "children": [{"name": "Beams", "children": [
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamLow", "position": [-3.25, 0.35, 0.0], "rotation": [0, 90, 0]},
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamHigh", "position": [-3.25, 0.95, 0.0], "rotation": [0, 90, 0]}]}]})
+course += pressed_gate(H3, GZ, M + "Wall", M + "Rim", M + "Wall", M + "Gold")
 hint("HelpLaser", [0, H3, 267])
 crystal(10, [0, H3 + 1, 281])
 wp(0, H3, 264, 8, checkpoint="SpawnPoint_Gate")
