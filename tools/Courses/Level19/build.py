@@ -14,8 +14,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (markers, mesh, r3, renderer, solid, throw, visual, write_materials, write_route,  # noqa: E402
-                        write_scene)
+from course_kit import (markers, mesh, pressed_gate, r3, renderer, solid, throw, visual, write_materials,  # noqa: E402
+                        write_route, write_scene)
 
 M = "Materials/Level19/"
 
@@ -308,22 +308,7 @@ T5 = GW0 + 3
 checkpoint("SpawnPoint_Gate", [0, H3, T5])
 lamps(H3, T5, 4.4)
 GZ = GW0 + 13.0
-course.append(solid("PressPlinth", [6.3, H3 + 0.5, GZ], [3.0, 1.0, 3.0], M + "Wall", bevel=0.1))
-course.append(visual("PressPlinthRim", [6.3, H3 + 1.005, GZ], [2.8, 0.02, 2.8], M + "WallCap", bevel=0.005))
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "PressPad", "position": r3([6.3, H3 + 1.0, GZ]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Gate"}, "functionName": "SetLeave", "duration": 0.1}}]})
-course.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": "Press", "position": r3([6.3, H3 + 1.8, GZ]),
-               "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 1.5, 0], "speed": 1.5, "stopTimeAtTerminal": 0.5}}],
-               "addComponents": [{"Rigidbody": {"isKinematic": True, "useGravity": False}}]})
-for side, sx in (("L", -3.7), ("R", 3.7)):
-    course.append(solid("GatePost" + side, [sx, H3 + 0.9, GZ], [0.8, 1.8, 0.8], M + "GatePost", bevel=0.08))
-    course.append(visual("GatePost%sBand" % side, [sx, H3 + 1.68, GZ], [0.84, 0.14, 0.84], M + "GateBand", bevel=0.03))
-course.append({"name": "GateTrack", "position": r3([0, H3, GZ]), "children": [
-    visual("BorderNear", [0, 0.01, -0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005),
-    visual("BorderFar", [0, 0.01, 0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005)]})
-course.append({"name": "Gate", "position": r3([0, H3, GZ]), "components": ["Holder"], "children": [{"name": "Beams", "children": [
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamLow", "position": [-3.25, 0.35, 0.0], "rotation": [0, 90, 0]},
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamHigh", "position": [-3.25, 0.95, 0.0], "rotation": [0, 90, 0]}]}]})
+course += pressed_gate(H3, GZ, M + "Wall", M + "WallCap", M + "GatePost", M + "GateBand")
 crystal(6, [0, H3 + 1, GZ + 7])
 wp(0, H3, T5, 8, checkpoint="SpawnPoint_Gate")
 wp(0, H3, GZ - 3.5, 7, waitActive="Course/Gate/Beams")
