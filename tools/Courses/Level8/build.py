@@ -13,7 +13,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import markers, r3, solid, visual, write_route, write_scene  # noqa: E402
+from course_kit import beam_gate, markers, r3, solid, visual, write_route, write_scene  # noqa: E402
 
 M = "Materials/Level8/"
 
@@ -65,17 +65,7 @@ def gate_wait(x, top, zg, speed, gate):
 def laser_gate(name, z, half, heights=(0.35, 0.95), top=0.0):
     """A full-width laser gate across the path at z: emitters on the left post pointing +x, the beams
     ending on the catcher post on the right. The beams sit under a `Holder` (its first child "Beams")."""
-    beams = [{"prefab": "Prefabs/Elements/Laser", "name": "Beam%d" % (k + 1), "position": r3([-half - 0.35, h, 0]), "rotation": [0, 90, 0]}
-             for k, h in enumerate(heights)]
-    post = max(heights) + 0.45          # the posts stand above the highest beam, so every beam ends on the catcher
-    elements.append({"name": name, "position": r3([0, top, z]), "components": ["Holder"], "children": [
-        {"name": "Beams", "children": beams},
-        visual("EmitterPost", [-half - 0.45, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("EmitterBand", [-half - 0.45, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        solid("Catcher", [half + 0.35, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("CatcherBand", [half + 0.35, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        visual("GateLineNear", [0, 0.015, -0.7], [2 * half - 0.4, 0.03, 0.14], M + "Warning", bevel=0.01),
-        visual("GateLineFar", [0, 0.015, 0.7], [2 * half - 0.4, 0.03, 0.14], M + "Warning", bevel=0.01)]})
+    elements.append(beam_gate(name, z, half, heights, top, M + "Post", M + "Warning", M + "Warning"))
 
 
 def metronome(name, gate, x, z, delay=0.0, top=0.0):
