@@ -16,7 +16,7 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import markers, r3, solid, visual, write_materials, write_route, write_scene  # noqa: E402
+from course_kit import beam_gate, markers, r3, solid, visual, write_materials, write_route, write_scene  # noqa: E402
 
 M = "Materials/Level17/"
 
@@ -448,17 +448,7 @@ slab("GoalPlaza", 0, ZG + 10, 16, 20, top=T6, end_rims=(False, True))
 def laser_fence(name, z, half, top, heights=(0.35, 0.95, 1.55)):
     """A full-width laser fence across the path at z: emitters on the left post pointing +x, the beams
     ending on the catcher post on the right; the beams sit under a `Holder` (its first child "Beams")."""
-    beams = [{"prefab": "Prefabs/Elements/Laser", "name": "Beam%d" % (k + 1), "position": r3([-half - 0.35, h, 0]), "rotation": [0, 90, 0]}
-             for k, h in enumerate(heights)]
-    post = max(heights) + 0.45
-    elements.append({"name": name, "position": r3([0, top, z]), "components": ["Holder"], "children": [
-        {"name": "Beams", "children": beams},
-        visual("EmitterPost", [-half - 0.45, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("EmitterBand", [-half - 0.45, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        solid("Catcher", [half + 0.35, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("CatcherBand", [half + 0.35, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        visual("FenceLineNear", [0, 0.015, -0.7], [2 * half - 0.4, 0.03, 0.14], M + "WarningRed", bevel=0.01),
-        visual("FenceLineFar", [0, 0.015, 0.7], [2 * half - 0.4, 0.03, 0.14], M + "WarningRed", bevel=0.01)]})
+    elements.append(beam_gate(name, z, half, heights, top, M + "Post", M + "Warning", M + "WarningRed", "FenceLine"))
 
 
 laser_fence("Fence", ZG + 2.5, 7.2, T6)
