@@ -127,6 +127,16 @@ def material_meshes(folder):
     return mesh
 
 
+def edge_rims(sides, w, l, rim, order="LRFB", names=None):
+    """The flush rims of a path piece w wide (x) and l long (z) on the sides named in `sides`: L (-x),
+    R (+x), F (-z), B (+z), made in `order`; `names` renames a side's rim (EdgeLeft, EdgeRight,
+    EdgeFront, EdgeBack)."""
+    names = dict({"L": "EdgeLeft", "R": "EdgeRight", "F": "EdgeFront", "B": "EdgeBack"}, **(names or {}))
+    places = {"L": ([-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l]), "R": ([w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l]),
+              "F": ([0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28]), "B": ([0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28])}
+    return [visual(names[s], places[s][0], places[s][1], rim, bevel=0.03) for s in order if s in sides]
+
+
 def rimmed_slabs(folder, surface, underside=False):
     """The slab helper of a course whose materials are under `folder`: a path piece w wide (local x) and
     l long (local z) whose top is at `top`, of `surface` unless told otherwise, with bright rims (folder's
@@ -139,14 +149,8 @@ def rimmed_slabs(folder, surface, underside=False):
              "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1)]}
         if underside:
             o["children"].append(visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], folder + "Underside", bevel=0.08))
-        if edges:
-            if edge_sides[0]:
-                o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], folder + "Rim", bevel=0.03))
-            if edge_sides[1]:
-                o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], folder + "Rim", bevel=0.03))
-        for k, side in enumerate((-1, 1)):
-            if end_rims[k]:
-                o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], folder + "Rim", bevel=0.03))
+        sides = [s for s, on in zip("LRFB", (edges and edge_sides[0], edges and edge_sides[1]) + tuple(end_rims)) if on]
+        o["children"] += edge_rims(sides, w, l, folder + "Rim")
         return o
 
     return slab

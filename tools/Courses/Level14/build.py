@@ -14,8 +14,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (markers, mesh, path_slabs, r3, renderer, solid, visual, write_materials, write_route,  # noqa: E402
-                        write_scene)
+from course_kit import (edge_rims, markers, mesh, path_slabs, r3, renderer, solid, visual, write_materials,  # noqa: E402
+                        write_route, write_scene)
 
 M = "Materials/Level14/"
 
@@ -62,14 +62,7 @@ def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Floor", thick=0.6):
          "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
          "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
                       visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], M + "Underside", bevel=0.08)]}
-    if "L" in rims:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "R" in rims:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "F" in rims:
-        o["children"].append(visual("EdgeFront", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    if "B" in rims:
-        o["children"].append(visual("EdgeBack", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    o["children"] += edge_rims(rims, w, l, M + "Rim")
     return o
 
 
