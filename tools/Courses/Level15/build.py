@@ -16,8 +16,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (apply, markers, mesh, path_slabs, r3, rot_matrix, solid, visual, write_materials,  # noqa: E402
-                        write_route, write_scene)
+from course_kit import (apply, edge_rims, markers, mesh, path_slabs, r3, rot_matrix, solid, visual,  # noqa: E402
+                        write_materials, write_route, write_scene)
 
 M = "Materials/Level15/"
 
@@ -100,14 +100,7 @@ def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Basalt", thick=0.6, ro
                       visual("Underside", [0, -thick - 0.7, 0], [max(w - 0.5, 0.3), 1.4, max(l - 0.5, 0.3)], M + "Underside", bevel=0.1)]}
     if rot:
         o["rotation"] = r3(rot)
-    if "L" in rims:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "R" in rims:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "F" in rims:
-        o["children"].append(visual("EdgeFront", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    if "B" in rims:
-        o["children"].append(visual("EdgeBack", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    o["children"] += edge_rims(rims, w, l, M + "Rim")
     return o
 
 
