@@ -13,8 +13,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (add, apply, markers, mesh, r3, renderer, rot_matrix, visual, write_materials,  # noqa: E402
-                        write_route, write_scene)
+from course_kit import (add, apply, edge_rims, markers, mesh, r3, renderer, rot_matrix, visual,  # noqa: E402
+                        write_materials, write_route, write_scene)
 
 M = "Materials/Level16/"
 
@@ -71,14 +71,8 @@ def slab(name, cx, cz, w, l, top, rims="LR", mat=M + "Deck", thick=0.6):
          "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
          "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
                       visual("Underside", [0, -thick - 0.7, 0], [max(w - 0.5, 0.3), 1.4, max(l - 0.5, 0.3)], M + "Brick", bevel=0.08)]}
-    if "L" in rims:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "R" in rims:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "F" in rims:
-        o["children"].append(visual("EdgeFar", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    if "N" in rims:
-        o["children"].append(visual("EdgeNear", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    far_near = rims.replace("F", "B").replace("N", "F")            # the far end is +z (B), the near end -z (F)
+    o["children"] += edge_rims(far_near, w, l, M + "Rim", order="LRBF", names={"B": "EdgeFar", "F": "EdgeNear"})
     course.append(o)
     return o
 
