@@ -14,8 +14,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (markers, mesh, pressed_gate, r3, renderer, solid, throw, visual, write_materials,  # noqa: E402
-                        write_route, write_scene)
+from course_kit import (edge_rims, markers, mesh, pressed_gate, r3, renderer, solid, throw, visual,  # noqa: E402
+                        write_materials, write_route, write_scene)
 
 M = "Materials/Level19/"
 
@@ -87,13 +87,7 @@ def slab(name, cx, cz, w, l, top=0.0, pitch=0.0, mat=M + "Path", thick=0.6, edge
          "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
          "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
                       visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], M + "Underside", bevel=0.08)]}
-    if edge_sides[0]:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if edge_sides[1]:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    for k, side in enumerate((-1, 1)):
-        if end_rims[k]:
-            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    o["children"] += edge_rims([s for s, on in zip("LRFB", tuple(edge_sides) + tuple(end_rims)) if on], w, l, M + "Rim")
     return o
 
 
