@@ -137,6 +137,27 @@ def edge_rims(sides, w, l, rim, order="LRFB", names=None):
     return [visual(names[s], places[s][0], places[s][1], rim, bevel=0.03) for s in order if s in sides]
 
 
+def rim_runs(w, l, edges, gaps=None, rim_w=0.3):
+    """The runs of rim along a path piece w wide (x) and l long (z), on the sides named in `edges` (l -x,
+    r +x, f the far end, b the near end), each broken where gaps[side] = (centre, width) leaves room for
+    a way that joins there; a piece of 0.3 or less is left out. Yields (name, along_z, offset across the
+    piece, middle along the side, length) for each run."""
+    gaps = gaps or {}
+    sides = (("l", "EdgeLeft", True, -w / 2 + rim_w / 2), ("r", "EdgeRight", True, w / 2 - rim_w / 2),
+             ("f", "EdgeFar", False, l / 2 - rim_w / 2), ("b", "EdgeNear", False, -l / 2 + rim_w / 2))
+    for side, label, along_z, off in sides:
+        if side not in edges:
+            continue
+        length = l if along_z else w
+        parts = [(label, -length / 2, length / 2)]
+        if side in gaps:
+            centre, width = gaps[side]
+            parts = [(label + "A", -length / 2, centre - width / 2), (label + "B", centre + width / 2, length / 2)]
+        for part, a, b in parts:
+            if b - a > 0.3:
+                yield part, along_z, off, (a + b) / 2, b - a
+
+
 def rimmed_slabs(folder, surface, underside=False):
     """The slab helper of a course whose materials are under `folder`: a path piece w wide (local x) and
     l long (local z) whose top is at `top`, of `surface` unless told otherwise, with bright rims (folder's

@@ -18,8 +18,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (checkpoint_object, crystal_object, hint_object, material_meshes, r3, waypoint,  # noqa: E402
-                        write_json, write_materials, write_scene)
+from course_kit import (checkpoint_object, crystal_object, hint_object, material_meshes, r3, rim_runs,  # noqa: E402
+                        waypoint, write_json, write_materials, write_scene)
 
 MAT = "Materials/Level11/"
 mesh = material_meshes(MAT)
@@ -76,26 +76,11 @@ def slab(name, cx, cz, sx, sz, material="PathNight", y=0.0, edges="lr", gaps=Non
     """A path piece: top face at y, a box collider, glowing rims along the sides named in edges
     (l/r = the two sides along z, f/b = the two sides along x; a gap (centre, width) leaves room for
     a path that joins there) and a dark keel below."""
-    gaps = gaps or {}
     children = [mesh("Surface", [0, -0.3, 0], "BevelledBox", material, size=[sx, 0.6, sz], bevel=0.1)]
-    sides = (("l", "EdgeLeft", True, -sx / 2 + RIM_W / 2), ("r", "EdgeRight", True, sx / 2 - RIM_W / 2),
-             ("f", "EdgeFar", False, sz / 2 - RIM_W / 2), ("b", "EdgeNear", False, -sz / 2 + RIM_W / 2))
-    for side, label, along_z, off in sides:
-        if side not in edges:
-            continue
-        length = sz if along_z else sx
-        parts = [(label, -length / 2, length / 2)]
-        if side in gaps:
-            centre, width = gaps[side]
-            parts = [(label + "A", -length / 2, centre - width / 2), (label + "B", centre + width / 2, length / 2)]
-        for part, a, b in parts:
-            if b - a <= 0.3:
-                continue
-            mid = (a + b) / 2
-            if along_z:
-                children.append(mesh(part, [off, RIM_Y, mid], "BevelledBox", "EdgeGlow", size=[RIM_W, RIM_H, b - a], bevel=0.03))
-            else:
-                children.append(mesh(part, [mid, RIM_Y, off], "BevelledBox", "EdgeGlow", size=[b - a, RIM_H, RIM_W], bevel=0.03))
+    for part, along_z, off, mid, run in rim_runs(sx, sz, edges, gaps, RIM_W):
+        pos = [off, RIM_Y, mid] if along_z else [mid, RIM_Y, off]
+        size = [RIM_W, RIM_H, run] if along_z else [run, RIM_H, RIM_W]
+        children.append(mesh(part, pos, "BevelledBox", "EdgeGlow", size=size, bevel=0.03))
     children.append(mesh("Keel", [0, -0.75, 0], "BevelledBox", "Keel", size=[sx - 1.2, 0.3, sz - 0.6], bevel=0.08))
     return {
         "name": name, "position": r3([cx, y, cz]),
