@@ -15,7 +15,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import hint_object, markers, r3, visual, write_materials, write_route, write_scene  # noqa: E402
+from course_kit import (hint_object, markers, r3, rim_runs, visual, write_materials, write_route,  # noqa: E402
+                        write_scene)
 
 M = "Materials/Level18/"
 rng = random.Random(18)
@@ -78,26 +79,12 @@ def slab(name, cx, cz, w, l, mat="Deck", top=0.0, edges="lr", gaps=None):
     """A path piece w wide (x) and l long (z) whose top is at `top`: a box collider, glowing rims painted
     flush on the sides named in edges (l/r along z, f/b along x; a gap (centre, width) leaves room for a
     way that joins there) and a dark underside."""
-    gaps = gaps or {}
     kids = [visual("Surface", [0, -0.3, 0], [w, 0.6, l], M + mat, bevel=0.1),
             visual("Underside", [0, -1.2, 0], [max(w - 0.8, 0.4), 1.2, max(l - 0.6, 0.4)], M + "Underside", bevel=0.1)]
-    sides = (("l", "EdgeLeft", True, -w / 2 + RIM_W / 2), ("r", "EdgeRight", True, w / 2 - RIM_W / 2),
-             ("f", "EdgeFar", False, l / 2 - RIM_W / 2), ("b", "EdgeNear", False, -l / 2 + RIM_W / 2))
-    for side, label, along_z, off in sides:
-        if side not in edges:
-            continue
-        length = l if along_z else w
-        parts = [(label, -length / 2, length / 2)]
-        if side in gaps:
-            c, gw = gaps[side]
-            parts = [(label + "A", -length / 2, c - gw / 2), (label + "B", c + gw / 2, length / 2)]
-        for part, a, b in parts:
-            if b - a <= 0.3:
-                continue
-            mid = (a + b) / 2
-            pos = [off, -0.01, mid] if along_z else [mid, -0.01, off]
-            size = [RIM_W, RIM_H, b - a] if along_z else [b - a, RIM_H, RIM_W]
-            kids.append(visual(part, pos, size, M + "Rim", bevel=0.02))
+    for part, along_z, off, mid, run in rim_runs(w, l, edges, gaps, RIM_W):
+        pos = [off, -0.01, mid] if along_z else [mid, -0.01, off]
+        size = [RIM_W, RIM_H, run] if along_z else [run, RIM_H, RIM_W]
+        kids.append(visual(part, pos, size, M + "Rim", bevel=0.02))
     return {"name": name, "position": r3([cx, top, cz]),
             "components": [{"BoxCollider": {"size": r3([w, 0.6, l]), "center": [0, -0.3, 0]}}],
             "children": kids}
