@@ -14,8 +14,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (checkpoint_object, crystal_object, hint_object, material_meshes, r3, waypoint,  # noqa: E402
-                        write_json, write_materials, write_scene)
+from course_kit import (checkpoint_object, crystal_object, hint_object, material_meshes, r3, rim_runs,  # noqa: E402
+                        waypoint, write_json, write_materials, write_scene)
 
 MAT = "Materials/Level7/"
 mesh = material_meshes(MAT)
@@ -73,34 +73,14 @@ RIM_Y, RIM_H = -0.02, 0.08
 
 
 def slab(name, cx, cz, sx, sz, material="PathGarden", y=0.0, edges="lr", gaps=None):
-    gaps = gaps or {}
     """A path piece: top face at y, a box collider, glowing rims along the sides named in edges
-    (l/r = the two sides along z, f/b = the two sides along x) and a dark keel below."""
+    (l/r = the two sides along z, f/b = the two sides along x; a gap (centre, width) leaves room for
+    a path that joins there) and a dark keel below."""
     children = [mesh("Surface", [0, -0.3, 0], "BevelledBox", material, size=[sx, 0.6, sz], bevel=0.1)]
-    w = 0.28
-    for side, label, x in (("l", "EdgeLeft", -sx / 2 + 0.14), ("r", "EdgeRight", sx / 2 - 0.14)):
-        if side not in edges:
-            continue
-        gap = gaps.get(side)
-        if gap is None:
-            children.append(mesh(label, [x, RIM_Y, 0], "BevelledBox", "EdgeMint", size=[w, RIM_H, sz], bevel=0.03))
-        else:
-            centre, width = gap
-            for part, a, b in ((label + "A", -sz / 2, centre - width / 2), (label + "B", centre + width / 2, sz / 2)):
-                if b - a > 0.3:
-                    children.append(mesh(part, [x, RIM_Y, (a + b) / 2], "BevelledBox", "EdgeMint", size=[w, RIM_H, b - a], bevel=0.03))
-    for side, label, z in (("f", "EdgeFar", sz / 2 - 0.14), ("b", "EdgeNear", -sz / 2 + 0.14)):
-        if side not in edges:
-            continue
-        gap = gaps.get(side)
-        if gap is None:
-            children.append(mesh(label, [0, RIM_Y, z], "BevelledBox", "EdgeMint", size=[sx, RIM_H, w], bevel=0.03))
-        else:
-            # the rim stops either side of the path that joins here
-            centre, width = gap
-            for part, a, b in ((label + "A", -sx / 2, centre - width / 2), (label + "B", centre + width / 2, sx / 2)):
-                if b - a > 0.3:
-                    children.append(mesh(part, [(a + b) / 2, RIM_Y, z], "BevelledBox", "EdgeMint", size=[b - a, RIM_H, w], bevel=0.03))
+    for part, along_z, off, mid, run in rim_runs(sx, sz, edges, gaps, 0.28):
+        pos = [off, RIM_Y, mid] if along_z else [mid, RIM_Y, off]
+        size = [0.28, RIM_H, run] if along_z else [run, RIM_H, 0.28]
+        children.append(mesh(part, pos, "BevelledBox", "EdgeMint", size=size, bevel=0.03))
     children.append(mesh("Keel", [0, -0.75, 0], "BevelledBox", "Keel", size=[sx - 1.2, 0.3, sz - 0.6], bevel=0.08))
     return {
         "name": name, "position": r3([cx, y, cz]),
