@@ -310,12 +310,27 @@ def pressed_gate(y, gz, plinth, plinth_rim, post, band):
     return parts
 
 
+def level_objects(course, pickups, scenery, death_at, death_size, elements=None):
+    """The objects every course scene ends with: the services, the level centre, the interface, the
+    course (and its elements), the pickups, the death plane (a trigger at `death_at`, `death_size`) and
+    the scenery."""
+    objects = [{"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
+               {"name": "_LevelCenter", "components": ["LevelCenter"]},
+               {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
+               {"name": "Course", "children": course}]
+    if elements is not None:
+        objects.append({"name": "Elements", "children": elements})
+    return objects + [{"name": "Pickups", "children": pickups},
+                      {"name": "DeathPlane", "position": death_at, "components": [{"BoxCollider": {"isTrigger": True, "size": death_size}}, "DeathPlane"]},
+                      {"name": "Scenery", "children": scenery}]
+
+
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 
 
 def write_json(rel_path, header, data, indent=1):
     """Writes a header of // comments and then data as JSON to rel_path under the repository root."""
-    with open(os.path.join(ROOT, rel_path), "w") as f:
+    with open(os.path.join(ROOT, rel_path), "w", encoding="utf-8") as f:
         f.write(header)
         json.dump(data, f, indent=indent)
         f.write("\n")
@@ -335,5 +350,5 @@ def write_materials(level, materials, indent=None):
     folder = os.path.join(ROOT, "content/Materials", level)
     os.makedirs(folder, exist_ok=True)
     for name, m in materials.items():
-        with open(os.path.join(folder, name + ".material.json"), "w") as f:
+        with open(os.path.join(folder, name + ".material.json"), "w", encoding="utf-8") as f:
             f.write(json.dumps(m, indent=indent) + "\n")
