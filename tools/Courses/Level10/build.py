@@ -14,7 +14,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import flight, markers, r3, throw, write_materials, write_route, write_scene  # noqa: E402
+from course_kit import (flight, level_objects, markers, r3, throw, write_materials, write_route,  # noqa: E402
+                        write_scene)
 
 MAT = "Materials/Level10/"
 rng = random.Random(10)
@@ -376,14 +377,7 @@ def scene():
             "fogColor": "#B8DCFF", "fogStartDistance": 160, "fogEndDistance": 800}}]},
         {"name": "Sun", "rotation": [52, 30, 0], "components": [{"Light": {"type": "Directional", "color": "#FFF6E0", "intensity": 1.1}}]},
         {"name": "Fill", "rotation": [25, 210, 0], "components": [{"Light": {"type": "Directional", "color": "#A8CCFF", "intensity": 0.35}}]},
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-        {"name": "_LevelCenter", "components": ["LevelCenter"]},
-        {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-        {"name": "Course", "children": course},
-        {"name": "Pickups", "children": pickups},
-        {"name": "DeathPlane", "position": [10, -22, 180],
-         "components": [{"BoxCollider": {"isTrigger": True, "size": [800, 2, 800]}}, "DeathPlane"]},
-        {"name": "Scenery", "children": scenery},
+        *level_objects(course, pickups, scenery, [10, -22, 180], [800, 2, 800]),
     ]
     return {"objects": objects}
 
