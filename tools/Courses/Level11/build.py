@@ -18,8 +18,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (checkpoint_object, crystal_object, hint_object, material_meshes, r3, rim_runs,  # noqa: E402
-                        waypoint, write_json, write_materials, write_scene)
+from course_kit import (checkpoint_object, crystal_object, hint_object, level_objects, material_meshes, r3,  # noqa: E402
+                        rim_runs, waypoint, write_json, write_materials, write_scene)
 
 MAT = "Materials/Level11/"
 mesh = material_meshes(MAT)
@@ -323,14 +323,7 @@ def scene():
             "ambientGroundColor": [0.02, 0.02, 0.04], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
             "fogColor": "#04060E", "fogStartDistance": 90, "fogEndDistance": 700}}]},
         light_rig(),
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-        {"name": "_LevelCenter", "components": ["LevelCenter"]},
-        {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-        {"name": "Course", "children": course()},
-        {"name": "Pickups", "children": pickups()},
-        {"name": "DeathPlane", "position": [25, -14, 120],
-         "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
-        {"name": "Scenery", "children": scenery()},
+        *level_objects(course(), pickups(), scenery(), [25, -14, 120], [600, 2, 600]),
     ]
     return {"objects": objects}
 
