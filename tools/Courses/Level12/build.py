@@ -12,7 +12,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import markers, r3, rimmed_slabs, visual, write_route, write_scene  # noqa: E402
+from course_kit import level_objects, markers, r3, rimmed_slabs, visual, write_route, write_scene  # noqa: E402
 
 M = "Materials/Level12/"
 slab = rimmed_slabs(M, "Deck")
@@ -208,13 +208,7 @@ scene = {"objects": [
         "fogColor": "#D9A868", "fogStartDistance": 140, "fogEndDistance": 650}}]},
     {"name": "Sun", "rotation": [48, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#FFD9A0", "intensity": 1.0}}]},
     {"name": "Fill", "rotation": [30, 320, 0], "components": [{"Light": {"type": "Directional", "color": "#9FB6D8", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, 250], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, 250], [900, 2, 900]),
 ]}
 
 HEADER = """// Level12, "Crumbling Path": sandstone ruins over the desert, written by tools/Courses/Level12/build.py.
