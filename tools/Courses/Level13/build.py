@@ -12,8 +12,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (banded_column, markers, r3, renderer, rimmed_slabs, visual, write_materials,  # noqa: E402
-                        write_route, write_scene)
+from course_kit import (banded_column, level_objects, markers, r3, renderer, rimmed_slabs, visual,  # noqa: E402
+                        write_materials, write_route, write_scene)
 
 M = "Materials/Level13/"
 slab = rimmed_slabs(M, "Deck", underside=True)
@@ -345,13 +345,7 @@ scene = {"objects": [
         "fogColor": "#B8D8E8", "fogStartDistance": 120, "fogEndDistance": 1400}}]},
     {"name": "Sun", "rotation": [48, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#FFF6E6", "intensity": 0.95}}]},
     {"name": "Fill", "rotation": [30, -40, 0], "components": [{"Light": {"type": "Directional", "color": "#8EC4E8", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [20, -12, 120], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [20, -12, 120], [900, 2, 900]),
 ]}
 
 HEADER = """// Level13, "Balance": a calm sea under a pale blue sky, written by tools/Courses/Level13/build.py.
