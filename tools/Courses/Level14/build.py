@@ -14,8 +14,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (edge_rims, markers, mesh, path_slabs, r3, renderer, solid, visual, write_materials,  # noqa: E402
-                        write_route, write_scene)
+from course_kit import (edge_rims, level_objects, markers, mesh, path_slabs, r3, renderer, solid, visual,  # noqa: E402
+                        write_materials, write_route, write_scene)
 
 M = "Materials/Level14/"
 
@@ -396,13 +396,7 @@ scene = {"objects": [
         "fogColor": "#1C1440", "fogStartDistance": 60, "fogEndDistance": 420}}]},
     {"name": "Sun", "rotation": [55, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#B8C8FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, 200, 0], "components": [{"Light": {"type": "Directional", "color": "#40E0C8", "intensity": 0.45}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 220], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 220], [900, 2, 900]),
 ]}
 
 HEADER = """// Level14, "Warp Maze": crystal caves, written by tools/Courses/Level14/build.py (edit the script, not this file).
