@@ -16,8 +16,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (apply, edge_rims, markers, mesh, path_slabs, r3, rot_matrix, solid, visual,  # noqa: E402
-                        write_materials, write_route, write_scene)
+from course_kit import (apply, edge_rims, level_objects, markers, mesh, path_slabs, r3, rot_matrix, solid,  # noqa: E402
+                        visual, write_materials, write_route, write_scene)
 
 M = "Materials/Level15/"
 
@@ -553,13 +553,7 @@ scene = {"objects": [
         "fogColor": "#5A2012", "fogStartDistance": 90, "fogEndDistance": 900}}]},
     {"name": "Sun", "rotation": [42, -25, 0], "components": [{"Light": {"type": "Directional", "color": "#FFC8A0", "intensity": 0.9}}]},
     {"name": "LavaLight", "rotation": [-55, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#FF6A24", "intensity": 0.55}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, 260], "components": [{"BoxCollider": {"isTrigger": True, "size": [1100, 2, 1100]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, 260], [1100, 2, 1100]),
 ]}
 
 HEADER = """// Level15, "Spike Run": a volcano's flank, written by tools/Courses/Level15/build.py (edit the script, not this file).
