@@ -13,8 +13,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (add, apply, edge_rims, markers, mesh, r3, renderer, rot_matrix, visual,  # noqa: E402
-                        write_materials, write_route, write_scene)
+from course_kit import (add, apply, edge_rims, level_objects, markers, mesh, r3, renderer, rot_matrix,  # noqa: E402
+                        visual, write_materials, write_route, write_scene)
 
 M = "Materials/Level16/"
 
@@ -523,13 +523,7 @@ scene = {"objects": [
         "fogColor": "#D8BFA0", "fogStartDistance": 120, "fogEndDistance": 1300}}]},
     {"name": "Sun", "rotation": [22, 60, 0], "components": [{"Light": {"type": "Directional", "color": "#FFD9A8", "intensity": 1.0}}]},
     {"name": "Fill", "rotation": [35, 230, 0], "components": [{"Light": {"type": "Directional", "color": "#7CC8D0", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [XL / 2, LOWEST - 12, 260], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [XL / 2, LOWEST - 12, 260], [900, 2, 900]),
 ]}
 
 HEADER = """// Level16, "Pipeline": water works at sunrise, written by tools/Courses/Level16/build.py (edit the script, not this file).
