@@ -16,7 +16,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import beam_gate, markers, r3, solid, visual, write_materials, write_route, write_scene  # noqa: E402
+from course_kit import (beam_gate, level_objects, markers, r3, solid, visual, write_materials, write_route,  # noqa: E402
+                        write_scene)
 
 M = "Materials/Level17/"
 
@@ -530,14 +531,7 @@ scene = {"objects": [
         "fogColor": "#062A26", "fogStartDistance": 80, "fogEndDistance": 650}}]},
     {"name": "Sun", "rotation": [50, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#CFE8FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, -30, 0], "components": [{"Light": {"type": "Directional", "color": "#5CFFC0", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Elements", "children": elements},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, CZ], "components": [{"BoxCollider": {"isTrigger": True, "size": [700, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, CZ], [700, 2, 900], elements=elements),
 ]}
 
 HEADER = """// Level17, "Bridges of Light": a data realm, written by tools/Courses/Level17/build.py.
