@@ -15,8 +15,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (hint_object, markers, r3, rim_runs, visual, write_materials, write_route,  # noqa: E402
-                        write_scene)
+from course_kit import (hint_object, level_objects, markers, r3, rim_runs, visual, write_materials,  # noqa: E402
+                        write_route, write_scene)
 
 M = "Materials/Level18/"
 rng = random.Random(18)
@@ -511,13 +511,7 @@ scene = {"objects": [
         "fogColor": "#56656B", "fogStartDistance": 70, "fogEndDistance": 700}}]},
     {"name": "Sun", "rotation": [58, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#C9D6E2", "intensity": 0.8}}]},
     {"name": "Fill", "rotation": [25, -30, 0], "components": [{"Light": {"type": "Directional", "color": "#7FA8A0", "intensity": 0.3}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, 130], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, 130], [900, 2, 900]),
 ]}
 
 HEADER = """// Level18, "The Gauntlet": steel decks over a storm-tossed sea, written by tools/Courses/Level18/build.py.
