@@ -14,8 +14,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (edge_rims, markers, mesh, pressed_gate, r3, renderer, solid, throw, visual,  # noqa: E402
-                        write_materials, write_route, write_scene)
+from course_kit import (edge_rims, level_objects, markers, mesh, pressed_gate, r3, renderer, solid, throw,  # noqa: E402
+                        visual, write_materials, write_route, write_scene)
 
 M = "Materials/Level19/"
 
@@ -515,13 +515,7 @@ scene = {"objects": [
         "fogColor": "#0E2236", "fogStartDistance": 160, "fogEndDistance": 1700}}]},
     {"name": "Moon", "rotation": [42, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#C8D8FF", "intensity": 0.8}}]},
     {"name": "AuroraLight", "rotation": [25, 180, 0], "components": [{"Light": {"type": "Directional", "color": "#5CFFC0", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 220], "components": [{"BoxCollider": {"isTrigger": True, "size": [1000, 2, 1000]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 220], [1000, 2, 1000]),
 ]}
 
 HEADER = """// Level19, "Summit": the final climb under an aurora, written by tools/Courses/Level19/build.py.
