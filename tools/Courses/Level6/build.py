@@ -12,8 +12,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (add, apply, markers, r3, rimmed_slabs, roller, rot_matrix, solid, visual,  # noqa: E402
-                        write_route, write_scene)
+from course_kit import (add, apply, level_objects, markers, r3, rimmed_slabs, roller, rot_matrix, solid,  # noqa: E402
+                        visual, write_route, write_scene)
 
 M = "Materials/Level6/"
 slab = rimmed_slabs(M, "Deck")
@@ -338,13 +338,7 @@ scene = {"objects": [
         "fogColor": "#C97E3E", "fogStartDistance": 70, "fogEndDistance": 380}}]},
     {"name": "Sun", "rotation": [34, 128, 0], "components": [{"Light": {"type": "Directional", "color": "#FFC27A", "intensity": 1.15}}]},
     {"name": "Fill", "rotation": [30, 300, 0], "components": [{"Light": {"type": "Directional", "color": "#7D8BB0", "intensity": 0.4}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [20, -10, 120], "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [20, -10, 120], [600, 2, 600]),
 ]}
 
 HEADER = """// Level6, "The Works": an amber factory hall under a smoky sky, written by tools/Courses/Level6/build.py.
