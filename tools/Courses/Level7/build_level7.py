@@ -14,8 +14,8 @@ import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (checkpoint_object, crystal_object, hint_object, material_meshes, r3, rim_runs,  # noqa: E402
-                        waypoint, write_json, write_materials, write_scene)
+from course_kit import (checkpoint_object, crystal_object, hint_object, level_objects, material_meshes, r3,  # noqa: E402
+                        rim_runs, waypoint, write_json, write_materials, write_scene)
 
 MAT = "Materials/Level7/"
 mesh = material_meshes(MAT)
@@ -344,14 +344,7 @@ def scene():
             "fogColor": "#12363F", "fogStartDistance": 160, "fogEndDistance": 900}}]},
         {"name": "Sun", "rotation": [48, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#D8ECFF", "intensity": 0.95}}]},
         {"name": "Fill", "rotation": [30, 220, 0], "components": [{"Light": {"type": "Directional", "color": "#FF8AD8", "intensity": 0.4}}]},
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-        {"name": "_LevelCenter", "components": ["LevelCenter"]},
-        {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-        {"name": "Course", "children": course()},
-        {"name": "Pickups", "children": pickups()},
-        {"name": "DeathPlane", "position": [20, -16, 140],
-         "components": [{"BoxCollider": {"isTrigger": True, "size": [700, 2, 700]}}, "DeathPlane"]},
-        {"name": "Scenery", "children": scenery()},
+        *level_objects(course(), pickups(), scenery(), [20, -16, 140], [700, 2, 700]),
     ]
     return {"objects": objects}
 
