@@ -13,7 +13,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import beam_gate, markers, r3, solid, visual, write_route, write_scene  # noqa: E402
+from course_kit import beam_gate, level_objects, markers, r3, solid, visual, write_route, write_scene  # noqa: E402
 
 M = "Materials/Level8/"
 
@@ -303,14 +303,7 @@ scene = {"objects": [
         "fogColor": "#2A1446", "fogStartDistance": 60, "fogEndDistance": 360}}]},
     {"name": "Moon", "rotation": [40, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#B9C4FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, 320, 0], "components": [{"Light": {"type": "Directional", "color": "#FF6ED8", "intensity": 0.45}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Elements", "children": elements},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 110], "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 110], [600, 2, 600], elements=elements),
 ]}
 
 HEADER = """// Level8, "Laser Halls": neon halls over a city at night, written by tools/Courses/Level8/build.py.
