@@ -13,8 +13,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (banded_column, markers, pressed_gate, r3, rimmed_slabs, roller, solid, visual,  # noqa: E402
-                        write_route, write_scene)
+from course_kit import (banded_column, level_objects, markers, pressed_gate, r3, rimmed_slabs, roller, solid,  # noqa: E402
+                        visual, write_route, write_scene)
 
 M = "Materials/Level9/"
 slab = rimmed_slabs(M, "Marble", underside=True)
@@ -287,13 +287,7 @@ scene = {"objects": [
         "fogColor": "#F2A866", "fogStartDistance": 90, "fogEndDistance": 1100}}]},
     {"name": "Sun", "rotation": [14, 200, 0], "components": [{"Light": {"type": "Directional", "color": "#FFB866", "intensity": 1.2}}]},
     {"name": "Fill", "rotation": [35, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#9A86C8", "intensity": 0.4}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 150], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 150], [900, 2, 900]),
 ]}
 
 HEADER = """// Level9, "Trial of the First Ten": a golden sunset over a calm sea, written by tools/Courses/Level9/build.py.
