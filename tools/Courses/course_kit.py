@@ -325,6 +325,20 @@ def level_objects(course, pickups, scenery, death_at, death_size, elements=None)
                       {"name": "Scenery", "children": scenery}]
 
 
+def switched_bridge(y, switch_z, bridge_z):
+    """A switch pad ("BridgeSwitch") on the path at switch_z and the 5 × 10 light bridge ("Bridge") it
+    lights, centred at bridge_z, both on a path whose top is at y."""
+    return [{"prefab": "Prefabs/Elements/SwitchPad", "name": "BridgeSwitch", "position": r3([0, y, switch_z]),
+             "components": [{"TriggerControl": {"target": {"ref": "Course/Bridge"}, "functionName": "SetEnable"}}]},
+            {"prefab": "Prefabs/Elements/BridgeHologram", "name": "Bridge", "position": r3([0, y - 0.15, bridge_z]), "overrides": {
+                "Bridge": {"components": [{"ProceduralMesh": {"size": [5, 0.3, 10]}}, {"BoxCollider": {"size": [5, 0.3, 10]}}]},
+                "Bridge/Edge Left": {"position": [-2.47, 0.17, 0]}, "Bridge/Edge Right": {"position": [2.47, 0.17, 0]},
+                "Bridge/Shimmer": {"components": [{"ParticleSystem": {"shape": {"scale": [4.8, 0.05, 9.6]}}}]},
+                "Emitter Near": {"components": [{"ProceduralMesh": {"size": [5.4, 0.4, 0.4]}}]},
+                "Emitter Lamp": {"components": [{"ProceduralMesh": {"size": [5.0, 0.04, 0.12]}}]},
+                "Appear": {"components": [{"ParticleSystem": {"shape": {"scale": [5, 0.2, 10]}}}]}}}]
+
+
 ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
 
 

@@ -13,8 +13,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (banded_column, level_objects, markers, pressed_gate, r3, rimmed_slabs, roller, solid,  # noqa: E402
-                        visual, write_route, write_scene)
+from course_kit import (banded_column, level_objects, markers, pressed_gate, r3, rimmed_slabs,  # noqa: E402
+                        roller, solid, switched_bridge, visual, write_route, write_scene)
 
 M = "Materials/Level9/"
 slab = rimmed_slabs(M, "Marble", underside=True)
@@ -104,15 +104,7 @@ wp(0, H2, 117.5, 8, arrive=1.0)
 course.append(slab("Island", 0, 123.5, 9, 17, top=H2, end_rims=(True, False)))   # z 115 .. 132
 course.append(column("IslandPost", [0, H2 - 1.8, 123.5], 50 + H2, 1.6))
 checkpoint("SpawnPoint_Bridge", [0, H2, 121])
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "BridgeSwitch", "position": r3([0, H2, 128.5]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Bridge"}, "functionName": "SetEnable"}}]})
-course.append({"prefab": "Prefabs/Elements/BridgeHologram", "name": "Bridge", "position": r3([0, H2 - 0.15, 132]), "overrides": {
-    "Bridge": {"components": [{"ProceduralMesh": {"size": [5, 0.3, 10]}}, {"BoxCollider": {"size": [5, 0.3, 10]}}]},
-    "Bridge/Edge Left": {"position": [-2.47, 0.17, 0]}, "Bridge/Edge Right": {"position": [2.47, 0.17, 0]},
-    "Bridge/Shimmer": {"components": [{"ParticleSystem": {"shape": {"scale": [4.8, 0.05, 9.6]}}}]},
-    "Emitter Near": {"components": [{"ProceduralMesh": {"size": [5.4, 0.4, 0.4]}}]},
-    "Emitter Lamp": {"components": [{"ProceduralMesh": {"size": [5.0, 0.04, 0.12]}}]},
-    "Appear": {"components": [{"ParticleSystem": {"shape": {"scale": [5, 0.2, 10]}}}]}}})
+course += switched_bridge(H2, 128.5, 132)
 crystal(6, [0, H2 + 1, 137])
 wp(0, H2, 121, 8, checkpoint="SpawnPoint_Bridge")
 wp(0, H2, 128.5, 5, waitActive="Course/Bridge/Bridge")
