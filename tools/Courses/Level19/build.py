@@ -14,8 +14,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import (edge_rims, level_objects, markers, mesh, pressed_gate, r3, renderer, solid, throw,  # noqa: E402
-                        visual, write_materials, write_route, write_scene)
+from course_kit import (edge_rims, level_objects, markers, mesh, pressed_gate, r3, renderer, solid,  # noqa: E402
+                        switched_bridge, throw, visual, write_materials, write_route, write_scene)
 
 M = "Materials/Level19/"
 
@@ -318,15 +318,7 @@ checkpoint("SpawnPoint_Bridge", [0, H3, T6])
 hint("HelpBridge", [0, H3, T6 + 2.5])
 lamps(H3, T6, 3.9)
 BZ = GW1 + 17
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "BridgeSwitch", "position": r3([0, H3, BZ - 3.5]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Bridge"}, "functionName": "SetEnable"}}]})
-course.append({"prefab": "Prefabs/Elements/BridgeHologram", "name": "Bridge", "position": r3([0, H3 - 0.15, BZ]), "overrides": {
-    "Bridge": {"components": [{"ProceduralMesh": {"size": [5, 0.3, 10]}}, {"BoxCollider": {"size": [5, 0.3, 10]}}]},
-    "Bridge/Edge Left": {"position": [-2.47, 0.17, 0]}, "Bridge/Edge Right": {"position": [2.47, 0.17, 0]},
-    "Bridge/Shimmer": {"components": [{"ParticleSystem": {"shape": {"scale": [4.8, 0.05, 9.6]}}}]},
-    "Emitter Near": {"components": [{"ProceduralMesh": {"size": [5.4, 0.4, 0.4]}}]},
-    "Emitter Lamp": {"components": [{"ProceduralMesh": {"size": [5.0, 0.04, 0.12]}}]},
-    "Appear": {"components": [{"ParticleSystem": {"shape": {"scale": [5, 0.2, 10]}}}]}}})
+course += switched_bridge(H3, BZ - 3.5, BZ)
 crystal(7, [0, H3 + 1, BZ + 5])
 wp(0, H3, T6, 8, checkpoint="SpawnPoint_Bridge")
 wp(0, H3, BZ - 3.5, 5, waitActive="Course/Bridge/Bridge")
