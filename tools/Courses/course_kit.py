@@ -1,7 +1,15 @@
-"""Geometry and scene-object helpers shared by the course generators (tools/Courses/LevelN/build.py)."""
+"""Helpers shared by the course generators (tools/Courses/LevelN/): geometry in the engine's Euler order,
+procedural meshes and boxes, the route's points and the pickups, path slabs and their rims, jump-pad
+throws, laser gates and light bridges, the objects every scene ends with, and the writers of a course's
+scene, route and materials (all relative to the repository root, from any working directory)."""
 import json
 import math
 import os
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
+
+
+# ---------------------------------------------------------------- geometry and scene objects
 
 
 def r3(v):
@@ -56,6 +64,9 @@ def solid(name, pos, size, mat, rot=None, bevel=0.06):
     o = visual(name, pos, size, mat, rot, bevel=bevel)
     o["components"].append({"BoxCollider": {"size": r3(size)}})
     return o
+
+
+# ---------------------------------------------------------------- the route and the pickups
 
 
 def waypoint(x, y, z, speed, **extra):
@@ -125,6 +136,9 @@ def material_meshes(folder):
         return o
 
     return mesh
+
+
+# ---------------------------------------------------------------- path pieces
 
 
 def edge_rims(sides, w, l, rim, order="LRFB", names=None):
@@ -241,6 +255,9 @@ def path_slabs(slab, name, pts, w, top, start_rim=False, end_rim=False, **extra)
     return pieces
 
 
+# ---------------------------------------------------------------- elements
+
+
 G = 20.0         # the levels set gravity to 20
 TAKE_OFF = 1.7   # the ball meets a jump pad's trigger (3 m across) this far before its centre
 
@@ -310,21 +327,6 @@ def pressed_gate(y, gz, plinth, plinth_rim, post, band):
     return parts
 
 
-def level_objects(course, pickups, scenery, death_at, death_size, elements=None):
-    """The objects every course scene ends with: the services, the level centre, the interface, the
-    course (and its elements), the pickups, the death plane (a trigger at `death_at`, `death_size`) and
-    the scenery."""
-    objects = [{"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-               {"name": "_LevelCenter", "components": ["LevelCenter"]},
-               {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-               {"name": "Course", "children": course}]
-    if elements is not None:
-        objects.append({"name": "Elements", "children": elements})
-    return objects + [{"name": "Pickups", "children": pickups},
-                      {"name": "DeathPlane", "position": death_at, "components": [{"BoxCollider": {"isTrigger": True, "size": death_size}}, "DeathPlane"]},
-                      {"name": "Scenery", "children": scenery}]
-
-
 def switched_bridge(y, switch_z, bridge_z):
     """A switch pad ("BridgeSwitch") on the path at switch_z and the 5 × 10 light bridge ("Bridge") it
     lights, centred at bridge_z, both on a path whose top is at y."""
@@ -339,7 +341,23 @@ def switched_bridge(y, switch_z, bridge_z):
                 "Appear": {"components": [{"ParticleSystem": {"shape": {"scale": [5, 0.2, 10]}}}]}}}]
 
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
+
+# ---------------------------------------------------------------- the scene and its files
+
+
+def level_objects(course, pickups, scenery, death_at, death_size, elements=None):
+    """The objects every course scene ends with: the services, the level centre, the interface, the
+    course (and its elements), the pickups, the death plane (a trigger at `death_at`, `death_size`) and
+    the scenery."""
+    objects = [{"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
+               {"name": "_LevelCenter", "components": ["LevelCenter"]},
+               {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
+               {"name": "Course", "children": course}]
+    if elements is not None:
+        objects.append({"name": "Elements", "children": elements})
+    return objects + [{"name": "Pickups", "children": pickups},
+                      {"name": "DeathPlane", "position": death_at, "components": [{"BoxCollider": {"isTrigger": True, "size": death_size}}, "DeathPlane"]},
+                      {"name": "Scenery", "children": scenery}]
 
 
 def write_json(rel_path, header, data, indent=1):
