@@ -336,7 +336,6 @@ def wp(x, z, speed, y=0.5, **kw):
     return waypoint(x, y, z, speed, **kw)
 
 
-
 def board(w, platform, x, z, start, far, within=0.9):
     """Two holds before boarding a swinging platform: until it is well away from `start`, then until
     it comes back within `within` of it, so the ball always sets off as the platform arrives."""
