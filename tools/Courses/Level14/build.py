@@ -78,7 +78,6 @@ def path(name, pts, w, top, start_rim=False, end_rim=False):
     course.extend(path_slabs(slab, name, pts, w, top, start_rim, end_rim))
 
 
-
 def pad_look(col, glow=True):
     o = {"Plate": {"components": [renderer(M + "Pad" + col)]}}
     for r in ("Ring Low", "Ring Mid", "Ring High"):
