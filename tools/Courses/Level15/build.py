@@ -123,7 +123,6 @@ def path(name, pts, w, top, start_rim=False, end_rim=False, mat=M + "Basalt"):
     course.extend(path_slabs(slab, name, pts, w, top, start_rim, end_rim, mat=mat))
 
 
-
 def hatch(name, pos, rot=None):
     """The warning mark where a spike set rises: a black square with glowing yellow diagonal bands,
     flush on the floor."""
