@@ -357,7 +357,6 @@ def wp(x, z, speed, y=0.5, **kw):
     return waypoint(x, y, z, speed, **kw)
 
 
-
 def route():
     w = []
     w.append(wp(0, 0, 12, checkpoint="SpawnPoint_Start"))
