@@ -341,7 +341,6 @@ def switched_bridge(y, switch_z, bridge_z):
                 "Appear": {"components": [{"ParticleSystem": {"shape": {"scale": [5, 0.2, 10]}}}]}}}]
 
 
-
 # ---------------------------------------------------------------- the scene and its files
 
 
