@@ -8,20 +8,17 @@ the ground. The chains grow: level hops, a climbing chain, a ferry island swingi
 a pad throws the ball onto, a ferry that carries its own pad, and a falling chain to the goal.
 Run it from the repository root:  python3 tools/Courses/Level10/build.py
 """
-import json
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
-CONTENT = os.path.join(ROOT, "content")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from course_kit import (flight, level_objects, markers, r3, throw, write_materials, write_route,  # noqa: E402
+                        write_scene)
+
 MAT = "Materials/Level10/"
-G = 20.0  # the levels set gravity to 20
 rng = random.Random(10)
-
-
-def r3(v):
-    return [round(float(c), 3) for c in v]
 
 
 # ----------------------------------------------------------------------------------------------
@@ -62,15 +59,6 @@ MATERIALS = {
     "Basket": {"shader": "Standard", "color": "#8A5A32", "floats": {"_Glossiness": 0.1}},
     "Banner": {"shader": "Unlit/Color", "color": "#3A7BE0"},
 }
-
-
-def write_materials():
-    folder = os.path.join(CONTENT, "Materials", "Level10")
-    os.makedirs(folder, exist_ok=True)
-    for name, body in MATERIALS.items():
-        with open(os.path.join(folder, name + ".material.json"), "w") as f:
-            json.dump(body, f, indent=2)
-            f.write("\n")
 
 
 # ----------------------------------------------------------------------------------------------
@@ -135,59 +123,19 @@ def pad(name, pos, height):
             mesh(name + "Ring", [pos[0], pos[1] + 0.01, pos[2]], "Torus", "PadRing", radius=1.6, innerRadius=0.1, segments=28)]
 
 
-def flight(h, drop):
-    """Seconds in the air of a throw to h above the pad that lands drop lower (negative: higher)."""
-    return 0.935 * (math.sqrt(2 * h / G) + math.sqrt(2 * (h + drop) / G))   # as measured: the ball's drag shortens it
-
-
 # ----------------------------------------------------------------------------------------------
 # the course
 
 course, pickups, route = [], [], []
-
-
-def wp(x, y, z, speed, **kw):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(kw)
-    route.append(w)
-
-
-def crystal(pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (sum(1 for p in pickups if p["name"].startswith("Crystal")) + 1),
-                    "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, 0, 0]})
-
-
-TAKE_OFF = 1.7   # the ball meets a pad's trigger (3 m across) this far before its centre
+wp, crystal, checkpoint, hint = markers(route, pickups, count_crystals=True)
 
 
 def hop(x, y, z, h, x2, y2, z2, with_crystal=False, onto_pad=True, approach=False):
-    """The route over one throw from the pad at (x, y, z) to (x2, y2, z2): the horizontal speed that
-    covers the way from the take-off in the flight's time, a point at the top of the arc, and the
-    landing (a little short of the next pad's centre, so the route is there as the ball lands)."""
-    t = flight(h, y - y2)
-    dist = math.hypot(x2 - x, z2 - z)
-    ux, uz = (x2 - x) / dist, (z2 - z) / dist
-    v = (dist + TAKE_OFF) / t
-    if approach:
-        route[-1]["speed"] = round(v, 2)
-    up = 0.935 * math.sqrt(2 * h / G)
-    ax, az = x + ux * (v * up - TAKE_OFF), z + uz * (v * up - TAKE_OFF)
+    """The route over one throw from the pad at (x, y, z) to (x2, y2, z2), a crystal at the top of its arc
+    if asked."""
+    v, top = throw(wp, route, x, y, z, h, x2, y2, z2, onto_pad, approach)
     if with_crystal:
-        crystal([ax, y + h + 0.3, az])
-    wp(ax, y + h, az, round(v, 2))
-    short = 2.0 if onto_pad else 0
-    wp(x2 - ux * short, y2, z2 - uz * short, round(v, 2))
+        crystal([top[0], top[1] + 0.3, top[2]])
     return v
 
 
@@ -429,14 +377,7 @@ def scene():
             "fogColor": "#B8DCFF", "fogStartDistance": 160, "fogEndDistance": 800}}]},
         {"name": "Sun", "rotation": [52, 30, 0], "components": [{"Light": {"type": "Directional", "color": "#FFF6E0", "intensity": 1.1}}]},
         {"name": "Fill", "rotation": [25, 210, 0], "components": [{"Light": {"type": "Directional", "color": "#A8CCFF", "intensity": 0.35}}]},
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-        {"name": "_LevelCenter", "components": ["LevelCenter"]},
-        {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-        {"name": "Course", "children": course},
-        {"name": "Pickups", "children": pickups},
-        {"name": "DeathPlane", "position": [10, -22, 180],
-         "components": [{"BoxCollider": {"isTrigger": True, "size": [800, 2, 800]}}, "DeathPlane"]},
-        {"name": "Scenery", "children": scenery},
+        *level_objects(course, pickups, scenery, [10, -22, 180], [800, 2, 800]),
     ]
     return {"objects": objects}
 
@@ -452,17 +393,11 @@ HEADER_ROUTE = """// The autopilot's route through Level10, written by tools/Cou
 
 
 def main():
-    write_materials()
+    write_materials("Level10", MATERIALS, indent=2)
     n = sum(1 for p in pickups if p["name"].startswith("Crystal"))
     assert n == 10, "%d crystals" % n
-    with open(os.path.join(CONTENT, "Scenes", "Level10.scene.json"), "w") as f:
-        f.write(HEADER_SCENE)
-        json.dump(scene(), f, indent=1)
-        f.write("\n")
-    with open(os.path.join(CONTENT, "Levels", "Level10.route.json"), "w") as f:
-        f.write(HEADER_ROUTE)
-        json.dump({"scene": "Level10", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-        f.write("\n")
+    write_scene("Level10", HEADER_SCENE, scene())
+    write_route("Level10", HEADER_ROUTE, route)
     print("H1 %.2f  goal y %.2f z %.2f  crystals %d  waypoints %d" % (H1, GY, GZ, n, len(route)))
 
 

@@ -12,19 +12,18 @@ over a drop, a ferry sideways, a lane with half-width laser beams to weave round
 the goal terrace under a lighthouse. Every number of the layout lives here, so the scene and the
 route always agree.
 """
-import json
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
-CONTENT = os.path.join(ROOT, "content")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from course_kit import (checkpoint_object, crystal_object, hint_object, level_objects, material_meshes, r3,  # noqa: E402
+                        rim_runs, waypoint, write_json, write_materials, write_scene)
+
 MAT = "Materials/Level11/"
+mesh = material_meshes(MAT)
 rng = random.Random(11)
-
-
-def r3(v):
-    return [round(float(c), 3) for c in v]
 
 
 # ----------------------------------------------------------------------------------------------
@@ -65,29 +64,8 @@ MATERIALS = {
 }
 
 
-def write_materials():
-    folder = os.path.join(CONTENT, "Materials", "Level11")
-    os.makedirs(folder, exist_ok=True)
-    for name, body in MATERIALS.items():
-        with open(os.path.join(folder, name + ".material.json"), "w") as f:
-            json.dump(body, f, indent=2)
-            f.write("\n")
-
-
 # ----------------------------------------------------------------------------------------------
 # building blocks
-
-def mesh(name, pos, shape, material, rot=None, scale=None, **params):
-    o = {"name": name, "position": r3(pos)}
-    if rot is not None:
-        o["rotation"] = r3(rot)
-    if scale is not None:
-        o["scale"] = r3(scale)
-    pm = {"shape": shape}
-    for k, v in params.items():
-        pm[k] = r3(v) if isinstance(v, (list, tuple)) else v
-    o["components"] = [{"ProceduralMesh": pm}, {"MeshRenderer": {"sharedMaterial": MAT + material}}]
-    return o
 
 
 # the rims are lines painted on the path, not kerbs: their top stands 2 cm above the surface
@@ -98,26 +76,11 @@ def slab(name, cx, cz, sx, sz, material="PathNight", y=0.0, edges="lr", gaps=Non
     """A path piece: top face at y, a box collider, glowing rims along the sides named in edges
     (l/r = the two sides along z, f/b = the two sides along x; a gap (centre, width) leaves room for
     a path that joins there) and a dark keel below."""
-    gaps = gaps or {}
     children = [mesh("Surface", [0, -0.3, 0], "BevelledBox", material, size=[sx, 0.6, sz], bevel=0.1)]
-    sides = (("l", "EdgeLeft", True, -sx / 2 + RIM_W / 2), ("r", "EdgeRight", True, sx / 2 - RIM_W / 2),
-             ("f", "EdgeFar", False, sz / 2 - RIM_W / 2), ("b", "EdgeNear", False, -sz / 2 + RIM_W / 2))
-    for side, label, along_z, off in sides:
-        if side not in edges:
-            continue
-        length = sz if along_z else sx
-        parts = [(label, -length / 2, length / 2)]
-        if side in gaps:
-            centre, width = gaps[side]
-            parts = [(label + "A", -length / 2, centre - width / 2), (label + "B", centre + width / 2, length / 2)]
-        for part, a, b in parts:
-            if b - a <= 0.3:
-                continue
-            mid = (a + b) / 2
-            if along_z:
-                children.append(mesh(part, [off, RIM_Y, mid], "BevelledBox", "EdgeGlow", size=[RIM_W, RIM_H, b - a], bevel=0.03))
-            else:
-                children.append(mesh(part, [mid, RIM_Y, off], "BevelledBox", "EdgeGlow", size=[b - a, RIM_H, RIM_W], bevel=0.03))
+    for part, along_z, off, mid, run in rim_runs(sx, sz, edges, gaps, RIM_W):
+        pos = [off, RIM_Y, mid] if along_z else [mid, RIM_Y, off]
+        size = [RIM_W, RIM_H, run] if along_z else [run, RIM_H, RIM_W]
+        children.append(mesh(part, pos, "BevelledBox", "EdgeGlow", size=size, bevel=0.03))
     children.append(mesh("Keel", [0, -0.75, 0], "BevelledBox", "Keel", size=[sx - 1.2, 0.3, sz - 0.6], bevel=0.08))
     return {
         "name": name, "position": r3([cx, y, cz]),
@@ -288,17 +251,9 @@ GOAL = [LASER_X, 0, GOAL_Z0 + 22]
 
 
 def pickups():
-    p = []
-    for name, pos in CHECKPOINTS.items():
-        o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-        if name == "SpawnPoint_Start":
-            o["components"] = [{"SpawnPoint": {"initial": True}}]
-        p.append(o)
-    for i, pos in enumerate(CRYSTALS):
-        p.append({"prefab": "Prefabs/Level/Crystal", "name": f"Crystal{i + 1:02d}", "position": r3(pos)})
-    for name, (pos, width) in HINTS.items():
-        p.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0],
-                  "components": [{"BoxCollider": {"size": r3([width, 3, 1])}}]})
+    p = [checkpoint_object(name, pos, initial=name == "SpawnPoint_Start") for name, pos in CHECKPOINTS.items()]
+    p += [crystal_object(i + 1, pos) for i, pos in enumerate(CRYSTALS)]
+    p += [hint_object(name, pos, width) for name, (pos, width) in HINTS.items()]
     p.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3(GOAL), "rotation": [0, 0, 0]})
     # the light rig's switch: lights out past the start terrace, for the rest of the run
     p.append(switch("LightsOut", [0, 0, 23], [WAY_W + 4, 2, 1], "LightRig", 0.2))
@@ -368,14 +323,7 @@ def scene():
             "ambientGroundColor": [0.02, 0.02, 0.04], "ambientIntensity": 1.0, "fog": True, "fogMode": "Linear",
             "fogColor": "#04060E", "fogStartDistance": 90, "fogEndDistance": 700}}]},
         light_rig(),
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-        {"name": "_LevelCenter", "components": ["LevelCenter"]},
-        {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-        {"name": "Course", "children": course()},
-        {"name": "Pickups", "children": pickups()},
-        {"name": "DeathPlane", "position": [25, -14, 120],
-         "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
-        {"name": "Scenery", "children": scenery()},
+        *level_objects(course(), pickups(), scenery(), [25, -14, 120], [600, 2, 600]),
     ]
     return {"objects": objects}
 
@@ -383,10 +331,9 @@ def scene():
 # ----------------------------------------------------------------------------------------------
 # the route
 
+
 def wp(x, z, speed, y=0.5, **kw):
-    p = {"position": r3([x, y, z]), "speed": speed}
-    p.update(kw)
-    return p
+    return waypoint(x, y, z, speed, **kw)
 
 
 def board(w, platform, x, z, start, far, within=0.9):
@@ -505,15 +452,9 @@ HEADER_ROUTE = """// The autopilot's route through Level11: the path's centre li
 
 
 def main():
-    write_materials()
-    with open(os.path.join(CONTENT, "Scenes", "Level11.scene.json"), "w") as f:
-        f.write(HEADER_SCENE)
-        json.dump(scene(), f, indent=1)
-        f.write("\n")
-    with open(os.path.join(CONTENT, "Levels", "Level11.route.json"), "w") as f:
-        f.write(HEADER_ROUTE)
-        json.dump(route(), f, indent=1)
-        f.write("\n")
+    write_materials("Level11", MATERIALS, indent=2)
+    write_scene("Level11", HEADER_SCENE, scene())
+    write_json("content/Levels/Level11.route.json", HEADER_ROUTE, route())
 
 
 if __name__ == "__main__":

@@ -12,56 +12,19 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import add, apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+from course_kit import level_objects, markers, r3, rimmed_slabs, visual, write_route, write_scene  # noqa: E402
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level12/"
+slab = rimmed_slabs(M, "Deck")
 
 # ---------------------------------------------------------------- small helpers
-
-
-def slab(name, cx, cz, w, l, top=0.0, rot_y=0, edges=True, mat=M + "Deck", thick=0.6, edge_sides=(True, True), end_rims=(False, False)):
-    """A path piece w wide (local x) and l long (local z) whose top is at `top`; bright rims on its
-    long sides so the edge reads from the camera."""
-    o = {"name": name, "position": r3([cx, top, cz]), "rotation": [0, rot_y, 0],
-         "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
-         "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1)]}
-    if edges:
-        if edge_sides[0]:
-            o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-        if edge_sides[1]:
-            o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    for k, side in enumerate((-1, 1)):
-        if end_rims[k]:
-            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    return o
 
 
 course = []
 pickups = []
 scenery = []
 route = []
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos, rot_y=0):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 
 TILE = 3.5
@@ -245,31 +208,19 @@ scene = {"objects": [
         "fogColor": "#D9A868", "fogStartDistance": 140, "fogEndDistance": 650}}]},
     {"name": "Sun", "rotation": [48, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#FFD9A0", "intensity": 1.0}}]},
     {"name": "Fill", "rotation": [30, 320, 0], "components": [{"Light": {"type": "Directional", "color": "#9FB6D8", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, 250], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, 250], [900, 2, 900]),
 ]}
 
 HEADER = """// Level12, "Crumbling Path": sandstone ruins over the desert, written by tools/Courses/Level12/build.py.
 // Rows of crumbling tiles (each falls a second after the ball lands) between stone landings, each row
 // behind its own checkpoint: four in a line, eight in a line, a sideways stagger, a stair down, a zigzag,\n// ten with gaps.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level12.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level12", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level12, written by tools/Courses/Level12/build.py: the path's centre
 // line, the speed to hold towards each point and the checkpoints; the tile rows are crossed without a stop.
 """
-with open(os.path.join(ROOT, "content/Levels/Level12.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level12", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level12", ROUTE_HEADER, route)
 
 print("tiles %d, goal z %.2f, objects: course %d, pickups %d, scenery %d, waypoints %d"
       % (tiles[0], GOALZ, len(course), len(pickups), len(scenery), len(route)))

@@ -7,16 +7,21 @@ on its own and then with a twist behind its own checkpoint, up to a goal below a
 lighthouse.
 Run it from the repository root:  python3 tools/Courses/Level13/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import add, apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+from course_kit import (banded_column, level_objects, markers, r3, renderer, rimmed_slabs, visual,  # noqa: E402
+                        write_materials, write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level13/"
+slab = rimmed_slabs(M, "Deck", underside=True)
+
+
+def column(name, top_center, height, radius=0.6):
+    """A pale pier post from under a path down to the sea, a blue band under its head."""
+    return banded_column(name, top_center, height, M + "Pier", M + "PierBand", radius)
 
 # ---------------------------------------------------------------- materials
 
@@ -46,59 +51,14 @@ MATERIALS = {
 
 # ---------------------------------------------------------------- small helpers
 
-def slab(name, cx, cz, w, l, top=0.0, rot_y=0, edges=True, mat=M + "Deck", thick=0.6, edge_sides=(True, True), end_rims=(False, False)):
-    """A path piece w wide (local x) and l long (local z) whose top is at `top`; bright rims on its
-    long sides so the edge reads from the camera."""
-    o = {"name": name, "position": r3([cx, top, cz]), "rotation": [0, rot_y, 0],
-         "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
-         "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
-                      visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], M + "Underside", bevel=0.08)]}
-    if edges:
-        if edge_sides[0]:
-            o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-        if edge_sides[1]:
-            o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    for k, side in enumerate((-1, 1)):
-        if end_rims[k]:
-            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    return o
-
-
-def column(name, top_center, height, radius=0.6):
-    """A pale pier post from under a path down to the sea, a blue band under its head."""
-    x, y, z = top_center
-    return {"name": name, "position": r3([x, y - height / 2, z]), "components": [
-        mesh("Cylinder", [1, height, 1], radius=radius, segments=14), renderer(M + "Pier")],
-        "children": [visual("Band", [0, height / 2 - 0.6, 0], [1, 0.35, 1], M + "PierBand", shape="Cylinder", radius=radius + 0.08, segments=14)]}
-
 
 course = []
 pickups = []
 scenery = []
 route = []
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 SEA_Y = -40.0
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos, rot_y=0):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
 
 
 def post(name, x, z, radius=0.9):
@@ -385,13 +345,7 @@ scene = {"objects": [
         "fogColor": "#B8D8E8", "fogStartDistance": 120, "fogEndDistance": 1400}}]},
     {"name": "Sun", "rotation": [48, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#FFF6E6", "intensity": 0.95}}]},
     {"name": "Fill", "rotation": [30, -40, 0], "components": [{"Light": {"type": "Directional", "color": "#8EC4E8", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [20, -12, 120], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [20, -12, 120], [900, 2, 900]),
 ]}
 
 HEADER = """// Level13, "Balance": a calm sea under a pale blue sky, written by tools/Courses/Level13/build.py.
@@ -401,24 +355,15 @@ HEADER = """// Level13, "Balance": a calm sea under a pale blue sky, written by 
 // two more turning opposite ways, each ridden at its centre for half a turn; the goal below a red and
 // white lighthouse.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level13.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level13", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level13, written by tools/Courses/Level13/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints; the points over the seesaws' axles are
 // raised to the tilted planks' height; each turning bridge is boarded as it lines up with the dock and
 // left from its centre as it lines up again.
 """
-with open(os.path.join(ROOT, "content/Levels/Level13.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level13", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level13", ROUTE_HEADER, route)
 
-os.makedirs(os.path.join(ROOT, "content/Materials/Level13"), exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(ROOT, "content/Materials/Level13", name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level13", MATERIALS)
 
 print("objects: course %d, pickups %d, scenery %d, waypoints %d" % (len(course), len(pickups), len(scenery), len(route)))

@@ -9,15 +9,14 @@ walled dead-end cell beside the hall, whose pad sends it back. Between the halls
 bend, a narrow bridge, and at the end the goal under a giant crystal.
 Run it from the repository root:  python3 tools/Courses/Level14/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import mesh, r3, renderer, solid, visual  # noqa: E402
+from course_kit import (edge_rims, level_objects, markers, mesh, path_slabs, r3, renderer, solid, visual,  # noqa: E402
+                        write_materials, write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level14/"
 
 # ---------------------------------------------------------------- materials
@@ -63,14 +62,7 @@ def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Floor", thick=0.6):
          "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
          "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
                       visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], M + "Underside", bevel=0.08)]}
-    if "L" in rims:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "R" in rims:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "F" in rims:
-        o["children"].append(visual("EdgeFront", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    if "B" in rims:
-        o["children"].append(visual("EdgeBack", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    o["children"] += edge_rims(rims, w, l, M + "Rim")
     return o
 
 
@@ -78,62 +70,12 @@ course = []
 pickups = []
 scenery = []
 route = []
+wp, crystal, checkpoint, hint = markers(route, pickups)
 detours = []
 
 
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-    return len(route) - 1
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos, rot_y=0):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
-
-
 def path(name, pts, w, top, start_rim=False, end_rim=False):
-    """A path of axis-aligned legs through `pts` (x, z), `w` wide: straight slabs between w × w corner
-    squares, rims on the long sides and on a corner's two outer sides."""
-    n = len(pts)
-    dirs = []
-    for a, b in zip(pts, pts[1:]):
-        dx, dz = b[0] - a[0], b[1] - a[1]
-        dirs.append((0 if dx == 0 else (1 if dx > 0 else -1), 0 if dz == 0 else (1 if dz > 0 else -1)))
-    h = w / 2
-    for i in range(n - 1):
-        (ax, az), (bx, bz) = pts[i], pts[i + 1]
-        dx, dz = dirs[i]
-        a_cut = h if i > 0 else 0.0
-        b_cut = h if i < n - 2 else 0.0
-        sx, sz = ax + dx * a_cut, az + dz * a_cut
-        ex, ez = bx - dx * b_cut, bz - dz * b_cut
-        length = abs(ex - sx) + abs(ez - sz)
-        rims = "LR" if dz != 0 else "FB"
-        if i == 0 and start_rim:
-            rims += {(0, 1): "F", (0, -1): "B", (1, 0): "L", (-1, 0): "R"}[(dx, dz)]
-        if i == n - 2 and end_rim:
-            rims += {(0, 1): "B", (0, -1): "F", (1, 0): "R", (-1, 0): "L"}[(dx, dz)]
-        if dz != 0:
-            course.append(slab("%s%d" % (name, i + 1), sx, (sz + ez) / 2, w, length, top, rims))
-        else:
-            course.append(slab("%s%d" % (name, i + 1), (sx + ex) / 2, sz, length, w, top, rims))
-    side = {(1, 0): "R", (-1, 0): "L", (0, 1): "B", (0, -1): "F"}
-    for i in range(1, n - 1):
-        din, dout = dirs[i - 1], dirs[i]
-        rims = side[din] + side[(-dout[0], -dout[1])]
-        course.append(slab("%sCorner%d" % (name, i), pts[i][0], pts[i][1], w, w, top, rims))
+    course.extend(path_slabs(slab, name, pts, w, top, start_rim, end_rim))
 
 
 def pad_look(col, glow=True):
@@ -453,13 +395,7 @@ scene = {"objects": [
         "fogColor": "#1C1440", "fogStartDistance": 60, "fogEndDistance": 420}}]},
     {"name": "Sun", "rotation": [55, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#B8C8FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, 200, 0], "components": [{"Light": {"type": "Directional", "color": "#40E0C8", "intensity": 0.45}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 220], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 220], [900, 2, 900]),
 ]}
 
 HEADER = """// Level14, "Warp Maze": crystal caves, written by tools/Courses/Level14/build.py (edit the script, not this file).
@@ -468,25 +404,15 @@ HEADER = """// Level14, "Warp Maze": crystal caves, written by tools/Courses/Lev
 // cells whose pads send the ball back. Between the halls an island with a bend and a narrow bridge; the goal
 // stands under a giant crystal.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level14.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level14", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level14, written by tools/Courses/Level14/build.py: the path's centre line,
 // the speed towards each point, the checkpoints, each hall's true pad and the point at its partner; the
 // detours bring a ball sent to a dead-end cell back over the cell's pad to the hall.
 """
-with open(os.path.join(ROOT, "content/Levels/Level14.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level14", "lookAhead": 2.5, "waypoints": route, "detours": detours}, f, indent=1)
-    f.write("\n")
+write_route("Level14", ROUTE_HEADER, route, detours=detours)
 
-mdir = os.path.join(ROOT, "content/Materials/Level14")
-os.makedirs(mdir, exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(mdir, name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level14", MATERIALS)
 
 print("objects: course %d, pickups %d, scenery %d, waypoints %d, detours %d, materials %d"
       % (len(course), len(pickups), len(scenery), len(route), len(detours), len(MATERIALS)))

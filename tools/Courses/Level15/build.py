@@ -11,15 +11,14 @@ ball carried at the ramps' speed gets over the whole bed in one rest; then rows 
 a weave over rows split into halves on opposite beats, a bed up a slope and a long bed to the goal.
 Run it from the repository root:  python3 tools/Courses/Level15/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+from course_kit import (apply, edge_rims, level_objects, markers, mesh, path_slabs, r3, rot_matrix, solid,  # noqa: E402
+                        visual, write_materials, write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level15/"
 
 # ---------------------------------------------------------------- materials
@@ -89,28 +88,7 @@ course = []
 pickups = []
 scenery = []
 route = []
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-    return len(route) - 1
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, 0, 0]})
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 
 def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Basalt", thick=0.6, rot=None, pos=None):
@@ -122,14 +100,7 @@ def slab(name, cx, cz, w, l, top=0.0, rims="LR", mat=M + "Basalt", thick=0.6, ro
                       visual("Underside", [0, -thick - 0.7, 0], [max(w - 0.5, 0.3), 1.4, max(l - 0.5, 0.3)], M + "Underside", bevel=0.1)]}
     if rot:
         o["rotation"] = r3(rot)
-    if "L" in rims:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "R" in rims:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "F" in rims:
-        o["children"].append(visual("EdgeFront", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    if "B" in rims:
-        o["children"].append(visual("EdgeBack", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    o["children"] += edge_rims(rims, w, l, M + "Rim")
     return o
 
 
@@ -149,36 +120,7 @@ def walls(prefix, x, z0, z1, w, top):
 
 
 def path(name, pts, w, top, start_rim=False, end_rim=False, mat=M + "Basalt"):
-    """A path of axis-aligned legs through `pts` (x, z), `w` wide: straight slabs between w × w corner
-    squares, rims on the long sides and on a corner's two outer sides."""
-    n = len(pts)
-    dirs = []
-    for a, b in zip(pts, pts[1:]):
-        dx, dz = b[0] - a[0], b[1] - a[1]
-        dirs.append((0 if dx == 0 else (1 if dx > 0 else -1), 0 if dz == 0 else (1 if dz > 0 else -1)))
-    h = w / 2
-    for i in range(n - 1):
-        (ax, az), (bx, bz) = pts[i], pts[i + 1]
-        dx, dz = dirs[i]
-        a_cut = h if i > 0 else 0.0
-        b_cut = h if i < n - 2 else 0.0
-        sx, sz = ax + dx * a_cut, az + dz * a_cut
-        ex, ez = bx - dx * b_cut, bz - dz * b_cut
-        length = abs(ex - sx) + abs(ez - sz)
-        rims = "LR" if dz != 0 else "FB"
-        if i == 0 and start_rim:
-            rims += {(0, 1): "F", (0, -1): "B", (1, 0): "L", (-1, 0): "R"}[(dx, dz)]
-        if i == n - 2 and end_rim:
-            rims += {(0, 1): "B", (0, -1): "F", (1, 0): "R", (-1, 0): "L"}[(dx, dz)]
-        if dz != 0:
-            course.append(slab("%s%d" % (name, i + 1), sx, (sz + ez) / 2, w, length, top, rims, mat))
-        else:
-            course.append(slab("%s%d" % (name, i + 1), (sx + ex) / 2, sz, length, w, top, rims, mat))
-    side = {(1, 0): "R", (-1, 0): "L", (0, 1): "B", (0, -1): "F"}
-    for i in range(1, n - 1):
-        din, dout = dirs[i - 1], dirs[i]
-        rims = side[din] + side[(-dout[0], -dout[1])]
-        course.append(slab("%sCorner%d" % (name, i), pts[i][0], pts[i][1], w, w, top, rims, mat))
+    course.extend(path_slabs(slab, name, pts, w, top, start_rim, end_rim, mat=mat))
 
 
 def hatch(name, pos, rot=None):
@@ -610,13 +552,7 @@ scene = {"objects": [
         "fogColor": "#5A2012", "fogStartDistance": 90, "fogEndDistance": 900}}]},
     {"name": "Sun", "rotation": [42, -25, 0], "components": [{"Light": {"type": "Directional", "color": "#FFC8A0", "intensity": 0.9}}]},
     {"name": "LavaLight", "rotation": [-55, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#FF6A24", "intensity": 0.55}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, 260], "components": [{"BoxCollider": {"isTrigger": True, "size": [1100, 2, 1100]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, 260], [1100, 2, 1100]),
 ]}
 
 HEADER = """// Level15, "Spike Run": a volcano's flank, written by tools/Courses/Level15/build.py (edit the script, not this file).
@@ -624,25 +560,15 @@ HEADER = """// Level15, "Spike Run": a volcano's flank, written by tools/Courses
 // ramps (a bed's rows rise and sink together; only the ramps' speed crosses a whole bed in one rest), rows with
 // pockets between, a weave over rows split into halves on opposite beats, a bed up a slope and a long bed.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level15.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level15", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level15, written by tools/Courses/Level15/build.py: the way's centre line,
 // the speed towards each point, the checkpoints, and before each row (or bed) a hold until the set it
 // watches is down, then until it is up, then a set time more, so the ball meets the row as it has sunk.
 """
-with open(os.path.join(ROOT, "content/Levels/Level15.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level15", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level15", ROUTE_HEADER, route)
 
-mdir = os.path.join(ROOT, "content/Materials/Level15")
-os.makedirs(mdir, exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(mdir, name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level15", MATERIALS)
 
 print("objects: course %d, pickups %d, scenery %d, waypoints %d, materials %d; goal at z %.1f, slope %.1f°"
       % (len(course), len(pickups), len(scenery), len(route), len(MATERIALS), GOAL_Z, ANG))

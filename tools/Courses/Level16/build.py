@@ -8,15 +8,14 @@ sluice gates to slip past, a lock lift, a barge across the spillway and the long
 beside a great water tower and a turning water wheel.
 Run it from the repository root:  python3 tools/Courses/Level16/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import add, apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+from course_kit import (add, apply, edge_rims, level_objects, markers, mesh, r3, renderer, rot_matrix,  # noqa: E402
+                        visual, write_materials, write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level16/"
 
 # ---------------------------------------------------------------- materials
@@ -56,31 +55,11 @@ course = []
 pickups = []
 scenery = []
 route = []
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 WATER_Y = -52.0
 PIPE_R = 2.0
 PIPE_RI = 1.8
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos, rot_y=0, tag=""):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint%s_%s" % (tag, key), "position": r3(pos), "rotation": [0, rot_y, 0]})
 
 
 # ---------------------------------------------------------------- pieces
@@ -92,14 +71,8 @@ def slab(name, cx, cz, w, l, top, rims="LR", mat=M + "Deck", thick=0.6):
          "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
          "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
                       visual("Underside", [0, -thick - 0.7, 0], [max(w - 0.5, 0.3), 1.4, max(l - 0.5, 0.3)], M + "Brick", bevel=0.08)]}
-    if "L" in rims:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "R" in rims:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if "F" in rims:
-        o["children"].append(visual("EdgeFar", [0, -0.01, l / 2 - 0.14], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    if "N" in rims:
-        o["children"].append(visual("EdgeNear", [0, -0.01, -(l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    far_near = rims.replace("F", "B").replace("N", "F")            # the far end is +z (B), the near end -z (F)
+    o["children"] += edge_rims(far_near, w, l, M + "Rim", order="LRBF", names={"B": "EdgeFar", "F": "EdgeNear"})
     course.append(o)
     return o
 
@@ -550,13 +523,7 @@ scene = {"objects": [
         "fogColor": "#D8BFA0", "fogStartDistance": 120, "fogEndDistance": 1300}}]},
     {"name": "Sun", "rotation": [22, 60, 0], "components": [{"Light": {"type": "Directional", "color": "#FFD9A8", "intensity": 1.0}}]},
     {"name": "Fill", "rotation": [35, 230, 0], "components": [{"Light": {"type": "Directional", "color": "#7CC8D0", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [XL / 2, LOWEST - 12, 260], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [XL / 2, LOWEST - 12, 260], [900, 2, 900]),
 ]}
 
 HEADER = """// Level16, "Pipeline": water works at sunrise, written by tools/Courses/Level16/build.py (edit the script, not this file).
@@ -565,25 +532,15 @@ HEADER = """// Level16, "Pipeline": water works at sunrise, written by tools/Cou
 // three sluice gates, a lock lift, a slide to a barge across the spillway, and the longest slide down to
 // the goal beside a great water tower.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level16.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level16", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level16, written by tools/Courses/Level16/build.py: the path's centre line
 // and the pipes' bottoms, the speed towards each point, the checkpoints; two holds before each sluice gate
 // and before the barge, and the points on the lift and the barge, held until each is at its far end.
 """
-with open(os.path.join(ROOT, "content/Levels/Level16.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level16", "lookAhead": float(os.environ.get("L16_LOOK", "4")), "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level16", ROUTE_HEADER, route, look_ahead=float(os.environ.get("L16_LOOK", "4")))
 
-mdir = os.path.join(ROOT, "content/Materials/Level16")
-os.makedirs(mdir, exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(mdir, name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level16", MATERIALS)
 
 print("objects: course %d, pickups %d, scenery %d, waypoints %d, materials %d; lowest path %.2f, goal z %.1f"
       % (len(course), len(pickups), len(scenery), len(route), len(MATERIALS), LOWEST, Z10 + 14))

@@ -10,16 +10,15 @@ beat, two boxes for two bridges, and a last box that lights the bridge to the go
 laser fence off. The goal lies under the Core, a great slowly turning globe of light.
 Run it from the repository root:  python3 tools/Courses/Level17/build.py
 """
-import json
 import math
 import os
 import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import mesh, r3, renderer, solid, visual  # noqa: E402
+from course_kit import (beam_gate, level_objects, markers, r3, solid, visual, write_materials, write_route,  # noqa: E402
+                        write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level17/"
 
 # ---------------------------------------------------------------- materials
@@ -59,6 +58,18 @@ pickups = []
 scenery = []
 route = []
 checkpoints = []
+wp, crystal, place_checkpoint, place_hint = markers(route, pickups, count_crystals=True)
+
+
+def checkpoint(name, pos, initial=False):
+    place_checkpoint(name, pos, initial)
+    checkpoints.append(pos)
+
+
+def hint(key, pos, again=None):
+    """A help hint; its text is the key between the first and second "_" of its name, so a hint met
+    again in a new form carries a suffix after the key."""
+    place_hint(key + ("_" + again if again else ""), pos)
 
 
 def slab(name, cx, cz, w, l, top=0.0, end_rims=(False, False), mat=None):
@@ -79,31 +90,6 @@ def slab(name, cx, cz, w, l, top=0.0, end_rims=(False, False), mat=None):
             o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.12)], [w, 0.05, 0.14], M + "Rim", bevel=0.015))
     course.append(o)
     return o
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (sum(1 for o in pickups if o["name"].startswith("Crystal")) + 1), "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-    checkpoints.append(pos)
-
-
-def hint(key, pos, again=None):
-    """A help hint; its text is the key between the first and second "_" of its name, so a hint met
-    again in a new form carries a suffix after the key."""
-    name = "Hint_" + key + ("_" + again if again else "")
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]})
 
 
 def trace(name, a, b, top=0.0, width=0.12):
@@ -463,17 +449,7 @@ slab("GoalPlaza", 0, ZG + 10, 16, 20, top=T6, end_rims=(False, True))
 def laser_fence(name, z, half, top, heights=(0.35, 0.95, 1.55)):
     """A full-width laser fence across the path at z: emitters on the left post pointing +x, the beams
     ending on the catcher post on the right; the beams sit under a `Holder` (its first child "Beams")."""
-    beams = [{"prefab": "Prefabs/Elements/Laser", "name": "Beam%d" % (k + 1), "position": r3([-half - 0.35, h, 0]), "rotation": [0, 90, 0]}
-             for k, h in enumerate(heights)]
-    post = max(heights) + 0.45
-    elements.append({"name": name, "position": r3([0, top, z]), "components": ["Holder"], "children": [
-        {"name": "Beams", "children": beams},
-        visual("EmitterPost", [-half - 0.45, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("EmitterBand", [-half - 0.45, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        solid("Catcher", [half + 0.35, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("CatcherBand", [half + 0.35, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        visual("FenceLineNear", [0, 0.015, -0.7], [2 * half - 0.4, 0.03, 0.14], M + "WarningRed", bevel=0.01),
-        visual("FenceLineFar", [0, 0.015, 0.7], [2 * half - 0.4, 0.03, 0.14], M + "WarningRed", bevel=0.01)]})
+    elements.append(beam_gate(name, z, half, heights, top, M + "Post", M + "Warning", M + "WarningRed", "FenceLine"))
 
 
 laser_fence("Fence", ZG + 2.5, 7.2, T6)
@@ -555,14 +531,7 @@ scene = {"objects": [
         "fogColor": "#062A26", "fogStartDistance": 80, "fogEndDistance": 650}}]},
     {"name": "Sun", "rotation": [50, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#CFE8FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, -30, 0], "components": [{"Light": {"type": "Directional", "color": "#5CFFC0", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Elements", "children": elements},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, CZ], "components": [{"BoxCollider": {"isTrigger": True, "size": [700, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, CZ], [700, 2, 900], elements=elements),
 ]}
 
 HEADER = """// Level17, "Bridges of Light": a data realm, written by tools/Courses/Level17/build.py.
@@ -571,25 +540,16 @@ HEADER = """// Level17, "Bridges of Light": a data realm, written by tools/Cours
 // on a machine's beat, two boxes for two bridges, and a last box that lights the bridge to the goal and
 // holds its laser fence off. The Core, a great turning globe of light, stands beyond the goal.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level17.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level17", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level17, written by tools/Courses/Level17/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints; each box is pushed up its lane onto its
 // pad and the ball leaves the lane beside it; the route holds at each bridge until it shows (at a
 // bridge on a beat: until it is dark, then until it shows, so the ball sets off as it lights).
 """
-with open(os.path.join(ROOT, "content/Levels/Level17.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level17", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level17", ROUTE_HEADER, route)
 
-os.makedirs(os.path.join(ROOT, "content/Materials/Level17"), exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(ROOT, "content/Materials/Level17", name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level17", MATERIALS)
 
 print("Z3 %.1f Z4 %.1f ZP %.1f Z5 %.1f ZQ %.1f Z6 %.1f ZG %.1f" % (Z3, Z4, ZP, Z5, ZQ, Z6, ZG))
 print("objects: course %d, elements %d, pickups %d, scenery %d, waypoints %d; goal at z %.1f" % (

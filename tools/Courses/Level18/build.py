@@ -9,16 +9,15 @@ beams that run along its way, and a lane under a laser fence crossed in the shad
 shield. The goal stands under a lightning spire.
 Run it from the repository root:  python3 tools/Courses/Level18/build.py
 """
-import json
 import math
 import os
 import random
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import r3, visual  # noqa: E402
+from course_kit import (hint_object, level_objects, markers, r3, rim_runs, visual, write_materials,  # noqa: E402
+                        write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level18/"
 rng = random.Random(18)
 
@@ -70,6 +69,7 @@ course = []
 pickups = []
 scenery = []
 route = []
+place_wp, crystal, checkpoint, _ = markers(route, pickups, count_crystals=True)
 
 SEA_Y = -60.0
 RIM_W, RIM_H = 0.3, 0.06
@@ -79,26 +79,12 @@ def slab(name, cx, cz, w, l, mat="Deck", top=0.0, edges="lr", gaps=None):
     """A path piece w wide (x) and l long (z) whose top is at `top`: a box collider, glowing rims painted
     flush on the sides named in edges (l/r along z, f/b along x; a gap (centre, width) leaves room for a
     way that joins there) and a dark underside."""
-    gaps = gaps or {}
     kids = [visual("Surface", [0, -0.3, 0], [w, 0.6, l], M + mat, bevel=0.1),
             visual("Underside", [0, -1.2, 0], [max(w - 0.8, 0.4), 1.2, max(l - 0.6, 0.4)], M + "Underside", bevel=0.1)]
-    sides = (("l", "EdgeLeft", True, -w / 2 + RIM_W / 2), ("r", "EdgeRight", True, w / 2 - RIM_W / 2),
-             ("f", "EdgeFar", False, l / 2 - RIM_W / 2), ("b", "EdgeNear", False, -l / 2 + RIM_W / 2))
-    for side, label, along_z, off in sides:
-        if side not in edges:
-            continue
-        length = l if along_z else w
-        parts = [(label, -length / 2, length / 2)]
-        if side in gaps:
-            c, gw = gaps[side]
-            parts = [(label + "A", -length / 2, c - gw / 2), (label + "B", c + gw / 2, length / 2)]
-        for part, a, b in parts:
-            if b - a <= 0.3:
-                continue
-            mid = (a + b) / 2
-            pos = [off, -0.01, mid] if along_z else [mid, -0.01, off]
-            size = [RIM_W, RIM_H, b - a] if along_z else [b - a, RIM_H, RIM_W]
-            kids.append(visual(part, pos, size, M + "Rim", bevel=0.02))
+    for part, along_z, off, mid, run in rim_runs(w, l, edges, gaps, RIM_W):
+        pos = [off, -0.01, mid] if along_z else [mid, -0.01, off]
+        size = [RIM_W, RIM_H, run] if along_z else [run, RIM_H, RIM_W]
+        kids.append(visual(part, pos, size, M + "Rim", bevel=0.02))
     return {"name": name, "position": r3([cx, top, cz]),
             "components": [{"BoxCollider": {"size": r3([w, 0.6, l]), "center": [0, -0.3, 0]}}],
             "children": kids}
@@ -188,26 +174,11 @@ def ferry(name, centre, size, end_offset):
 
 
 def wp(x, z, speed, y=0.0, **kw):
-    p = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    p.update(kw)
-    route.append(p)
-
-
-def crystal(pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % (len([p for p in pickups if p["name"].startswith("Crystal")]) + 1),
-                    "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
+    place_wp(x, y, z, speed, **kw)
 
 
 def hint(name, pos, width):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0],
-                    "components": [{"BoxCollider": {"size": r3([width, 3, 1])}}]})
+    pickups.append(hint_object(name, pos, width))
 
 
 def board(platform, x, z, start, far, within=1.2):
@@ -540,13 +511,7 @@ scene = {"objects": [
         "fogColor": "#56656B", "fogStartDistance": 70, "fogEndDistance": 700}}]},
     {"name": "Sun", "rotation": [58, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#C9D6E2", "intensity": 0.8}}]},
     {"name": "Fill", "rotation": [25, -30, 0], "components": [{"Light": {"type": "Directional", "color": "#7FA8A0", "intensity": 0.3}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -14, 130], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -14, 130], [900, 2, 900]),
 ]}
 
 HEADER = """// Level18, "The Gauntlet": steel decks over a storm-tossed sea, written by tools/Courses/Level18/build.py.
@@ -562,19 +527,9 @@ ROUTE_HEADER = """// The autopilot's route through Level18, written by tools/Cou
 
 
 def main():
-    with open(os.path.join(ROOT, "content/Scenes/Level18.scene.json"), "w") as f:
-        f.write(HEADER)
-        json.dump(scene, f, indent=1)
-        f.write("\n")
-    with open(os.path.join(ROOT, "content/Levels/Level18.route.json"), "w") as f:
-        f.write(ROUTE_HEADER)
-        json.dump({"scene": "Level18", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-        f.write("\n")
-    folder = os.path.join(ROOT, "content/Materials/Level18")
-    os.makedirs(folder, exist_ok=True)
-    for name, m in MATERIALS.items():
-        with open(os.path.join(folder, name + ".material.json"), "w") as f:
-            f.write(json.dumps(m, indent=2) + "\n")
+    write_scene("Level18", HEADER, scene)
+    write_route("Level18", ROUTE_HEADER, route)
+    write_materials("Level18", MATERIALS, indent=2)
     print("objects: course %d, pickups %d, scenery %d, waypoints %d" % (len(course), len(pickups), len(scenery), len(route)))
 
 

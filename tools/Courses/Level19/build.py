@@ -9,17 +9,15 @@ with one free lane each, a laser gate on a beat, a switch pad and a light bridge
 teleporter up a cliff and a one-way lift onto the summit, where the goal stands under a glowing spire.
 Run it from the repository root:  python3 tools/Courses/Level19/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import mesh, r3, renderer, solid, visual  # noqa: E402
+from course_kit import (edge_rims, level_objects, markers, mesh, pressed_gate, r3, renderer, solid,  # noqa: E402
+                        switched_bridge, throw, visual, write_materials, write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level19/"
-G = 20.0  # the levels set gravity to 20
 
 # ---------------------------------------------------------------- materials
 
@@ -78,6 +76,7 @@ course = []
 pickups = []
 scenery = []
 route = []
+wp, crystal, checkpoint, hint = markers(route, pickups)
 CLOUD_Y = -48.0
 
 
@@ -88,13 +87,7 @@ def slab(name, cx, cz, w, l, top=0.0, pitch=0.0, mat=M + "Path", thick=0.6, edge
          "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
          "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
                       visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], M + "Underside", bevel=0.08)]}
-    if edge_sides[0]:
-        o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    if edge_sides[1]:
-        o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    for k, side in enumerate((-1, 1)):
-        if end_rims[k]:
-            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
+    o["children"] += edge_rims([s for s, on in zip("LRFB", tuple(edge_sides) + tuple(end_rims)) if on], w, l, M + "Rim")
     return o
 
 
@@ -108,27 +101,6 @@ def column(name, x, top, z, radius=1.0):
 
 def post(name, x, top, z, radius=1.0):
     course.append(column(name, x, top, z, radius))
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, 0, 0]})
 
 
 def lamps(y, z, half):
@@ -178,9 +150,6 @@ for k, (mz_, my_) in enumerate(mids):
 Z_TERRACE = z                                                                            # the slope's top
 
 # 2. The climbing chain: pads of 7, each island 3 m higher, onto the upper terrace.
-TAKE_OFF = 1.7   # the ball meets a pad's trigger (3 m across) this far before its centre
-
-
 def pad(name, pos, height):
     course.append({"prefab": "Prefabs/Elements/JumpPad", "name": name, "position": r3(pos),
                    "components": [{"BoxCollider": {"isTrigger": True, "size": [3, 0.8, 3], "center": [0, 0.6, 0]}},
@@ -188,26 +157,11 @@ def pad(name, pos, height):
     course.append(visual(name + "Ring", [pos[0], pos[1] + 0.01, pos[2]], [1, 1, 1], M + "PadRing", shape="Torus", radius=1.6, innerRadius=0.1, segments=28))
 
 
-def flight(h, drop):
-    """Seconds in the air of a throw to h above the pad that lands drop lower (negative: higher)."""
-    return 0.935 * (math.sqrt(2 * h / G) + math.sqrt(2 * (h + drop) / G))
-
-
 def hop(x, y, z, h, x2, y2, z2, crystal_no=None, onto_pad=True, approach=False):
     """The route over one throw from the pad at (x, y, z) to (x2, y2, z2)."""
-    t = flight(h, y - y2)
-    dist = math.hypot(x2 - x, z2 - z)
-    ux, uz = (x2 - x) / dist, (z2 - z) / dist
-    v = (dist + TAKE_OFF) / t
-    if approach:
-        route[-1]["speed"] = round(v, 2)
-    up = 0.935 * math.sqrt(2 * h / G)
-    ax, az = x + ux * (v * up - TAKE_OFF), z + uz * (v * up - TAKE_OFF)
+    _, top = throw(wp, route, x, y, z, h, x2, y2, z2, onto_pad, approach)
     if crystal_no:
-        crystal(crystal_no, [ax, y + h + 0.3, az])
-    wp(ax, y + h, az, round(v, 2))
-    short = 2.0 if onto_pad else 0
-    wp(x2 - ux * short, y2, z2 - uz * short, round(v, 2))
+        crystal(crystal_no, [top[0], top[1] + 0.3, top[2]])
 
 
 course.append(slab("Terrace", 0, Z_TERRACE + 9, 10, 18, top=H1))
@@ -348,22 +302,7 @@ T5 = GW0 + 3
 checkpoint("SpawnPoint_Gate", [0, H3, T5])
 lamps(H3, T5, 4.4)
 GZ = GW0 + 13.0
-course.append(solid("PressPlinth", [6.3, H3 + 0.5, GZ], [3.0, 1.0, 3.0], M + "Wall", bevel=0.1))
-course.append(visual("PressPlinthRim", [6.3, H3 + 1.005, GZ], [2.8, 0.02, 2.8], M + "WallCap", bevel=0.005))
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "PressPad", "position": r3([6.3, H3 + 1.0, GZ]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Gate"}, "functionName": "SetLeave", "duration": 0.1}}]})
-course.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": "Press", "position": r3([6.3, H3 + 1.8, GZ]),
-               "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 1.5, 0], "speed": 1.5, "stopTimeAtTerminal": 0.5}}],
-               "addComponents": [{"Rigidbody": {"isKinematic": True, "useGravity": False}}]})
-for side, sx in (("L", -3.7), ("R", 3.7)):
-    course.append(solid("GatePost" + side, [sx, H3 + 0.9, GZ], [0.8, 1.8, 0.8], M + "GatePost", bevel=0.08))
-    course.append(visual("GatePost%sBand" % side, [sx, H3 + 1.68, GZ], [0.84, 0.14, 0.84], M + "GateBand", bevel=0.03))
-course.append({"name": "GateTrack", "position": r3([0, H3, GZ]), "children": [
-    visual("BorderNear", [0, 0.01, -0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005),
-    visual("BorderFar", [0, 0.01, 0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005)]})
-course.append({"name": "Gate", "position": r3([0, H3, GZ]), "components": ["Holder"], "children": [{"name": "Beams", "children": [
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamLow", "position": [-3.25, 0.35, 0.0], "rotation": [0, 90, 0]},
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamHigh", "position": [-3.25, 0.95, 0.0], "rotation": [0, 90, 0]}]}]})
+course += pressed_gate(H3, GZ, M + "Wall", M + "WallCap", M + "GatePost", M + "GateBand")
 crystal(6, [0, H3 + 1, GZ + 7])
 wp(0, H3, T5, 8, checkpoint="SpawnPoint_Gate")
 wp(0, H3, GZ - 3.5, 7, waitActive="Course/Gate/Beams")
@@ -379,15 +318,7 @@ checkpoint("SpawnPoint_Bridge", [0, H3, T6])
 hint("HelpBridge", [0, H3, T6 + 2.5])
 lamps(H3, T6, 3.9)
 BZ = GW1 + 17
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "BridgeSwitch", "position": r3([0, H3, BZ - 3.5]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Bridge"}, "functionName": "SetEnable"}}]})
-course.append({"prefab": "Prefabs/Elements/BridgeHologram", "name": "Bridge", "position": r3([0, H3 - 0.15, BZ]), "overrides": {
-    "Bridge": {"components": [{"ProceduralMesh": {"size": [5, 0.3, 10]}}, {"BoxCollider": {"size": [5, 0.3, 10]}}]},
-    "Bridge/Edge Left": {"position": [-2.47, 0.17, 0]}, "Bridge/Edge Right": {"position": [2.47, 0.17, 0]},
-    "Bridge/Shimmer": {"components": [{"ParticleSystem": {"shape": {"scale": [4.8, 0.05, 9.6]}}}]},
-    "Emitter Near": {"components": [{"ProceduralMesh": {"size": [5.4, 0.4, 0.4]}}]},
-    "Emitter Lamp": {"components": [{"ProceduralMesh": {"size": [5.0, 0.04, 0.12]}}]},
-    "Appear": {"components": [{"ParticleSystem": {"shape": {"scale": [5, 0.2, 10]}}}]}}})
+course += switched_bridge(H3, BZ - 3.5, BZ)
 crystal(7, [0, H3 + 1, BZ + 5])
 wp(0, H3, T6, 8, checkpoint="SpawnPoint_Bridge")
 wp(0, H3, BZ - 3.5, 5, waitActive="Course/Bridge/Bridge")
@@ -576,13 +507,7 @@ scene = {"objects": [
         "fogColor": "#0E2236", "fogStartDistance": 160, "fogEndDistance": 1700}}]},
     {"name": "Moon", "rotation": [42, 160, 0], "components": [{"Light": {"type": "Directional", "color": "#C8D8FF", "intensity": 0.8}}]},
     {"name": "AuroraLight", "rotation": [25, 180, 0], "components": [{"Light": {"type": "Directional", "color": "#5CFFC0", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 220], "components": [{"BoxCollider": {"isTrigger": True, "size": [1000, 2, 1000]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 220], [1000, 2, 1000]),
 ]}
 
 HEADER = """// Level19, "Summit": the final climb under an aurora, written by tools/Courses/Level19/build.py.
@@ -592,25 +517,16 @@ HEADER = """// Level19, "Summit": the final climb under an aurora, written by to
 // turning bridge, a teleporter up onto a crag and a one-way lift onto the summit, where the goal stands
 // before a glowing ice spire.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level19.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level19", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level19, written by tools/Courses/Level19/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints, the speeds over the jump pads' throws,
 // the holds for the ferry, the gate, the light bridge and the turning bridge, and the points on the
 // ferry, the turning bridge and the lift.
 """
-with open(os.path.join(ROOT, "content/Levels/Level19.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level19", "lookAhead": 2.5, "waypoints": route, "detours": detours}, f, indent=1)
-    f.write("\n")
+write_route("Level19", ROUTE_HEADER, route, detours=detours)
 
-os.makedirs(os.path.join(ROOT, "content/Materials/Level19"), exist_ok=True)
-for name, m in MATERIALS.items():
-    with open(os.path.join(ROOT, "content/Materials/Level19", name + ".material.json"), "w") as f:
-        f.write(json.dumps(m) + "\n")
+write_materials("Level19", MATERIALS)
 
 print("H1 %.1f H2 %.1f H3 %.1f H4 %.1f H5 %.1f  summit z %.0f  objects: course %d, pickups %d, scenery %d, waypoints %d"
       % (H1, H2, H3, H4, H5, P0, len(course), len(pickups), len(scenery), len(route)))

@@ -8,11 +8,13 @@ The course is laid out with a small turtle (a position, a heading and a height) 
 pieces and the route's waypoints together, so the two always agree. Headings are degrees from +z
 towards +x; the route's waypoints sit 0.5 above the path (the ball's centre).
 """
-import json
 import math
 import os
+import sys
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from course_kit import level_objects, r3, waypoint, write_materials, write_route, write_scene  # noqa: E402
+
 MAT = "Materials/Level5/"
 
 # ---------------------------------------------------------------- materials
@@ -46,10 +48,6 @@ MATERIALS = {
 }
 
 # ---------------------------------------------------------------- small helpers
-
-
-def r3(v):
-    return [round(float(c), 3) for c in v]
 
 
 def mesh(shape, **params):
@@ -136,10 +134,8 @@ def path_piece(name, centre, heading, width, length, pitch=0.0, material="Snow",
 
 
 def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-    return w
+    route.append(waypoint(x, y + 0.5, z, speed, **extra))
+    return route[-1]
 
 
 def pinnacle(name, x, top, z, radius, segments=6):
@@ -507,14 +503,7 @@ scene = {"objects": [
      "components": [{"Light": {"type": "Directional", "color": "#FFE4CC", "intensity": 1.15}}]},
     {"name": "Fill", "rotation": [24, 300, 0],
      "components": [{"Light": {"type": "Directional", "color": "#9CC0F2", "intensity": 0.35}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [20, -30, course_mid_z],
-     "components": [{"BoxCollider": {"isTrigger": True, "size": [700, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [20, -30, course_mid_z], [700, 2, 900]),
 ]}
 
 HEADER = ('// Level5, "Narrow Ways": thin snowy ways and swinging platforms strung between rock spires over a\n'
@@ -524,17 +513,8 @@ ROUTE_HEADER = ('// The autopilot\'s route through Level5: the centre line and t
                 '// Written by tools/Courses/Level5/make_level5.py.\n')
 
 
-def write(path, text):
-    full = os.path.join(ROOT, path)
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", encoding="utf-8") as f:
-        f.write(text)
-
-
-write("content/Scenes/Level5.scene.json", HEADER + json.dumps(scene, indent=1) + "\n")
-write("content/Levels/Level5.route.json",
-      ROUTE_HEADER + json.dumps({"scene": "Level5", "lookAhead": 2.5, "waypoints": route}, indent=1) + "\n")
-for name, m in MATERIALS.items():
-    write("content/Materials/Level5/%s.material.json" % name, json.dumps(m) + "\n")
+write_scene("Level5", HEADER, scene)
+write_route("Level5", ROUTE_HEADER, route)
+write_materials("Level5", MATERIALS)
 print("course pieces %d, pickups %d, scenery %d, waypoints %d, goal at z %.1f" %
       (len(course), len(pickups), len(scenery), len(route), goal_z))

@@ -7,35 +7,18 @@ shuttling across the way; a shuttle car (PlatformMove); one-way lifts (PlatformM
 rise once when the ball boards them. Run it from the
 repository root:  python3 tools/Courses/Level6/build.py
 """
-import json
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import add, apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+from course_kit import (add, apply, level_objects, markers, r3, rimmed_slabs, roller, rot_matrix, solid,  # noqa: E402
+                        visual, write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level6/"
+slab = rimmed_slabs(M, "Deck")
 
 # ---------------------------------------------------------------- small helpers
-
-
-def slab(name, cx, cz, w, l, top=0.0, rot_y=0, edges=True, mat=M + "Deck", thick=0.6, edge_sides=(True, True), end_rims=(False, False)):
-    """A path piece w wide (local x) and l long (local z) whose top is at `top`; bright rims on its
-    long sides so the edge reads from the camera."""
-    o = {"name": name, "position": r3([cx, top, cz]), "rotation": [0, rot_y, 0],
-         "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
-         "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1)]}
-    if edges:
-        if edge_sides[0]:
-            o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-        if edge_sides[1]:
-            o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    for k, side in enumerate((-1, 1)):
-        if end_rims[k]:
-            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    return o
 
 
 def girder(name, top_center, height, width=0.7):
@@ -47,47 +30,7 @@ course = []
 pickups = []
 scenery = []
 route = []
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos, rot_y=0):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
-
-
-def roller(name, root, rot, force, size=(3, 8), rails_low=True, drums=8):
-    """A conveyor belt: the roller prefab, `size` = (width, length) in its own axes."""
-    w, l = size
-    o = {"prefab": "Prefabs/Elements/PlatformRoller", "name": name, "position": r3(root), "rotation": r3(rot),
-         "components": [{"PlatformRoller": {"force": force}}]}
-    ov = {}
-    if (w, l) != (3, 8):
-        o["components"] = [{"ProceduralMesh": {"size": [w, 0.4, l]}}, {"BoxCollider": {"size": [w, 0.56, l]}}, {"PlatformRoller": {"force": force}}]
-    rail = {"position": [-1.45, 0.13 if rails_low else 0.35, 0]}
-    if l != 8:
-        rail["components"] = [{"ProceduralMesh": {"size": [0.18, 0.3, l]}}]
-    ov["Rail Left"] = dict(rail)
-    ov["Rail Right"] = dict(rail, position=[1.45, rail["position"][1], 0])
-    if drums == 4:
-        for k in (1, 2, 7, 8):
-            ov["Rollers/Roller%d" % k] = {"active": False}
-    o["overrides"] = ov
-    return o
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 
 # ---------------------------------------------------------------- the course
@@ -395,13 +338,7 @@ scene = {"objects": [
         "fogColor": "#C97E3E", "fogStartDistance": 70, "fogEndDistance": 380}}]},
     {"name": "Sun", "rotation": [34, 128, 0], "components": [{"Light": {"type": "Directional", "color": "#FFC27A", "intensity": 1.15}}]},
     {"name": "Fill", "rotation": [30, 300, 0], "components": [{"Light": {"type": "Directional", "color": "#7D8BB0", "intensity": 0.4}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [20, -10, 120], "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [20, -10, 120], [600, 2, 600]),
 ]}
 
 HEADER = """// Level6, "The Works": an amber factory hall under a smoky sky, written by tools/Courses/Level6/build.py.
@@ -409,19 +346,13 @@ HEADER = """// Level6, "The Works": an amber factory hall under a smoky sky, wri
 // way; a shuttle car swings it sideways; one-way lifts rise once the ball is aboard, the second across a
 // drop. Each behind its own checkpoint.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level6.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level6", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level6, written by tools/Courses/Level6/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints, the holds for the presses and the car,
 // and the points on the car and the two lifts, held until each is at its far end.
 """
-with open(os.path.join(ROOT, "content/Levels/Level6.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level6", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level6", ROUTE_HEADER, route)
 
 print("H1 %.3f  H2 %.3f  H3 %.3f  slope end x %.3f  objects: course %d, pickups %d, scenery %d, waypoints %d"
       % (H1, H2, H3, X_SLOPE_END, len(course), len(pickups), len(scenery), len(route)))

@@ -8,19 +8,18 @@ The course runs along +z with two jogs along x. Black holes hunt the ball: one s
 bed whose heart is a magnet, and two patrol across the last narrow run. Every number of the layout
 lives here, so the scene and the route always agree.
 """
-import json
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
-CONTENT = os.path.join(ROOT, "content")
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from course_kit import (checkpoint_object, crystal_object, hint_object, level_objects, material_meshes, r3,  # noqa: E402
+                        rim_runs, waypoint, write_json, write_materials, write_scene)
+
 MAT = "Materials/Level7/"
+mesh = material_meshes(MAT)
 rng = random.Random(7)
-
-
-def r3(v):
-    return [round(float(c), 3) for c in v]
 
 
 # ----------------------------------------------------------------------------------------------
@@ -65,29 +64,8 @@ MATERIALS = {
 }
 
 
-def write_materials():
-    folder = os.path.join(CONTENT, "Materials", "Level7")
-    os.makedirs(folder, exist_ok=True)
-    for name, body in MATERIALS.items():
-        with open(os.path.join(folder, name + ".material.json"), "w") as f:
-            json.dump(body, f, indent=2)
-            f.write("\n")
-
-
 # ----------------------------------------------------------------------------------------------
 # building blocks
-
-def mesh(name, pos, shape, material, rot=None, scale=None, **params):
-    o = {"name": name, "position": r3(pos)}
-    if rot is not None:
-        o["rotation"] = r3(rot)
-    if scale is not None:
-        o["scale"] = r3(scale)
-    pm = {"shape": shape}
-    for k, v in params.items():
-        pm[k] = r3(v) if isinstance(v, (list, tuple)) else v
-    o["components"] = [{"ProceduralMesh": pm}, {"MeshRenderer": {"sharedMaterial": MAT + material}}]
-    return o
 
 
 # the rims are lines painted on the path, not kerbs: their top stands 2 cm above the surface
@@ -95,34 +73,14 @@ RIM_Y, RIM_H = -0.02, 0.08
 
 
 def slab(name, cx, cz, sx, sz, material="PathGarden", y=0.0, edges="lr", gaps=None):
-    gaps = gaps or {}
     """A path piece: top face at y, a box collider, glowing rims along the sides named in edges
-    (l/r = the two sides along z, f/b = the two sides along x) and a dark keel below."""
+    (l/r = the two sides along z, f/b = the two sides along x; a gap (centre, width) leaves room for
+    a path that joins there) and a dark keel below."""
     children = [mesh("Surface", [0, -0.3, 0], "BevelledBox", material, size=[sx, 0.6, sz], bevel=0.1)]
-    w = 0.28
-    for side, label, x in (("l", "EdgeLeft", -sx / 2 + 0.14), ("r", "EdgeRight", sx / 2 - 0.14)):
-        if side not in edges:
-            continue
-        gap = gaps.get(side)
-        if gap is None:
-            children.append(mesh(label, [x, RIM_Y, 0], "BevelledBox", "EdgeMint", size=[w, RIM_H, sz], bevel=0.03))
-        else:
-            centre, width = gap
-            for part, a, b in ((label + "A", -sz / 2, centre - width / 2), (label + "B", centre + width / 2, sz / 2)):
-                if b - a > 0.3:
-                    children.append(mesh(part, [x, RIM_Y, (a + b) / 2], "BevelledBox", "EdgeMint", size=[w, RIM_H, b - a], bevel=0.03))
-    for side, label, z in (("f", "EdgeFar", sz / 2 - 0.14), ("b", "EdgeNear", -sz / 2 + 0.14)):
-        if side not in edges:
-            continue
-        gap = gaps.get(side)
-        if gap is None:
-            children.append(mesh(label, [0, RIM_Y, z], "BevelledBox", "EdgeMint", size=[sx, RIM_H, w], bevel=0.03))
-        else:
-            # the rim stops either side of the path that joins here
-            centre, width = gap
-            for part, a, b in ((label + "A", -sx / 2, centre - width / 2), (label + "B", centre + width / 2, sx / 2)):
-                if b - a > 0.3:
-                    children.append(mesh(part, [(a + b) / 2, RIM_Y, z], "BevelledBox", "EdgeMint", size=[b - a, RIM_H, w], bevel=0.03))
+    for part, along_z, off, mid, run in rim_runs(sx, sz, edges, gaps, 0.28):
+        pos = [off, RIM_Y, mid] if along_z else [mid, RIM_Y, off]
+        size = [0.28, RIM_H, run] if along_z else [run, RIM_H, 0.28]
+        children.append(mesh(part, pos, "BevelledBox", "EdgeMint", size=size, bevel=0.03))
     children.append(mesh("Keel", [0, -0.75, 0], "BevelledBox", "Keel", size=[sx - 1.2, 0.3, sz - 0.6], bevel=0.08))
     return {
         "name": name, "position": r3([cx, y, cz]),
@@ -278,16 +236,9 @@ GOAL = [0, 0, 270]
 
 
 def pickups():
-    p = []
-    for name, pos in CHECKPOINTS.items():
-        o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-        if name == "SpawnPoint_Start":
-            o["components"] = [{"SpawnPoint": {"initial": True}}]
-        p.append(o)
-    for i, pos in enumerate(CRYSTALS):
-        p.append({"prefab": "Prefabs/Level/Crystal", "name": f"Crystal{i + 1:02d}", "position": r3(pos)})
-    for name, pos in HINTS.items():
-        p.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]})
+    p = [checkpoint_object(name, pos, initial=name == "SpawnPoint_Start") for name, pos in CHECKPOINTS.items()]
+    p += [crystal_object(i + 1, pos) for i, pos in enumerate(CRYSTALS)]
+    p += [hint_object(name, pos) for name, pos in HINTS.items()]
     p.append({"prefab": "Prefabs/Level/Goal", "name": "Goal", "position": r3(GOAL), "rotation": [0, 0, 0]})
     return p
 
@@ -393,14 +344,7 @@ def scene():
             "fogColor": "#12363F", "fogStartDistance": 160, "fogEndDistance": 900}}]},
         {"name": "Sun", "rotation": [48, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#D8ECFF", "intensity": 0.95}}]},
         {"name": "Fill", "rotation": [30, 220, 0], "components": [{"Light": {"type": "Directional", "color": "#FF8AD8", "intensity": 0.4}}]},
-        {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-        {"name": "_LevelCenter", "components": ["LevelCenter"]},
-        {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-        {"name": "Course", "children": course()},
-        {"name": "Pickups", "children": pickups()},
-        {"name": "DeathPlane", "position": [20, -16, 140],
-         "components": [{"BoxCollider": {"isTrigger": True, "size": [700, 2, 700]}}, "DeathPlane"]},
-        {"name": "Scenery", "children": scenery()},
+        *level_objects(course(), pickups(), scenery(), [20, -16, 140], [700, 2, 700]),
     ]
     return {"objects": objects}
 
@@ -408,10 +352,9 @@ def scene():
 # ----------------------------------------------------------------------------------------------
 # the route
 
+
 def wp(x, z, speed, y=0.5, **kw):
-    p = {"position": r3([x, y, z]), "speed": speed}
-    p.update(kw)
-    return p
+    return waypoint(x, y, z, speed, **kw)
 
 
 def route():
@@ -483,15 +426,9 @@ HEADER_ROUTE = """// The autopilot's route through Level7: the path's centre lin
 
 
 def main():
-    write_materials()
-    with open(os.path.join(CONTENT, "Scenes", "Level7.scene.json"), "w") as f:
-        f.write(HEADER_SCENE)
-        json.dump(scene(), f, indent=1)
-        f.write("\n")
-    with open(os.path.join(CONTENT, "Levels", "Level7.route.json"), "w") as f:
-        f.write(HEADER_ROUTE)
-        json.dump(route(), f, indent=1)
-        f.write("\n")
+    write_materials("Level7", MATERIALS, indent=2)
+    write_scene("Level7", HEADER_SCENE, scene())
+    write_json("content/Levels/Level7.route.json", HEADER_ROUTE, route())
 
 
 if __name__ == "__main__":

@@ -13,9 +13,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import mesh, r3, renderer, solid, visual  # noqa: E402
+from course_kit import beam_gate, level_objects, markers, r3, solid, visual, write_route, write_scene  # noqa: E402
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level8/"
 
 # ---------------------------------------------------------------- small helpers
@@ -51,12 +50,7 @@ elements = []
 pickups = []
 scenery = []
 route = []
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 
 GATE_WAIT = 3.4   # how far before a gate's beams the route waits: a trembling hand drifts a metre or more
@@ -68,35 +62,10 @@ def gate_wait(x, top, zg, speed, gate):
     wp(x, top, zg - GATE_WAIT, speed, waitInactive="Elements/%s/Beams" % gate)
 
 
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(name, pos):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]})
-
-
 def laser_gate(name, z, half, heights=(0.35, 0.95), top=0.0):
     """A full-width laser gate across the path at z: emitters on the left post pointing +x, the beams
     ending on the catcher post on the right. The beams sit under a `Holder` (its first child "Beams")."""
-    beams = [{"prefab": "Prefabs/Elements/Laser", "name": "Beam%d" % (k + 1), "position": r3([-half - 0.35, h, 0]), "rotation": [0, 90, 0]}
-             for k, h in enumerate(heights)]
-    post = max(heights) + 0.45          # the posts stand above the highest beam, so every beam ends on the catcher
-    elements.append({"name": name, "position": r3([0, top, z]), "components": ["Holder"], "children": [
-        {"name": "Beams", "children": beams},
-        visual("EmitterPost", [-half - 0.45, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("EmitterBand", [-half - 0.45, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        solid("Catcher", [half + 0.35, post / 2, 0], [0.5, post, 0.9], M + "Post", bevel=0.05),
-        visual("CatcherBand", [half + 0.35, post + 0.06, 0], [0.56, 0.12, 0.96], M + "Warning", bevel=0.03),
-        visual("GateLineNear", [0, 0.015, -0.7], [2 * half - 0.4, 0.03, 0.14], M + "Warning", bevel=0.01),
-        visual("GateLineFar", [0, 0.015, 0.7], [2 * half - 0.4, 0.03, 0.14], M + "Warning", bevel=0.01)]})
+    elements.append(beam_gate(name, z, half, heights, top, M + "Post", M + "Warning", M + "Warning"))
 
 
 def metronome(name, gate, x, z, delay=0.0, top=0.0):
@@ -143,7 +112,7 @@ course.append(slab("Entry", 0, 10, 10, 28, end_rims=(True, False)))      # z -4 
 checkpoint("SpawnPoint_Start", [0, 0, 0], initial=True)
 crystal(1, [0, 1, 8])
 crystal(2, [3, 1, 17])
-hint("Hint_HelpLaser", [0, 0, 12])
+hint("HelpLaser", [0, 0, 12])
 wp(0, 0, 0, 11, checkpoint="SpawnPoint_Start")
 wp(0, 0, 8, 11)
 wp(3, 0, 17, 9)
@@ -166,7 +135,7 @@ wp(-2, 0, 52, 8)
 
 # 3. The first bridge: a pad lights a 10 m bridge over the drop (5 s after the ball leaves it).
 checkpoint("SpawnPoint_Bridge", [0, 0, 55])
-hint("Hint_HelpBridge", [0, 0, 57.5])
+hint("HelpBridge", [0, 0, 57.5])
 pad("Switch1", "Bridge1", "SetEnable", [0, 0, 61.5], 5)
 bridge("Bridge1", 64)
 crystal(5, [0, 1, 69])
@@ -178,7 +147,7 @@ wp(0, 0, 76, 8)
 
 # 4. The relay: one pad lights the bridge and holds the gate beyond it off for the same 5 s.
 checkpoint("SpawnPoint_Relay", [0, 0, 78])
-hint("Hint_HelpSwitch", [0, 0, 81])
+hint("HelpSwitch", [0, 0, 81])
 pad("Switch2", "Bridge2", "SetEnable", [0, 0, 87], 5)
 pad("Switch2Gate", "GateR", "SetLeave", [0, 0, 87], 5, hidden=True)
 bridge("Bridge2", 92)
@@ -334,14 +303,7 @@ scene = {"objects": [
         "fogColor": "#2A1446", "fogStartDistance": 60, "fogEndDistance": 360}}]},
     {"name": "Moon", "rotation": [40, 150, 0], "components": [{"Light": {"type": "Directional", "color": "#B9C4FF", "intensity": 0.85}}]},
     {"name": "Fill", "rotation": [25, 320, 0], "components": [{"Light": {"type": "Directional", "color": "#FF6ED8", "intensity": 0.45}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Elements", "children": elements},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 110], "components": [{"BoxCollider": {"isTrigger": True, "size": [600, 2, 600]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 110], [600, 2, 600], elements=elements),
 ]}
 
 HEADER = """// Level8, "Laser Halls": neon halls over a city at night, written by tools/Courses/Level8/build.py.
@@ -349,18 +311,12 @@ HEADER = """// Level8, "Laser Halls": neon halls over a city at night, written b
 // pads light hologram bridges; one pad lights a bridge and holds the gate beyond it off; a bridge leads
 // to a pylon with a gate on a beat and a second pad for the bridge on.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level8.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level8", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level8, written by tools/Courses/Level8/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints, the holds before each gate (until it is
 // on, then until it is off: the ball starts as it goes off) and at each pad (until its bridge shows).
 """
-with open(os.path.join(ROOT, "content/Levels/Level8.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level8", "lookAhead": 2.5, "waypoints": route}, f, indent=1)
-    f.write("\n")
+write_route("Level8", ROUTE_HEADER, route)
 
 print("objects: course %d, elements %d, pickups %d, scenery %d, waypoints %d" % (len(course), len(elements), len(pickups), len(scenery), len(route)))

@@ -13,85 +13,25 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
-from course_kit import add, apply, mesh, r3, renderer, rot_matrix, solid, visual  # noqa: E402
+from course_kit import (banded_column, level_objects, markers, pressed_gate, r3, rimmed_slabs,  # noqa: E402
+                        roller, solid, switched_bridge, visual, write_route, write_scene)
 
-ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", "..", ".."))
 M = "Materials/Level9/"
-
-# ---------------------------------------------------------------- small helpers
-
-
-def slab(name, cx, cz, w, l, top=0.0, rot_y=0, edges=True, mat=M + "Marble", thick=0.6, edge_sides=(True, True), end_rims=(False, False)):
-    """A path piece w wide (local x) and l long (local z) whose top is at `top`; bright rims on its
-    long sides so the edge reads from the camera."""
-    o = {"name": name, "position": r3([cx, top, cz]), "rotation": [0, rot_y, 0],
-         "components": [{"BoxCollider": {"size": r3([w, thick, l]), "center": [0, -thick / 2, 0]}}],
-         "children": [visual("Surface", [0, -thick / 2, 0], [w, thick, l], mat, bevel=0.1),
-                      visual("Underside", [0, -thick - 0.6, 0], [max(w - 0.4, 0.3), 1.2, max(l - 0.4, 0.3)], M + "Underside", bevel=0.08)]}
-    if edges:
-        if edge_sides[0]:
-            o["children"].append(visual("EdgeLeft", [-(w / 2 - 0.14), -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-        if edge_sides[1]:
-            o["children"].append(visual("EdgeRight", [w / 2 - 0.14, -0.01, 0], [0.28, 0.06, l], M + "Rim", bevel=0.03))
-    for k, side in enumerate((-1, 1)):
-        if end_rims[k]:
-            o["children"].append(visual("EdgeBack" if side > 0 else "EdgeFront", [0, -0.01, side * (l / 2 - 0.14)], [w, 0.06, 0.28], M + "Rim", bevel=0.03))
-    return o
+slab = rimmed_slabs(M, "Marble", underside=True)
 
 
 def column(name, top_center, height, radius=0.6):
     """A pale stone column from under a path down to the sea, a gold band under its head."""
-    x, y, z = top_center
-    return {"name": name, "position": r3([x, y - height / 2, z]), "components": [
-        mesh("Cylinder", [1, height, 1], radius=radius, segments=14), renderer(M + "Column")],
-        "children": [visual("Band", [0, height / 2 - 0.6, 0], [1, 0.35, 1], M + "Gold", shape="Cylinder", radius=radius + 0.08, segments=14)]}
+    return banded_column(name, top_center, height, M + "Column", M + "Gold", radius)
+
+# ---------------------------------------------------------------- small helpers
 
 
 course = []
 pickups = []
 scenery = []
 route = []
-
-
-def wp(x, y, z, speed, **extra):
-    w = {"position": r3([x, y + 0.5, z]), "speed": speed}
-    w.update(extra)
-    route.append(w)
-
-
-def crystal(i, pos):
-    pickups.append({"prefab": "Prefabs/Level/Crystal", "name": "Crystal%02d" % i, "position": r3(pos)})
-
-
-def checkpoint(name, pos, initial=False):
-    o = {"prefab": "Prefabs/Level/Checkpoint", "name": name, "position": r3(pos), "rotation": [0, 0, 0]}
-    if initial:
-        o["components"] = [{"SpawnPoint": {"initial": True}}]
-    pickups.append(o)
-
-
-def hint(key, pos, rot_y=0):
-    pickups.append({"prefab": "Prefabs/Level/HelpHint", "name": "Hint_" + key, "position": r3(pos), "rotation": [0, rot_y, 0]})
-
-
-def roller(name, root, rot, force, size=(3, 8), rails_low=True, drums=8):
-    """A conveyor belt: the roller prefab, `size` = (width, length) in its own axes."""
-    w, l = size
-    o = {"prefab": "Prefabs/Elements/PlatformRoller", "name": name, "position": r3(root), "rotation": r3(rot),
-         "components": [{"PlatformRoller": {"force": force}}]}
-    ov = {}
-    if (w, l) != (3, 8):
-        o["components"] = [{"ProceduralMesh": {"size": [w, 0.4, l]}}, {"BoxCollider": {"size": [w, 0.56, l]}}, {"PlatformRoller": {"force": force}}]
-    rail = {"position": [-1.45, 0.13 if rails_low else 0.35, 0]}
-    if l != 8:
-        rail["components"] = [{"ProceduralMesh": {"size": [0.18, 0.3, l]}}]
-    ov["Rail Left"] = dict(rail)
-    ov["Rail Right"] = dict(rail, position=[1.45, rail["position"][1], 0])
-    if drums == 4:
-        for k in (1, 2, 7, 8):
-            ov["Rollers/Roller%d" % k] = {"active": False}
-    o["overrides"] = ov
-    return o
+wp, crystal, checkpoint, hint = markers(route, pickups)
 
 
 # ---------------------------------------------------------------- the course
@@ -164,15 +104,7 @@ wp(0, H2, 117.5, 8, arrive=1.0)
 course.append(slab("Island", 0, 123.5, 9, 17, top=H2, end_rims=(True, False)))   # z 115 .. 132
 course.append(column("IslandPost", [0, H2 - 1.8, 123.5], 50 + H2, 1.6))
 checkpoint("SpawnPoint_Bridge", [0, H2, 121])
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "BridgeSwitch", "position": r3([0, H2, 128.5]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Bridge"}, "functionName": "SetEnable"}}]})
-course.append({"prefab": "Prefabs/Elements/BridgeHologram", "name": "Bridge", "position": r3([0, H2 - 0.15, 132]), "overrides": {
-    "Bridge": {"components": [{"ProceduralMesh": {"size": [5, 0.3, 10]}}, {"BoxCollider": {"size": [5, 0.3, 10]}}]},
-    "Bridge/Edge Left": {"position": [-2.47, 0.17, 0]}, "Bridge/Edge Right": {"position": [2.47, 0.17, 0]},
-    "Bridge/Shimmer": {"components": [{"ParticleSystem": {"shape": {"scale": [4.8, 0.05, 9.6]}}}]},
-    "Emitter Near": {"components": [{"ProceduralMesh": {"size": [5.4, 0.4, 0.4]}}]},
-    "Emitter Lamp": {"components": [{"ProceduralMesh": {"size": [5.0, 0.04, 0.12]}}]},
-    "Appear": {"components": [{"ParticleSystem": {"shape": {"scale": [5, 0.2, 10]}}}]}}})
+course += switched_bridge(H2, 128.5, 132)
 crystal(6, [0, H2 + 1, 137])
 wp(0, H2, 121, 8, checkpoint="SpawnPoint_Bridge")
 wp(0, H2, 128.5, 5, waitActive="Course/Bridge/Bridge")
@@ -267,22 +199,7 @@ course.append(slab("GateWay", 0, 275, 8, 26.4, top=H3))                         
 course.append(column("GateWayPost", [0, H3 - 1.8, 275], 50 + H3, 1.4))
 checkpoint("SpawnPoint_Gate", [0, H3, 264])
 GZ = 274.0
-course.append(solid("PressPlinth", [6.3, H3 + 0.5, GZ], [3.0, 1.0, 3.0], M + "Wall", bevel=0.1))
-course.append(visual("PressPlinthRim", [6.3, H3 + 1.005, GZ], [2.8, 0.02, 2.8], M + "Rim", bevel=0.005))
-course.append({"prefab": "Prefabs/Elements/SwitchPad", "name": "PressPad", "position": r3([6.3, H3 + 1.0, GZ]),
-               "components": [{"TriggerControl": {"target": {"ref": "Course/Gate"}, "functionName": "SetLeave", "duration": 0.1}}]})
-course.append({"prefab": "Prefabs/Elements/MoveUniformlyBackAndForth", "name": "Press", "position": r3([6.3, H3 + 1.8, GZ]),
-               "components": [{"MoveUniformlyBackAndForth": {"endOffset": [0, 1.5, 0], "speed": 1.5, "stopTimeAtTerminal": 0.5}}],
-               "addComponents": [{"Rigidbody": {"isKinematic": True, "useGravity": False}}]})
-for side, sx in (("L", -3.7), ("R", 3.7)):
-    course.append(solid("GatePost" + side, [sx, H3 + 0.9, GZ], [0.8, 1.8, 0.8], M + "Wall", bevel=0.08))
-    course.append(visual("GatePost%sBand" % side, [sx, H3 + 1.68, GZ], [0.84, 0.14, 0.84], M + "Gold", bevel=0.03))
-course.append({"name": "GateTrack", "position": r3([0, H3, GZ]), "children": [
-    visual("BorderNear", [0, 0.01, -0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005),
-    visual("BorderFar", [0, 0.01, 0.38], [7.4, 0.02, 0.07], "Materials/HazardRed", bevel=0.005)]})
-course.append({"name": "Gate", "position": r3([0, H3, GZ]), "components": ["Holder"], "children": [{"name": "Beams", "children": [
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamLow", "position": [-3.25, 0.35, 0.0], "rotation": [0, 90, 0]},
-    {"prefab": "Prefabs/Elements/Laser", "name": "BeamHigh", "position": [-3.25, 0.95, 0.0], "rotation": [0, 90, 0]}]}]})
+course += pressed_gate(H3, GZ, M + "Wall", M + "Rim", M + "Wall", M + "Gold")
 hint("HelpLaser", [0, H3, 267])
 crystal(10, [0, H3 + 1, 281])
 wp(0, H3, 264, 8, checkpoint="SpawnPoint_Gate")
@@ -362,13 +279,7 @@ scene = {"objects": [
         "fogColor": "#F2A866", "fogStartDistance": 90, "fogEndDistance": 1100}}]},
     {"name": "Sun", "rotation": [14, 200, 0], "components": [{"Light": {"type": "Directional", "color": "#FFB866", "intensity": 1.2}}]},
     {"name": "Fill", "rotation": [35, 20, 0], "components": [{"Light": {"type": "Directional", "color": "#9A86C8", "intensity": 0.4}}]},
-    {"name": "Services", "components": ["BallDatabase", "SoundCenter", "MusicCenter", "ADCenter", "SaveWhenQuit"]},
-    {"name": "_LevelCenter", "components": ["LevelCenter"]},
-    {"prefab": "Prefabs/UI/LevelInterface", "name": "LevelInterface"},
-    {"name": "Course", "children": course},
-    {"name": "Pickups", "children": pickups},
-    {"name": "DeathPlane", "position": [0, -12, 150], "components": [{"BoxCollider": {"isTrigger": True, "size": [900, 2, 900]}}, "DeathPlane"]},
-    {"name": "Scenery", "children": scenery},
+    *level_objects(course, pickups, scenery, [0, -12, 150], [900, 2, 900]),
 ]}
 
 HEADER = """// Level9, "Trial of the First Ten": a golden sunset over a calm sea, written by tools/Courses/Level9/build.py.
@@ -377,19 +288,13 @@ HEADER = """// Level9, "Trial of the First Ten": a golden sunset over a calm sea
 // and a swinging ferry, crossing belts and a one-way lift, a black hole and a helping magnet, a laser gate
 // timed by a press; the goal inside a ring of ten columns.
 """
-with open(os.path.join(ROOT, "content/Scenes/Level9.scene.json"), "w") as f:
-    f.write(HEADER)
-    json.dump(scene, f, indent=1)
-    f.write("\n")
+write_scene("Level9", HEADER, scene)
 
 ROUTE_HEADER = """// The autopilot's route through Level9, written by tools/Courses/Level9/build.py: the path's centre
 // line, the speed to hold towards each point, the checkpoints, the holds for the bridge, the ferry and
 // the laser gate, and the points on the ferry and the lift, held until each is at its far end.
 """
-with open(os.path.join(ROOT, "content/Levels/Level9.route.json"), "w") as f:
-    f.write(ROUTE_HEADER)
-    json.dump({"scene": "Level9", "lookAhead": 2.5, "waypoints": route, "detours": detours}, f, indent=1)
-    f.write("\n")
+write_route("Level9", ROUTE_HEADER, route, detours=detours)
 
 print("H1 %.1f  H2 %.1f  H3 %.1f  objects: course %d, pickups %d, scenery %d, waypoints %d"
       % (H1, H2, H3, len(course), len(pickups), len(scenery), len(route)))
