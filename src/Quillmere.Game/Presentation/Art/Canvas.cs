@@ -49,7 +49,11 @@ sealed class Canvas
 
     /// <summary>A line of text centred on <paramref name="centreX"/>, its baseline at <paramref name="baseline"/>,
     /// coloured from <paramref name="top"/> to <paramref name="bottom"/> down the letters, with a soft shadow.</summary>
-    public void Text(string text, int pixelSize, float centreX, float baseline, Color top, Color bottom, float shadow)
+    public void Text(string text, int pixelSize, float centreX, float baseline, Color top, Color bottom, float shadow) =>
+        Text(text, pixelSize, centreX, baseline, top, bottom, shadow, new Color(0.03f, 0.02f, 0.1f, 0.6f));
+
+    /// <summary>The same, with the shadow <paramref name="shadow"/> pixels down and right in <paramref name="shadowColor"/>.</summary>
+    public void Text(string text, int pixelSize, float centreX, float baseline, Color top, Color bottom, float shadow, Color shadowColor)
     {
         var font = UIFont.Default;
         var advance = 0f;
@@ -60,7 +64,7 @@ sealed class Canvas
         var left = centreX - advance / 2f;
         if (shadow > 0f)
         {
-            Blit(font, text, pixelSize, left + shadow, baseline + shadow, new Color(0.03f, 0.02f, 0.1f, 0.6f), new Color(0.03f, 0.02f, 0.1f, 0.6f), pixelSize);
+            Blit(font, text, pixelSize, left + shadow, baseline + shadow, shadowColor, shadowColor, pixelSize);
         }
         Blit(font, text, pixelSize, left, baseline, top, bottom, pixelSize);
     }

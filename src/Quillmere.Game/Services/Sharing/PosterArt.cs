@@ -1,5 +1,6 @@
 using Quillmere.Engine.Content;
-using Quillmere.Toolkit.Text;
+using Quillmere.Game.Presentation.Art;
+using static Quillmere.Game.Presentation.Art.Canvas;
 
 namespace Quillmere.Game.Services.Sharing;
 
@@ -24,26 +25,11 @@ public static class PosterArt
     public static Texture2D Draw(string tagline, string name)
     {
         // drawn top row first, as one reads a poster; turned into the texture's bottom-up rows at the end
-        var canvas = new Color[Width * Height];
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                canvas[y * Width + x] = Scenery(x + 0.5f, y + 0.5f);
-            }
-        }
+        var canvas = new Canvas(Width, Height);
+        canvas.Paint(static (x, y, _) => Scenery(x, y));
         DrawText(canvas, "QUILLMERE", 132, 178f, new Color(1f, 0.97f, 0.86f, 1f), shadow: 6);
         DrawText(canvas, tagline, 44, 252f, new Color(1f, 1f, 0.55f, 1f), shadow: 3);
-
-        var texture = new Texture2D(Width, Height, TextureFormat.RGB24, false) { name = name, wrapMode = TextureWrapMode.Clamp };
-        var rows = new Color[canvas.Length];
-        for (var y = 0; y < Height; y++)
-        {
-            Array.Copy(canvas, y * Width, rows, (Height - 1 - y) * Width, Width);
-        }
-        texture.SetPixels(rows);
-        texture.Apply();
-        return texture;
+        return canvas.ToTexture(name);
     }
 
     static Color Scenery(float x, float y)
@@ -140,68 +126,8 @@ public static class PosterArt
         return Over(color, facet, Coverage(diamond));
     }
 
-    static void DrawText(Color[] canvas, string text, int pixelSize, float baseline, Color color, int shadow)
-    {
-        var font = UIFont.Default;
-        var width = 0f;
-        for (var i = 0; i < text.Length; i++)
-        {
-            width += font.GetGlyph(Codepoint(text, ref i), pixelSize).metrics.advance;
-        }
-        BlitLine(canvas, font, text, pixelSize, (Width - width) / 2f + shadow, baseline + shadow, new Color(0.08f, 0.05f, 0.18f, 0.55f));
-        BlitLine(canvas, font, text, pixelSize, (Width - width) / 2f, baseline, color);
-    }
-
-    static void BlitLine(Color[] canvas, UIFont font, string text, int pixelSize, float penX, float baseline, Color color)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            var glyph = font.GetGlyph(Codepoint(text, ref i), pixelSize);
-            var metrics = glyph.metrics;
-            if (glyph.page is { } page)
-            {
-                var left = (int)MathF.Round(penX) + metrics.offsetX;
-                var top = (int)MathF.Round(baseline) + metrics.offsetY;
-                for (var row = 0; row < metrics.height; row++)
-                {
-                    for (var column = 0; column < metrics.width; column++)
-                    {
-                        var x = left + column;
-                        var y = top + row;
-                        if ((uint)x >= Width || (uint)y >= Height)
-                        {
-                            continue;
-                        }
-                        var coverage = (page.GetPixel(glyph.pageX + column, glyph.pageY + row) & 0xFF) / 255f;
-                        var index = y * Width + x;
-                        canvas[index] = Over(canvas[index], color, coverage);
-                    }
-                }
-            }
-            penX += metrics.advance;
-        }
-    }
-
-    static int Codepoint(string text, ref int i)
-    {
-        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length)
-        {
-            var codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
-            i++;
-            return codepoint;
-        }
-        return text[i];
-    }
-
-    static Color Over(Color below, Color above, float coverage)
-    {
-        var a = Math.Clamp(above.a * coverage, 0f, 1f);
-        return new Color(
-            below.r + (above.r - below.r) * a,
-            below.g + (above.g - below.g) * a,
-            below.b + (above.b - below.b) * a,
-            1f);
-    }
+    static void DrawText(Canvas canvas, string text, int pixelSize, float baseline, Color color, int shadow) =>
+        canvas.Text(text, pixelSize, Width / 2f, baseline, color, color, shadow, new Color(0.08f, 0.05f, 0.18f, 0.55f));
 
     static float Ellipse(float x, float y, float cx, float cy, float rx, float ry, float soft)
     {
@@ -210,9 +136,6 @@ public static class PosterArt
         var d = MathF.Sqrt(dx * dx + dy * dy);
         return Math.Clamp((1f - d) * rx / soft, 0f, 1f);
     }
-
-    // pixels inside an edge, anti-aliased over one pixel
-    static float Coverage(float signedDistance) => Math.Clamp(signedDistance + 0.5f, 0f, 1f);
 
     static float Fraction(float value) => value - MathF.Floor(value);
 }
