@@ -1,9 +1,5 @@
-using Quillmere.Engine.Hosting;
-using Quillmere.Game.Autopilot;
-using Quillmere.Game.Data;
 using Quillmere.Game.Elements.Platforms;
 using Quillmere.Game.Level;
-using Quillmere.Game.Tests.Data;
 
 namespace Quillmere.Game.Tests.EndToEnd;
 
@@ -26,12 +22,8 @@ public sealed class Level12FallTests
     public void A_fall_from_a_crumbling_tile_comes_back_at_its_row_checkpoint_and_the_run_is_still_won(
         string tile, float pushX, string checkpoint)
     {
-        using var folder = new SaveFolder();
-        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
-        try
+        CourseFalls.Fly("Level12", (host, autopilot) =>
         {
-            host.LoadScene("Level12");
-            var autopilot = LevelAutopilot.Fly();
             var course = GameObject.Find("Course")!.transform;
             var target = course.Find(tile)!;
             var tiles = Enumerable.Range(0, course.childCount).Select(course.GetChild)
@@ -49,25 +41,14 @@ public sealed class Level12FallTests
             host.RunUntil(() => LevelCenter.Instance!.life < lives, 60 * 10);
             host.SetLeftStick(Vector2.zero);
             host.RunUntil(() => Ball() != null && LevelCenter.Instance!.gameState == GameState.InGame, 60 * 5);
-            var spawn = SpawnPoint.currentSpawnPoint!;
-            Assert.Equal(checkpoint, spawn.name);
-            Assert.InRange((Ball()!.position - spawn.transform.position).magnitude, 0f, 1f);
+            CourseFalls.AssertBallAt(checkpoint, Ball()!);
             for (var i = 0; i < tiles.Length; i++)
             {
                 Assert.InRange((tiles[i].position - homes[i]).magnitude, 0f, 0.01f);
             }
 
             autopilot.steering = true;
-            host.RunUntil(() => autopilot.result != null, RunFrames);
-            var result = autopilot.result!.Value;
-            Assert.True(result.won, result.ToJson());
-            Assert.Equal(10, result.crystals);
-            Assert.Equal(1, autopilot.respawns);
-            Assert.Equal(lives - 1, result.lives);
-        }
-        finally
-        {
-            GameDataControl.ForgetLiveTree();
-        }
+            CourseFalls.AssertWonAfterOneFall(host, autopilot, RunFrames, lives, result => result.ToJson(), 10);
+        });
     }
 }

@@ -1,8 +1,4 @@
-using Quillmere.Engine.Hosting;
-using Quillmere.Game.Autopilot;
-using Quillmere.Game.Data;
 using Quillmere.Game.Level;
-using Quillmere.Game.Tests.Data;
 
 namespace Quillmere.Game.Tests.EndToEnd;
 
@@ -23,12 +19,8 @@ public sealed class Level8FallTests
     [InlineData("Bridge5", 1f, "SpawnPoint_Pylon2")]
     public void A_fall_from_a_light_bridge_comes_back_at_its_checkpoint_and_the_run_is_still_won(string bridge, float pushX, string checkpoint)
     {
-        using var folder = new SaveFolder();
-        using var host = Hosts.Start(new HeadlessHostOptions { DataFolder = folder.Path });
-        try
+        CourseFalls.Fly("Level8", (host, autopilot) =>
         {
-            host.LoadScene("Level8");
-            var autopilot = LevelAutopilot.Fly();
             var deck = GameObject.Find("Elements")!.transform.Find(bridge + "/Bridge")!;
             Transform? Ball() => LevelCenter.Instance?.player?.transform;
 
@@ -49,24 +41,13 @@ public sealed class Level8FallTests
             host.RunUntil(() => LevelCenter.Instance!.life < lives, 60 * 10);
             host.SetLeftStick(Vector2.zero);
             host.RunUntil(() => Ball() != null && LevelCenter.Instance!.gameState == GameState.InGame, 60 * 5);
-            var spawn = SpawnPoint.currentSpawnPoint!;
-            Assert.Equal(checkpoint, spawn.name);
-            Assert.InRange((Ball()!.position - spawn.transform.position).magnitude, 0f, 1f);
+            CourseFalls.AssertBallAt(checkpoint, Ball()!);
             // the pad's hold runs out while the ball falls: the bridge is dark for the new ball
             host.RunUntil(() => !deck.gameObject.activeInHierarchy, 60 * 8);
             Assert.False(deck.gameObject.activeInHierarchy);
 
             autopilot.steering = true;
-            host.RunUntil(() => autopilot.result != null, RunFrames);
-            var result = autopilot.result!.Value;
-            Assert.True(result.won, result.ToJson());
-            Assert.Equal(10, result.crystals);
-            Assert.Equal(1, autopilot.respawns);
-            Assert.Equal(lives - 1, result.lives);
-        }
-        finally
-        {
-            GameDataControl.ForgetLiveTree();
-        }
+            CourseFalls.AssertWonAfterOneFall(host, autopilot, RunFrames, lives, result => result.ToJson(), 10);
+        });
     }
 }
